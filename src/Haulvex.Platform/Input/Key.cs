@@ -1,0 +1,15 @@
+namespace Haulvex.Platform.Input;
+
+/// <summary>Keyboard keys the game and its bindings use; names are what input scripts and controls.json accept.</summary>
+public enum Key
+{
+    None,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
+    Up, Down, Left, Right,
+    Space, Enter, Escape, Backspace, Tab, LeftShift, RightShift, LeftControl, RightControl,
+    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+    // Gamepad buttons are keys too, so bindings treat them alike.
+    PadA, PadB, PadX, PadY, PadLeftBumper, PadRightBumper, PadStart, PadSelect,
+    PadUp, PadDown, PadLeft, PadRight, PadLeftStick, PadRightStick,
+}

@@ -1,0 +1,26 @@
+using Haulvex.Platform.Core;
+
+namespace Haulvex.Hosting;
+
+/// <summary>
+/// A part of the desktop shell that lives in the window: the 3D renderer, the UI drawer, desktop
+/// input, audio. The window host loads the layers after the window opens, calls them every frame
+/// in <see cref="Order"/>, and unloads them before the window closes.
+/// </summary>
+public interface IWindowLayer
+{
+    /// <summary>Lower runs first, in input feeding and in drawing alike (3D before UI).</summary>
+    int Order { get; }
+
+    /// <summary>Once, after the window and the audio device exist (GPU resources go here).</summary>
+    void Load(Engine engine) { }
+
+    /// <summary>Before each engine frame: read devices and feed <see cref="Engine.Input"/>.</summary>
+    void BeforeFrame(Engine engine) { }
+
+    /// <summary>Inside BeginDrawing/EndDrawing, after the engine frame.</summary>
+    void Draw(Engine engine) { }
+
+    /// <summary>Once, before the window closes.</summary>
+    void Unload() { }
+}

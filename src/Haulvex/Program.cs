@@ -1,0 +1,10 @@
+namespace Haulvex;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        Console.WriteLine("Haulvex");
+        return 0;
+    }
+}
