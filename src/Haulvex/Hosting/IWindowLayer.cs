@@ -15,7 +15,12 @@ public interface IWindowLayer
     /// <summary>Once, after the window and the audio device exist (GPU resources go here).</summary>
     void Load(Engine engine) { }
 
-    /// <summary>Before each engine frame: read devices and feed <see cref="Engine.Input"/>.</summary>
+    /// <summary>
+    /// Before each engine frame: read devices and feed <see cref="Engine.Input"/>. The host has
+    /// already cleared last frame's edges (InputState.BeginFrame) and set the screen size; an
+    /// input script is applied after every layer, so it wins: a device layer should leave alone
+    /// the keys and pointer that the engine's InputScriptPlayer service says the script holds.
+    /// </summary>
     void BeforeFrame(Engine engine) { }
 
     /// <summary>Inside BeginDrawing/EndDrawing, after the engine frame.</summary>

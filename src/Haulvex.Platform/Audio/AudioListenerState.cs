@@ -1,0 +1,34 @@
+using Haulvex.Platform.Core;
+
+namespace Haulvex.Platform.Audio;
+
+/// <summary>
+/// The global audio pause and master volume of one engine. While <see cref="Paused"/> is set nothing
+/// is heard: playing sources hold their place and go on when it is lifted, and sources played
+/// meanwhile start then. The game's stored sound choice and the pause panel set it.
+/// </summary>
+public sealed class AudioListenerState
+{
+    private float volume = 1f;
+
+    public bool Paused { get; set; }
+
+    /// <summary>Master volume 0…1, applied on top of every source's own volume.</summary>
+    public float Volume
+    {
+        get => volume;
+        set => volume = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>The engine's listener state, made on first use (it needs no audio system to be set).</summary>
+    public static AudioListenerState Of(Engine engine)
+    {
+        var state = engine.GetService<AudioListenerState>();
+        if (state is null)
+        {
+            state = new AudioListenerState();
+            engine.SetService(state);
+        }
+        return state;
+    }
+}

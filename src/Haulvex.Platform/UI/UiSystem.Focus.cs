@@ -1,0 +1,195 @@
+using System.Numerics;
+using Haulvex.Platform.Input;
+
+namespace Haulvex.Platform.UI;
+
+// Keyboard and gamepad focus: arrow keys or the D-pad move it between the buttons the player could
+// tap right now (navigable, available, not covered by anything); Enter or pad A presses the focused
+// button and releasing the key clicks it. The focus shows only once a key moved it and hides again
+// when the pointer presses.
+public sealed partial class UiSystem
+{
+    private readonly List<(Button Button, Vector2 Position)> candidates = new();
+    private Button? focused;
+    private Vector2 focusedPosition;
+    private bool focusVisible;
+    private Button? submitHeld;
+
+    /// <summary>The button with the visible focus ring, or null while the focus is hidden.</summary>
+    public Button? FocusedButton => focusVisible ? focused : null;
+
+    /// <summary>Moves the visible focus to a button (a screen can preselect its main action); null hides it.</summary>
+    public void Focus(Button? button)
+    {
+        SetFocused(button);
+        focusVisible = button is not null;
+    }
+
+    private void Navigate()
+    {
+        var input = engine.Input;
+        var dir = Vector2.Zero;
+        if (input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.PadUp)) dir = Vector2.UnitY;
+        else if (input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.PadDown)) dir = -Vector2.UnitY;
+        else if (input.GetKeyDown(Key.Left) || input.GetKeyDown(Key.PadLeft)) dir = -Vector2.UnitX;
+        else if (input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.PadRight)) dir = Vector2.UnitX;
+        bool tab = input.GetKeyDown(Key.Tab);
+        bool submitDown = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.PadA);
+        bool submitUp = input.GetKeyUp(Key.Enter) || input.GetKeyUp(Key.PadA);
+
+        if (submitHeld is not null && (submitUp || !(input.GetKey(Key.Enter) || input.GetKey(Key.PadA))))
+        {
+            var held = submitHeld;
+            submitHeld = null;
+            bool click = ReferenceEquals(held, focused);
+            try { held.SimulateRelease(click); }
+            catch (Exception ex) { engine.ReportError(ex, $"key release of {held}"); }
+        }
+
+        bool navigating = dir != Vector2.Zero || tab;
+        if (!navigating && !focusVisible) return;
+
+        EnsureTree();
+        GatherCandidates();
+        if (candidates.Count == 0)
+        {
+            SetFocused(null);
+            return;
+        }
+
+        int current = IndexOf(focused);
+        if (current < 0)
+        {
+            // The focused button went away (or none yet): land on the closest one, or the screen's default.
+            int pick = focused is not null ? Nearest(focusedPosition) : DefaultIndex();
+            SetFocused(candidates[pick].Button);
+            focusVisible = true;
+        }
+        else if (navigating && !focusVisible)
+        {
+            focusVisible = true;
+        }
+        else if (tab)
+        {
+            SetFocused(candidates[(current + 1) % candidates.Count].Button);
+        }
+        else if (dir != Vector2.Zero)
+        {
+            int next = Step(current, dir);
+            if (next >= 0) SetFocused(candidates[next].Button);
+        }
+
+        if (submitDown && focusVisible && focused is not null && submitHeld is null)
+        {
+            try
+            {
+                if (focused.SimulatePress()) submitHeld = focused;
+            }
+            catch (Exception ex) { engine.ReportError(ex, $"key press of {focused}"); }
+        }
+    }
+
+    private void HideFocus() => focusVisible = false;
+
+    private void SetFocused(Button? button)
+    {
+        if (ReferenceEquals(button, focused))
+        {
+            if (button is not null) focusedPosition = PositionOf(button);
+            return;
+        }
+        if (focused is not null) focused.IsFocused = false;
+        focused = button;
+        if (button is not null)
+        {
+            button.IsFocused = true;
+            focusedPosition = PositionOf(button);
+        }
+    }
+
+    private Vector2 PositionOf(Button button)
+    {
+        for (int i = 0; i < candidates.Count; i++)
+            if (ReferenceEquals(candidates[i].Button, button)) return candidates[i].Position;
+        return focusedPosition;
+    }
+
+    /// <summary>Reachable buttons in reading order (top row first, left to right), positions in screen pixels with Y up.</summary>
+    private void GatherCandidates()
+    {
+        candidates.Clear();
+        for (int i = 0; i < nodes.Count; i++)
+        {
+            var node = nodes[i];
+            var button = node.Object.GetComponent<Button>();
+            if (button is null || !button.Navigable || !button.IsAvailable) continue;
+            var screen = node.Canvas.CanvasToScreen(node.Bounds.Center);
+            if (!ReferenceEquals(TargetAt(screen), button)) continue;
+            candidates.Add((button, new Vector2(screen.X, -screen.Y)));
+        }
+        for (int i = 1; i < candidates.Count; i++)
+        {
+            var c = candidates[i];
+            int j = i - 1;
+            while (j >= 0 && ReadsAfter(candidates[j].Position, c.Position))
+            {
+                candidates[j + 1] = candidates[j];
+                j--;
+            }
+            candidates[j + 1] = c;
+        }
+    }
+
+    private static bool ReadsAfter(Vector2 a, Vector2 b)
+    {
+        const float row = 12f;
+        if (MathF.Abs(a.Y - b.Y) > row) return a.Y < b.Y;
+        return a.X > b.X;
+    }
+
+    private int IndexOf(Button? button)
+    {
+        if (button is null) return -1;
+        for (int i = 0; i < candidates.Count; i++)
+            if (ReferenceEquals(candidates[i].Button, button)) return i;
+        return -1;
+    }
+
+    private int DefaultIndex()
+    {
+        for (int i = 0; i < candidates.Count; i++)
+            if (candidates[i].Button.DefaultFocus) return i;
+        return 0;
+    }
+
+    private int Nearest(Vector2 position)
+    {
+        int best = 0;
+        float bestDistance = float.MaxValue;
+        for (int i = 0; i < candidates.Count; i++)
+        {
+            float d = Vector2.DistanceSquared(candidates[i].Position, position);
+            if (d < bestDistance) { bestDistance = d; best = i; }
+        }
+        return best;
+    }
+
+    /// <summary>The closest button ahead in a direction, preferring ones in line with the current one.</summary>
+    private int Step(int current, Vector2 dir)
+    {
+        var from = candidates[current].Position;
+        int best = -1;
+        float bestScore = float.MaxValue;
+        for (int i = 0; i < candidates.Count; i++)
+        {
+            if (i == current) continue;
+            var v = candidates[i].Position - from;
+            float along = Vector2.Dot(v, dir);
+            if (along <= 1f) continue;
+            float across = MathF.Abs(v.X * dir.Y - v.Y * dir.X);
+            float score = along + across * 2f;
+            if (score < bestScore) { bestScore = score; best = i; }
+        }
+        return best;
+    }
+}

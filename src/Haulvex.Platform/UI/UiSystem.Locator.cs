@@ -1,0 +1,36 @@
+using System.Numerics;
+
+namespace Haulvex.Platform.UI;
+
+// Finding buttons by label or name, for input scripts (tap "LABEL").
+public sealed partial class UiSystem
+{
+    /// <summary>
+    /// The centre in screen pixels of the topmost active button whose object name or label text (without
+    /// markup) is <paramref name="labelOrName"/>; an exact match wins over one that differs only in case.
+    /// </summary>
+    public bool TryLocate(string labelOrName, out Vector2 screenPoint)
+    {
+        EnsureTree(force: true);
+        return TryLocate(labelOrName, StringComparison.Ordinal, out screenPoint)
+            || TryLocate(labelOrName, StringComparison.OrdinalIgnoreCase, out screenPoint);
+    }
+
+    private bool TryLocate(string wanted, StringComparison comparison, out Vector2 screenPoint)
+    {
+        string key = wanted.Trim();
+        for (int i = nodes.Count - 1; i >= 0; i--)
+        {
+            var node = nodes[i];
+            var button = node.Object.GetComponent<Button>();
+            if (button is null || !button.IsActiveAndEnabled) continue;
+            bool match = string.Equals(node.Object.Name, key, comparison)
+                || (button.Label is { } label && string.Equals(label.PlainText.Trim(), key, comparison));
+            if (!match) continue;
+            screenPoint = node.Canvas.CanvasToScreen(node.Bounds.Center);
+            return true;
+        }
+        screenPoint = default;
+        return false;
+    }
+}

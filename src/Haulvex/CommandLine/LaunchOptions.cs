@@ -1,0 +1,50 @@
+using Haulvex.Platform.Hosting;
+
+namespace Haulvex.CommandLine;
+
+/// <summary>The command line, parsed and checked: one value per option of <c>haulvex --help</c>.</summary>
+public sealed record LaunchOptions
+{
+    /// <summary>--data-dir: where settings.json, analytics.jsonl and haulvex.log live; null for the platform default.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>--headless: no window, no audio, fixed 1/60 s frames as fast as the machine allows.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>--scene: a build index or a scene name, as typed; null starts on the splash.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>--mode: the GameMode flag to set before the scene starts.</summary>
+    public PlayMode Mode { get; init; }
+
+    /// <summary>--frames: quit after this many frames.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>--seconds: quit after this many seconds of game time.</summary>
+    public double? Seconds { get; init; }
+
+    public bool Autopilot { get; init; }
+
+    /// <summary>--screenshot: PNG of the last frame before quitting (window only).</summary>
+    public string? Screenshot { get; init; }
+
+    public DeviceProfile Device { get; init; }
+
+    public bool Offline { get; init; }
+
+    /// <summary>--rewarded; null when not given (a house rewarded video then ends closed).</summary>
+    public RewardedEnding? Rewarded { get; init; }
+
+    /// <summary>--input: a script of input events, checked to exist.</summary>
+    public string? InputFile { get; init; }
+
+    public LanguageChoice Language { get; init; }
+
+    public int? Width { get; init; }
+
+    public int? Height { get; init; }
+
+    public bool Fullscreen { get; init; }
+
+    public bool Verify { get; init; }
+}

@@ -1,0 +1,190 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.CommandLine.Parsing;
+using Haulvex.Platform.Hosting;
+
+namespace Haulvex.CommandLine;
+
+/// <summary>
+/// The executable's options (System.CommandLine). Errors are reduced to one line that names the
+/// option and the bad value; <c>--help</c> lists every option.
+/// </summary>
+internal sealed class LaunchParser
+{
+    public const int MinWidth = 960;
+    public const int MinHeight = 540;
+
+    private readonly Command command;
+
+    private readonly Option<string?> dataDir = new("--data-dir")
+    {
+        Description = "Folder for settings.json, analytics.jsonl and haulvex.log (default: the user's data folder)",
+        HelpName = "DIR",
+        CustomParser = OptionParsers.Path("--data-dir", "a folder"),
+    };
+
+    private readonly Option<bool> headless = Flag("--headless", "No window, no audio: fixed 1/60 s frames as fast as the machine allows");
+
+    private readonly Option<string?> scene = new("--scene")
+    {
+        Description = "Start in this scene (build index or name) instead of the splash",
+        HelpName = "N|NAME",
+        CustomParser = OptionParsers.Path("--scene", "a scene index or name"),
+    };
+
+    private readonly Option<PlayMode> mode = new("--mode")
+    {
+        Description = "Set the game mode as the menu would, before the scene starts",
+        HelpName = "forklift|excavator|manual",
+        CustomParser = OptionParsers.Choice("--mode",
+            ("forklift", PlayMode.Forklift), ("excavator", PlayMode.Excavator), ("manual", PlayMode.Manual)),
+    };
+
+    private readonly Option<int?> frames = new("--frames")
+    {
+        Description = "Quit after N frames",
+        HelpName = "N",
+        CustomParser = OptionParsers.WholeNumber("--frames", 1, "a positive whole number"),
+    };
+
+    private readonly Option<double?> seconds = new("--seconds")
+    {
+        Description = "Quit after S seconds of game time",
+        HelpName = "S",
+        CustomParser = OptionParsers.PositiveSeconds("--seconds"),
+    };
+
+    private readonly Option<bool> autopilot = Flag("--autopilot", "The level's own solution plays it through the player's controls");
+
+    private readonly Option<string?> screenshot = new("--screenshot")
+    {
+        Description = "Save a PNG of the last frame before quitting (window only)",
+        HelpName = "FILE",
+        CustomParser = OptionParsers.PngFile("--screenshot"),
+    };
+
+    private readonly Option<DeviceProfile> device = new("--device")
+    {
+        Description = "Device profile (phone: an Android phone, so adverts can be enabled)",
+        HelpName = "desktop|phone",
+        CustomParser = OptionParsers.Choice("--device", ("desktop", DeviceProfile.Desktop), ("phone", DeviceProfile.Phone)),
+    };
+
+    private readonly Option<bool> offline = Flag("--offline", "Report no network connection");
+
+    private readonly Option<RewardedEnding?> rewarded = new("--rewarded")
+    {
+        Description = "How a house rewarded video ends in a headless run (default: closed)",
+        HelpName = "watched|closed",
+        CustomParser = OptionParsers.Choice<RewardedEnding?>("--rewarded", ("watched", RewardedEnding.Watched), ("closed", RewardedEnding.Closed)),
+    };
+
+    private readonly Option<string?> input = new("--input")
+    {
+        Description = "Play a script of input events: '<t> key-down KEY', '<t> tap X Y', '<t> tap \"LABEL\"', ...",
+        HelpName = "FILE",
+        CustomParser = OptionParsers.ExistingFile("--input"),
+    };
+
+    private readonly Option<LanguageChoice> language = new("--language")
+    {
+        Description = "Override the system language",
+        HelpName = "en|zh",
+        CustomParser = OptionParsers.Choice("--language", ("en", LanguageChoice.English), ("zh", LanguageChoice.Chinese)),
+    };
+
+    private readonly Option<int?> width = new("--width")
+    {
+        Description = $"Window width in pixels (at least {MinWidth})",
+        HelpName = "W",
+        CustomParser = OptionParsers.WholeNumber("--width", MinWidth, $"a whole number of pixels, at least {MinWidth}"),
+    };
+
+    private readonly Option<int?> height = new("--height")
+    {
+        Description = $"Window height in pixels (at least {MinHeight})",
+        HelpName = "H",
+        CustomParser = OptionParsers.WholeNumber("--height", MinHeight, $"a whole number of pixels, at least {MinHeight}"),
+    };
+
+    private readonly Option<bool> fullscreen = Flag("--fullscreen", "Start in fullscreen (F11 toggles)");
+
+    private readonly Option<bool> verify = Flag("--verify", "Play every level headless with its autopilot, print a table, exit 1 if any is not cleared");
+
+    public LaunchParser()
+    {
+        command = new Command("haulvex", "Haulvex: construction vehicles in a yard. Exit codes: 0 ended as asked, 1 error, 2 bad arguments.")
+        {
+            dataDir, headless, scene, mode, frames, seconds, autopilot, screenshot, device, offline, rewarded,
+            input, language, width, height, fullscreen, verify,
+            new HelpOption(),
+        };
+    }
+
+    /// <summary>Reads <paramref name="args"/>; help goes to <paramref name="stdout"/>.</summary>
+    public LaunchParseResult Parse(IReadOnlyList<string> args, TextWriter stdout)
+    {
+        // No response files: an argument starting with '@' is just an argument.
+        var result = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
+        if (result.Errors.Count > 0) return LaunchParseResult.Failed(Describe(result));
+        if (result.Action is HelpAction)
+        {
+            result.Invoke(new InvocationConfiguration { Output = stdout });
+            return LaunchParseResult.Help();
+        }
+
+        var options = new LaunchOptions
+        {
+            DataDir = result.GetValue(dataDir),
+            Headless = result.GetValue(headless),
+            Scene = result.GetValue(scene),
+            Mode = result.GetValue(mode),
+            Frames = result.GetValue(frames),
+            Seconds = result.GetValue(seconds),
+            Autopilot = result.GetValue(autopilot),
+            Screenshot = result.GetValue(screenshot),
+            Device = result.GetValue(device),
+            Offline = result.GetValue(offline),
+            Rewarded = result.GetValue(rewarded),
+            InputFile = result.GetValue(input),
+            Language = result.GetValue(language),
+            Width = result.GetValue(width),
+            Height = result.GetValue(height),
+            Fullscreen = result.GetValue(fullscreen),
+            Verify = result.GetValue(verify),
+        };
+        return CheckCombination(options) is string error ? LaunchParseResult.Failed(error) : LaunchParseResult.Run(options);
+    }
+
+    /// <summary>Options that parse alone but make no sense together.</summary>
+    private static string? CheckCombination(LaunchOptions o)
+    {
+        if (o.Headless && o.Screenshot is not null)
+            return "--screenshot needs the window; it cannot be used with --headless";
+        return null;
+    }
+
+    /// <summary>The first parse error as one line, in our words where the parser's are vague.</summary>
+    private static string Describe(ParseResult result)
+    {
+        var error = result.Errors[0];
+        if (error.SymbolResult is OptionResult option)
+        {
+            var name = option.Option.Name;
+            if (option.Tokens.Count == 0) return $"{name} expects a value ({option.Option.HelpName ?? "a value"})";
+            if (option.Tokens.Count > 1) return $"{name} is given more than once";
+            return error.Message;
+        }
+        if (result.UnmatchedTokens.Count > 0)
+        {
+            var token = result.UnmatchedTokens[0];
+            return token.StartsWith('-')
+                ? $"unknown option '{token.Split('=')[0]}'"
+                : $"unexpected argument '{token}' (see --help)";
+        }
+        return error.Message;
+    }
+
+    private static Option<bool> Flag(string name, string description) =>
+        new(name) { Description = description, Arity = ArgumentArity.Zero };
+}

@@ -1,0 +1,71 @@
+using Haulvex.CommandLine;
+using Haulvex.Platform.Analytics;
+using Haulvex.Platform.Core;
+using Haulvex.Platform.Device;
+using Haulvex.Platform.Diagnostics;
+using Haulvex.Platform.Hosting;
+using Haulvex.Platform.Scenes;
+using Haulvex.Platform.Storage;
+
+namespace Haulvex.Hosting;
+
+/// <summary>
+/// Builds the engine of a run and wires its services: the log, the settings store, analytics, the
+/// device, and the run request and report. This is the one place that knows which implementation
+/// backs each service on the desktop.
+/// </summary>
+internal static class EngineFactory
+{
+    public static GameSession Create(LaunchOptions options, SceneList scenes, string dataFolder, TextWriter stdout, TextWriter stderr)
+    {
+        var engine = new Engine(scenes);
+        var closables = new List<IDisposable>();
+        Func<double> runTime = () => engine.Time.UnscaledTime;
+
+        // haulvex.log in the data folder and the console; a headless run keeps stdout for its outcome line.
+        var fileLog = new FileLog(dataFolder, runTime, options.Headless ? stderr : stdout, stderr);
+        closables.Add(fileLog);
+        ILog log = fileLog;
+        engine.Log = log;
+        log.Info($"haulvex: data folder {dataFolder}");
+
+        // settings.json: saved at the end of every frame that changed a value, and on exit (Dispose).
+        var settings = new FileSettingsStore(dataFolder, log);
+        closables.Add(settings);
+        engine.Settings = settings;
+        engine.FrameEnded += settings.Flush;
+
+        var analytics = new JsonLinesAnalytics(dataFolder, runTime, log);
+        engine.SetService<IAnalyticsService>(analytics);
+        engine.SetService<IUsageStatsService>(analytics);
+
+        var request = new RunRequest
+        {
+            Mode = options.Mode,
+            Autopilot = options.Autopilot,
+            Verify = options.Verify,
+            Rewarded = options.Rewarded ?? RewardedEnding.Closed,
+            Headless = options.Headless,
+        };
+        engine.SetService(request);
+        engine.SetService(new RunReport { EndRunWhenDecided = options.Autopilot || options.Verify });
+
+        engine.SetService<IDeviceServices>(CreateDevice(options, log));
+
+        return new GameSession(engine, engine.Require<RunReport>(), request, dataFolder, closables);
+    }
+
+    private static IDeviceServices CreateDevice(LaunchOptions options, ILog log)
+    {
+        string? language = options.Language switch
+        {
+            LanguageChoice.English => SystemLanguageNames.English,
+            // The game's Chinese texts are simplified Chinese.
+            LanguageChoice.Chinese => SystemLanguageNames.FromLocaleName("zh_CN"),
+            _ => null,
+        };
+        return options.Device == DeviceProfile.Phone
+            ? new PhoneProfile(log, options.Offline, systemLanguage: language)
+            : new DesktopDevice(log, options.Offline, systemLanguage: language);
+    }
+}

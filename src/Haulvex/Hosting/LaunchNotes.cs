@@ -1,0 +1,33 @@
+using Haulvex.CommandLine;
+using Haulvex.Platform.Hosting;
+
+namespace Haulvex.Hosting;
+
+/// <summary>
+/// The notes a run prints (on stderr, after its first frame) for options that were given but that
+/// nothing in the run acted on. A feature that acts on an option marks it handled in the
+/// <see cref="RunRequest"/>, and its note goes away by itself.
+/// </summary>
+internal static class LaunchNotes
+{
+    public static IEnumerable<string> Unhandled(LaunchOptions o, RunRequest request, string sceneName)
+    {
+        if (o.Autopilot && !request.IsHandled(RunRequest.AutopilotOption))
+            yield return $"note: --autopilot has no solution for scene '{sceneName}'";
+        if (o.Verify && !request.IsHandled(RunRequest.VerifyOption))
+            yield return "note: --verify has no level with a solution to play yet; this run plays the start scene only";
+        if (o.Mode != PlayMode.None && !request.IsHandled(RunRequest.ModeOption))
+            yield return $"note: --mode {o.Mode.ToString().ToLowerInvariant()} was not applied: nothing in scene '{sceneName}' sets the game mode from it";
+        if (o.Rewarded is RewardedEnding rewarded && !request.IsHandled(RunRequest.RewardedOption))
+            yield return $"note: --rewarded {rewarded.ToString().ToLowerInvariant()} has no effect: no house rewarded video runs in this build";
+    }
+
+    /// <summary>Notes known before the run starts.</summary>
+    public static IEnumerable<string> BeforeStart(LaunchOptions o, double? headlessLimitSeconds)
+    {
+        if (o.Headless && (o.Width is not null || o.Height is not null || o.Fullscreen))
+            yield return "note: --width, --height and --fullscreen have no effect with --headless";
+        if (headlessLimitSeconds is double limit)
+            yield return $"note: a headless run without --frames or --seconds stops after {limit:0} s of game time";
+    }
+}

@@ -1,0 +1,87 @@
+using Haulvex.CommandLine;
+using Haulvex.Game.Scenes;
+using Haulvex.Platform.Storage;
+using Haulvex.Rendering;
+using Haulvex.Scripting;
+using Raylib_cs;
+
+namespace Haulvex.Hosting;
+
+/// <summary>
+/// Runs the game as the parsed options ask: checks what the parser cannot (the scene, the input
+/// script, the display, the data folder), wires the engine, runs the headless or the window host,
+/// and returns the exit code.
+/// </summary>
+internal static class Launcher
+{
+    /// <summary>A headless run that nothing else stops ends after this much game time.</summary>
+    public const double HeadlessSafetyLimitSeconds = 600;
+
+    public static int Run(LaunchOptions options, TextWriter stdout, TextWriter stderr)
+    {
+        var scenes = GameScenes.Create();
+        if (!StartScene.TryResolve(scenes, options.Scene, out int sceneIndex, out var sceneError))
+            return Refuse(stderr, sceneError, ExitCodes.BadArguments);
+
+        InputScript? script = null;
+        if (options.InputFile is string inputFile)
+        {
+            try { script = InputScriptParser.ParseFile(inputFile); }
+            catch (InputScriptFormatException ex)
+            {
+                return Refuse(stderr, $"input script {inputFile} line {ex.Line}: {ex.Reason}", ExitCodes.BadArguments);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                return Refuse(stderr, $"cannot read input script '{inputFile}': {ex.Message}", ExitCodes.BadArguments);
+            }
+        }
+
+        if (!options.Headless && !WindowHost.HasDisplay(out var displayError))
+            return Refuse(stderr, displayError, ExitCodes.Error);
+        if (!DataFolder.TryPrepare(options.DataDir, out var dataFolder, out var folderError))
+            return Refuse(stderr, folderError, ExitCodes.Error);
+
+        bool endsByItself = options.Frames is not null || options.Seconds is not null || options.Autopilot || options.Verify;
+        double? safetyLimit = options.Headless && options.Frames is null && options.Seconds is null ? HeadlessSafetyLimitSeconds : null;
+        foreach (var note in LaunchNotes.BeforeStart(options, endsByItself ? null : safetyLimit)) stderr.WriteLine(note);
+
+        using var session = EngineFactory.Create(options, scenes, dataFolder, stdout, stderr);
+        var rules = new StopRules(options.Frames, options.Seconds, safetyLimit);
+        var loop = new GameLoop(session, options, rules, script is null ? null : new InputScriptPlayer(script), stderr);
+        if (loop.Start(sceneIndex))
+        {
+            if (options.Headless) HeadlessHost.Run(loop);
+            else RunWindow(loop, options, stderr);
+        }
+        return loop.Finish(stdout);
+    }
+
+    private static void RunWindow(GameLoop loop, LaunchOptions options, TextWriter stderr)
+    {
+        try
+        {
+            new WindowHost(loop, DesktopLayers.Create(loop.Engine, options), WindowSettingsFor(options), stderr).Run();
+        }
+        catch (Exception ex)
+        {
+            // A layer (renderer, UI, audio) that throws ends the run cleanly: the window is closed by now.
+            loop.Abort($"the window failed: {ex.GetType().Name}: {ex.Message}", ex);
+        }
+    }
+
+    private static WindowSettings WindowSettingsFor(LaunchOptions o) => new(
+        o.Width ?? WindowSettings.DefaultWidth,
+        o.Height ?? WindowSettings.DefaultHeight,
+        o.Fullscreen,
+        // Multisampling belongs to the high graphics preset, which must be guessed before the window
+        // (and so the GL renderer) exists; the renderer turns it off again if the guess was wrong.
+        Msaa: SceneRenderer.WindowFlags(null).HasFlag(ConfigFlags.Msaa4xHint),
+        o.Screenshot);
+
+    private static int Refuse(TextWriter stderr, string message, int exitCode)
+    {
+        stderr.WriteLine("haulvex: " + message);
+        return exitCode;
+    }
+}

@@ -1,0 +1,165 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Haulvex.Platform.Rendering;
+using PlatformMaterial = Haulvex.Platform.Rendering.Material;
+
+namespace Haulvex.Rendering;
+
+/// <summary>
+/// What one view draws this frame: opaque draws grouped by mesh part and material (each group is
+/// drawn instanced), transparent draws sorted back to front, and the shadow casters grouped by
+/// mesh part. All storage is kept between frames, so a steady frame allocates nothing.
+/// </summary>
+internal sealed class DrawQueue
+{
+    private readonly Dictionary<BatchKey, Batch> batchByKey = new();
+    private readonly Dictionary<long, Batch> casterByKey = new();
+    private readonly List<TransparentDraw> transparent = new();
+    // A cached delegate: sorting through an IComparer would wrap it in a new delegate on every call.
+    private static readonly Comparison<TransparentDraw> BackToFront = static (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
+
+    public List<Batch> Opaque { get; } = new();
+    public List<Batch> Casters { get; } = new();
+    public List<TransparentDraw> Transparent => transparent;
+
+    public int Visible { get; private set; }
+    public int Culled { get; private set; }
+
+    /// <summary>Collects what a camera sees: renderers on its layers whose bounding sphere meets its view volume.</summary>
+    public void CollectView(IReadOnlyList<MeshRenderer> renderers, int cullingMask, in Frustum frustum, Vector3 eye, GpuResources gpu)
+    {
+        ResetBatches(Opaque);
+        transparent.Clear();
+        Visible = Culled = 0;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            var mesh = r.Mesh;
+            var materials = r.Materials;
+            if (mesh is null || materials.Length == 0 || !RenderMath.MaskHasLayer(cullingMask, r.SceneObject.Layer)) continue;
+            var world = r.Transform.LocalToWorld;
+            var (centre, radius) = RenderMath.WorldSphere(mesh, world);
+            if (!frustum.Intersects(centre, radius))
+            {
+                Culled++;
+                continue;
+            }
+            Visible++;
+            var parts = gpu.GetMesh(mesh);
+            var raylibWorld = Matrix4x4.Transpose(world);
+            for (int slot = 0; slot < materials.Length; slot++)
+            {
+                var material = materials[slot];
+                if (material is null) continue;
+                int part = Math.Min(slot, parts.Length - 1);
+                if (material.RenderMode == RenderMode.Transparent)
+                {
+                    transparent.Add(new TransparentDraw
+                    {
+                        Mesh = parts[part],
+                        Material = material,
+                        Matrix = raylibWorld,
+                        Receive = r.ReceiveShadows,
+                        DistanceSquared = Vector3.DistanceSquared(centre, eye),
+                    });
+                    continue;
+                }
+                var key = new BatchKey(mesh.Id, part, material.Id, r.ReceiveShadows);
+                if (!batchByKey.TryGetValue(key, out var batch))
+                {
+                    batch = new Batch();
+                    batchByKey[key] = batch;
+                }
+                if (batch.Count == 0)
+                {
+                    batch.Mesh = parts[part];
+                    batch.Material = material;
+                    batch.Receive = r.ReceiveShadows;
+                    Opaque.Add(batch);
+                }
+                batch.Add(raylibWorld);
+            }
+        }
+        CollectionsMarshal.AsSpan(transparent).Sort(BackToFront);
+        Trim(batchByKey);
+    }
+
+    /// <summary>Collects the shadow casters inside the light's box: enabled renderers with an opaque material that cast shadows.</summary>
+    public void CollectCasters(IReadOnlyList<MeshRenderer> renderers, in Frustum lightBox, GpuResources gpu)
+    {
+        ResetBatches(Casters);
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            var mesh = r.Mesh;
+            var materials = r.Materials;
+            if (mesh is null || !r.CastShadows || materials.Length == 0) continue;
+            var world = r.Transform.LocalToWorld;
+            var (centre, radius) = RenderMath.WorldSphere(mesh, world);
+            if (!lightBox.Intersects(centre, radius)) continue;
+            var parts = gpu.GetMesh(mesh);
+            var raylibWorld = Matrix4x4.Transpose(world);
+            int drawnParts = Math.Min(materials.Length, parts.Length);
+            for (int part = 0; part < drawnParts; part++)
+            {
+                var material = materials[part];
+                if (material is null || material.RenderMode == RenderMode.Transparent) continue;
+                long key = ((long)mesh.Id << 16) | (uint)part;
+                if (!casterByKey.TryGetValue(key, out var batch))
+                {
+                    batch = new Batch();
+                    casterByKey[key] = batch;
+                }
+                if (batch.Count == 0)
+                {
+                    batch.Mesh = parts[part];
+                    Casters.Add(batch);
+                }
+                batch.Add(raylibWorld);
+            }
+        }
+        Trim(casterByKey);
+    }
+
+    private static void ResetBatches(List<Batch> list)
+    {
+        foreach (var b in list) b.Count = 0;
+        list.Clear();
+    }
+
+    // Materials made at run time (faders, clones) leave groups behind; drop them when there are many.
+    private static void Trim<TKey>(Dictionary<TKey, Batch> map) where TKey : notnull
+    {
+        if (map.Count < 4096) return;
+        foreach (var (key, batch) in map)
+            if (batch.Count == 0) map.Remove(key);
+    }
+
+    internal readonly record struct BatchKey(int MeshId, int Part, int MaterialId, bool Receive);
+}
+
+/// <summary>Copies of one mesh part with one material; matrices are in raylib's layout.</summary>
+internal sealed class Batch
+{
+    public Raylib_cs.Mesh Mesh;
+    public PlatformMaterial? Material;
+    public bool Receive;
+    public Matrix4x4[] Matrices = new Matrix4x4[4];
+    public int Count;
+
+    public void Add(in Matrix4x4 m)
+    {
+        if (Count == Matrices.Length) Array.Resize(ref Matrices, Count * 2);
+        Matrices[Count++] = m;
+    }
+}
+
+/// <summary>One see-through draw, ordered by its distance from the eye.</summary>
+internal struct TransparentDraw
+{
+    public Raylib_cs.Mesh Mesh;
+    public PlatformMaterial Material;
+    public Matrix4x4 Matrix;
+    public bool Receive;
+    public float DistanceSquared;
+}

@@ -1,0 +1,14 @@
+namespace Haulvex.Rendering;
+
+/// <summary>Counts of the last frame, for benchmarks and the debug overlay.</summary>
+public struct RenderStats
+{
+    public int Cameras;
+    /// <summary>Renderers drawn, summed over the cameras.</summary>
+    public int VisibleRenderers;
+    /// <summary>Renderers skipped by view-volume culling, summed over the cameras.</summary>
+    public int CulledRenderers;
+    public int DrawCalls;
+    public int InstancedDrawCalls;
+    public int ShadowCasters;
+}

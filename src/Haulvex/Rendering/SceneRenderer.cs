@@ -1,0 +1,327 @@
+using System.Numerics;
+using Haulvex.Hosting;
+using Haulvex.Platform.Core;
+using Haulvex.Platform.Rendering;
+using Raylib_cs;
+using PlatformCamera = Haulvex.Platform.Rendering.Camera;
+
+namespace Haulvex.Rendering;
+
+/// <summary>
+/// Draws the 3D scene each frame (window layer 0, before the UI): the sun's shadow map on the High
+/// preset, then every enabled camera in draw order — cameras with a render target into their
+/// targets first — each with its background (sky, colour, or depth only), its opaque objects in
+/// instanced groups and its transparent objects back to front, all lit by the lit shader.
+/// </summary>
+public sealed unsafe class SceneRenderer : IWindowLayer
+{
+    /// <summary>Groups with at least this many copies are drawn with one instanced call.</summary>
+    private static readonly int InstancingThreshold = int.Parse(Environment.GetEnvironmentVariable("INST") ?? "3");
+
+    private const int ShadowResolution = 2048;
+
+    private readonly GraphicsPreset? requested;
+    private readonly GpuResources gpu = new();
+    private readonly DrawQueue queue = new();
+    private readonly List<PlatformCamera> cameras = new();
+    private LitPair? plainPrograms, shadowPrograms;
+    private DepthProgram? depth, depthInstanced;
+    private ShadowMap? shadows;
+    private Engine? engine;
+    private GraphicsPreset preset;
+    private RenderStats stats;
+
+    /// <param name="requestedPreset">The player's choice; null picks Low on a software renderer and High otherwise.</param>
+    public SceneRenderer(GraphicsPreset? requestedPreset = null) => requested = requestedPreset;
+
+    public int Order => 0;
+
+    /// <summary>The preset in use; can be switched while running (shadows follow at once, multisampling if the window has it).</summary>
+    public GraphicsPreset Preset
+    {
+        get => preset;
+        set
+        {
+            preset = value;
+            if (engine is not null) ApplyPreset();
+        }
+    }
+
+    /// <summary>The GL renderer name, known after <see cref="Load"/>.</summary>
+    public string? GpuName { get; private set; }
+
+    public RenderStats LastFrame => stats;
+
+    /// <summary>
+    /// Window flags to set before the window opens: 4× multisampling unless the preset will be Low.
+    /// Before a GL context exists a software renderer can only be guessed from the environment; once
+    /// the window is open <see cref="Load"/> reads the real renderer and switches multisampling off on Low.
+    /// </summary>
+    public static ConfigFlags WindowFlags(GraphicsPreset? requested)
+    {
+        var likely = requested ?? (LooksLikeSoftwareRendering() ? GraphicsPreset.Low : GraphicsPreset.High);
+        return likely == GraphicsPreset.High ? ConfigFlags.Msaa4xHint : 0;
+    }
+
+    /// <summary>Signs of CPU rendering visible before a window exists (Mesa's software switches, no GPU device on Linux).</summary>
+    public static bool LooksLikeSoftwareRendering()
+    {
+        if (Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is "1" or "true") return true;
+        if (GraphicsPresetChoice.IsSoftwareRenderer(Environment.GetEnvironmentVariable("GALLIUM_DRIVER"))) return true;
+        return OperatingSystem.IsLinux() && !Directory.Exists("/dev/dri");
+    }
+
+    public void Load(Engine engine)
+    {
+        this.engine = engine;
+        RenderRegistry.Install(engine);
+        GpuName = GlNative.RendererName();
+        preset = GraphicsPresetChoice.For(GpuName, requested);
+        gpu.Load();
+        var log = engine.Log;
+        plainPrograms = LitPair.Load(shadows: false, log);
+        depth = DepthProgram.Load(false, log);
+        depthInstanced = DepthProgram.Load(true, log);
+        ApplyPreset();
+        log.Info($"renderer: {GpuName ?? "unknown GL renderer"}, graphics preset {preset}");
+    }
+
+    private void ApplyPreset()
+    {
+        GlNative.SetMultisample(preset == GraphicsPreset.High);
+        if (preset == GraphicsPreset.High && shadows is null && depth is not null && depthInstanced is not null)
+        {
+            shadowPrograms ??= LitPair.Load(shadows: true, engine!.Log);
+            shadows = new ShadowMap(ShadowResolution);
+            if (shadowPrograms is null || !shadows.Load())
+            {
+                engine?.Log.Warn("renderer: the shadow framebuffer could not be made; shadows are off");
+                shadows = null;
+            }
+        }
+    }
+
+    public static double[] T = new double[8];
+    private static readonly System.Diagnostics.Stopwatch W = System.Diagnostics.Stopwatch.StartNew();
+    private static double N => W.Elapsed.TotalMilliseconds;
+    public void Draw(Engine engine)
+    {
+        stats = default;
+        if (plainPrograms is null) return;
+        var registry = RenderRegistry.Of(engine);
+        gpu.BeginFrame();
+        registry.GetCamerasInDrawOrder(cameras);
+        if (cameras.Count == 0) return;
+
+        var settings = registry.Settings;
+        var sun = settings.ResolveSun(registry.Lights);
+        int screenW = Raylib.GetRenderWidth(), screenH = Raylib.GetRenderHeight();
+        int uiW = Raylib.GetScreenWidth(), uiH = Raylib.GetScreenHeight();
+
+        bool shadowed = false;
+        var main = PlatformCamera.GetMain(engine);
+        if (preset == GraphicsPreset.High && shadows is not null && shadowPrograms is not null && sun is { Shadows: true } && sun.Intensity > 0f && main is not null)
+        {
+            var (_, _, mw, mh) = main.Viewport.ToPixels(screenW, screenH);
+            DrawShadowMap(registry, main, mw / (float)mh, sun, settings.ShadowDistance);
+            shadowed = true;
+        }
+
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var cam = cameras[i];
+            stats.Cameras++;
+            if (cam.TargetTexture is { } target)
+            {
+                if (Environment.GetEnvironmentVariable("NOMAP") is not null) continue;
+                var rt = gpu.GetTarget(target);
+                Raylib.BeginTextureMode(rt);
+                DrawView(registry, cam, sun, target.Width, target.Height, target.Width, target.Height, false);
+                Raylib.EndTextureMode();
+            }
+            else
+            {
+                DrawView(registry, cam, sun, screenW, screenH, uiW, uiH, shadowed);
+            }
+        }
+    }
+
+    private void DrawShadowMap(RenderRegistry registry, PlatformCamera main, float aspect, Light sun, float distance)
+    {
+        var map = shadows!;
+        map.Fit(main, aspect, sun.Direction, distance);
+        var lightBox = Frustum.FromViewProjection(map.ViewProjection);
+        queue.CollectCasters(registry.Renderers, lightBox, gpu);
+        map.Begin();
+        var casters = queue.Casters;
+        for (int i = 0; i < casters.Count; i++)
+        {
+            var b = casters[i];
+            stats.ShadowCasters += b.Count;
+            if (b.Count >= InstancingThreshold)
+            {
+                fixed (Matrix4x4* m = b.Matrices) Raylib.DrawMeshInstanced(b.Mesh, depthInstanced!.Material, m, b.Count);
+            }
+            else
+            {
+                for (int k = 0; k < b.Count; k++) Raylib.DrawMesh(b.Mesh, depth!.Material, b.Matrices[k]);
+            }
+        }
+        ShadowMap.End();
+    }
+
+    /// <summary>One camera into the current framebuffer of <paramref name="glW"/>×<paramref name="glH"/> pixels (2D units <paramref name="uiW"/>×<paramref name="uiH"/>).</summary>
+    private void DrawView(RenderRegistry registry, PlatformCamera cam, Light? sun, int glW, int glH, int uiW, int uiH, bool shadowed)
+    {
+        var settings = registry.Settings;
+        var (px, py, pw, ph) = cam.Viewport.ToPixels(glW, glH);
+        int glY = glH - py - ph;
+        var view = cam.ViewMatrix();
+        var projection = cam.ProjectionMatrix(pw / (float)ph);
+        var viewProjection = view * projection;
+        var grading = GradingOf(cam);
+
+        double tq = N;
+        // Background, inside the camera's viewport only.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(px, glY, pw, ph);
+        switch (cam.ClearMode)
+        {
+            case CameraClearMode.Sky:
+            {
+                var horizon = RaylibValues.ToRaylib(grading?.Apply(settings.SkyHorizonColor) ?? settings.SkyHorizonColor);
+                Rlgl.ClearColor(horizon.R, horizon.G, horizon.B, 255);
+                Rlgl.ClearScreenBuffers();
+                Matrix4x4.Invert(viewProjection, out var inverse);
+                var (ux, uy, uw, uh) = cam.Viewport.ToPixels(uiW, uiH);
+                SkyBackground.Draw(inverse, settings, grading, ux, uy, uw, uh);
+                Rlgl.DrawRenderBatchActive();
+                break;
+            }
+            case CameraClearMode.SolidColor:
+            {
+                var c = RaylibValues.ToRaylib(grading?.Apply(cam.ClearColor) ?? cam.ClearColor);
+                Rlgl.ClearColor(c.R, c.G, c.B, c.A);
+                Rlgl.ClearScreenBuffers();
+                break;
+            }
+            default:
+                if (!GlNative.ClearDepth()) Rlgl.ClearScreenBuffers();
+                break;
+        }
+        Rlgl.DisableScissorTest();
+
+        T[0] += N - tq; tq = N;
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 45f, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        Rlgl.Viewport(px, glY, pw, ph);
+
+        var programs = shadowed ? shadowPrograms! : plainPrograms!;
+        programs.SetLighting(Lighting(settings, sun, cam, grading, shadowed));
+
+        T[1] += N - tq; tq = N;
+        var eye = cam.Transform.Position;
+        queue.CollectView(registry.Renderers, cam.CullingMask, Frustum.FromViewProjection(viewProjection), eye, gpu);
+        stats.VisibleRenderers += queue.Visible;
+        stats.CulledRenderers += queue.Culled;
+
+        T[2] += N - tq; tq = N;
+        // Opaque groups without blending (cheaper on software rasterizers), then see-through ones.
+        Rlgl.DisableColorBlend();
+        var opaque = queue.Opaque;
+        for (int i = 0; i < opaque.Count; i++) DrawBatch(programs, opaque[i]);
+        Rlgl.EnableColorBlend();
+
+        T[3] += N - tq; tq = N;
+        var transparent = queue.Transparent;
+        if (transparent.Count > 0)
+        {
+            Rlgl.DisableDepthMask();
+            for (int i = 0; i < transparent.Count; i++)
+            {
+                var t = transparent[i];
+                var m = t.Material;
+                var lit = programs.Single;
+                lit.SetSurface(m.TextureOffset, m.TextureScale, RaylibValues.Rgb(m.Emission), t.Receive);
+                ref var albedo = ref lit.Material.Maps[(int)MaterialMapIndex.Albedo];
+                albedo.Color = RaylibValues.ToRaylib(m.Color);
+                albedo.Texture = gpu.GetTexture(m.Texture);
+                Raylib.DrawMesh(t.Mesh, lit.Material, t.Matrix);
+                stats.DrawCalls++;
+            }
+            Rlgl.EnableDepthMask();
+        }
+
+        T[4] += N - tq; tq = N;
+        Raylib.EndMode3D();
+        Rlgl.Viewport(0, 0, glW, glH);
+        T[5] += N - tq;
+    }
+
+    private void DrawBatch(LitPair programs, Batch batch)
+    {
+        var m = batch.Material!;
+        bool instanced = batch.Count >= InstancingThreshold;
+        var program = instanced ? programs.Instanced : programs.Single;
+        program.SetSurface(m.TextureOffset, m.TextureScale, RaylibValues.Rgb(m.Emission), batch.Receive);
+        ref var albedo = ref program.Material.Maps[(int)MaterialMapIndex.Albedo];
+        albedo.Color = RaylibValues.ToRaylibOpaque(m.Color);
+        albedo.Texture = gpu.GetTexture(m.Texture);
+        if (instanced)
+        {
+            fixed (Matrix4x4* p = batch.Matrices) Raylib.DrawMeshInstanced(batch.Mesh, program.Material, p, batch.Count);
+            stats.DrawCalls++;
+            stats.InstancedDrawCalls++;
+            return;
+        }
+        for (int k = 0; k < batch.Count; k++) Raylib.DrawMesh(batch.Mesh, program.Material, batch.Matrices[k]);
+        stats.DrawCalls += batch.Count;
+    }
+
+    private FrameLighting Lighting(RenderSettings s, Light? sun, PlatformCamera cam, ColorGrading? grading, bool shadowed)
+    {
+        var f = new FrameLighting
+        {
+            LightDirection = sun is null ? -Vector3.UnitY : Vector3.Normalize(sun.Direction),
+            LightColor = sun is null ? Vector3.Zero : RaylibValues.Rgb(sun.Color) * sun.Intensity,
+            AmbientSky = RaylibValues.Rgb(s.AmbientColor),
+            AmbientGround = RaylibValues.Rgb(s.AmbientGroundColor),
+            ViewPosition = cam.Transform.Position,
+            FogColor = RaylibValues.Rgb(s.FogColor),
+            // A map view from far above is not hazy.
+            FogDensity = s.Fog && !cam.Orthographic ? s.FogDensity : 0f,
+            Grading = grading is null ? new Vector4(1f, 1f, 0f, 0f) : new Vector4(grading.Contrast, grading.Saturation, grading.Warmth, 1f),
+        };
+        if (shadowed)
+        {
+            var map = shadows!;
+            f.LightViewProjection = Matrix4x4.Transpose(map.ViewProjection);
+            f.ShadowTexel = 1f / map.Resolution;
+            f.ShadowNormalOffset = map.WorldTexel * 1.5f;
+            f.ShadowStrength = Math.Clamp(sun!.ShadowStrength, 0f, 1f);
+            f.ShadowMapTexture = map.DepthTexture;
+        }
+        return f;
+    }
+
+    private static ColorGrading? GradingOf(PlatformCamera cam)
+    {
+        var g = cam.SceneObject.GetComponent<ColorGrading>();
+        return g is { IsActiveAndEnabled: true } ? g : null;
+    }
+
+    public void Unload()
+    {
+        gpu.UnloadAll();
+        shadows?.Unload();
+        plainPrograms?.Unload();
+        shadowPrograms?.Unload();
+        depth?.Unload();
+        depthInstanced?.Unload();
+        plainPrograms = shadowPrograms = null;
+        depth = depthInstanced = null;
+        shadows = null;
+    }
+}

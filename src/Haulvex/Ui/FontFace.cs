@@ -1,0 +1,99 @@
+using Haulvex.Platform.UI;
+using Raylib_cs;
+
+namespace Haulvex.Ui;
+
+/// <summary>
+/// One typeface loaded at a few pixel sizes. Layout measures with the largest (the most precise);
+/// drawing picks the smallest atlas that is not much smaller than the size drawn, so text is never
+/// blown up from a small atlas. Falls back to raylib's built-in font when the file is missing.
+/// </summary>
+internal sealed unsafe class FontFace : IGlyphMetrics
+{
+    private readonly Font[] atlases;
+    private readonly Dictionary<int, int> glyphIndex = new();
+    private readonly float[] advance;
+    private readonly float referenceSize;
+    private readonly float spacing;
+    private readonly int fallbackIndex;
+
+    private FontFace(Font[] atlases, bool builtIn)
+    {
+        this.atlases = atlases;
+        IsBuiltIn = builtIn;
+        var reference = atlases[^1];
+        referenceSize = reference.BaseSize;
+        advance = new float[reference.GlyphCount];
+        for (int i = 0; i < reference.GlyphCount; i++)
+        {
+            var g = reference.Glyphs[i];
+            glyphIndex[g.Value] = i;
+            advance[i] = g.AdvanceX > 0 ? g.AdvanceX : reference.Recs[i].Width;
+        }
+        fallbackIndex = glyphIndex.TryGetValue('?', out int q) ? q : 0;
+        // raylib's own font has no advances of its own and wants a tenth of the size between letters.
+        spacing = builtIn ? 0.1f : 0f;
+        AscentRatio = builtIn ? 0.8f : MeasureAscent(reference);
+    }
+
+    public bool IsBuiltIn { get; }
+
+    public float AscentRatio { get; }
+
+    public float Advance(int codepoint, float size)
+    {
+        int i = glyphIndex.TryGetValue(codepoint, out int found) ? found : fallbackIndex;
+        return advance[i] * size / referenceSize + spacing * size;
+    }
+
+    /// <summary>The atlas to draw <paramref name="pixelSize"/> from.</summary>
+    public Font Pick(float pixelSize)
+    {
+        for (int i = 0; i < atlases.Length; i++)
+            if (atlases[i].BaseSize >= pixelSize * 0.85f) return atlases[i];
+        return atlases[^1];
+    }
+
+    public static FontFace Load(string path, int[] codepoints, int[] sizes, Action<string> warn)
+    {
+        if (!File.Exists(path))
+        {
+            warn($"ui: font {path} is missing; using the built-in font");
+            return BuiltIn();
+        }
+        var list = new List<Font>();
+        foreach (int size in sizes)
+        {
+            var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
+            // A font raylib could not read comes back as its built-in font at size 10.
+            if (font.Texture.Id == 0 || font.BaseSize != size || font.GlyphCount < codepoints.Length / 2)
+            {
+                warn($"ui: font {path} did not load at {size} px; using the built-in font");
+                if (font.Texture.Id != 0 && font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);
+                foreach (var f in list) Raylib.UnloadFont(f);
+                return BuiltIn();
+            }
+            Raylib.GenTextureMipmaps(&font.Texture);
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+            list.Add(font);
+        }
+        return new FontFace(list.ToArray(), builtIn: false);
+    }
+
+    private static FontFace BuiltIn() => new([Raylib.GetFontDefault()], builtIn: true);
+
+    /// <summary>Top of the line to the baseline: where the bottom of "H" sits.</summary>
+    private static float MeasureAscent(Font font)
+    {
+        int i = Raylib.GetGlyphIndex(font, 'H');
+        var g = font.Glyphs[i];
+        float ratio = (g.OffsetY + g.Image.Height) / (float)font.BaseSize;
+        return ratio is > 0.5f and < 1f ? ratio : 0.8f;
+    }
+
+    public void Unload()
+    {
+        if (IsBuiltIn) return;
+        foreach (var f in atlases) Raylib.UnloadFont(f);
+    }
+}

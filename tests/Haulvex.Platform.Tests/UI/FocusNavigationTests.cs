@@ -1,0 +1,90 @@
+using Haulvex.Platform.Input;
+using Haulvex.Platform.UI;
+
+namespace Haulvex.Platform.Tests.UI;
+
+public class FocusNavigationTests
+{
+    // A pause-like panel: Resume on top, Restart and Menu side by side below it.
+    private static (UiFixture f, Button resume, Button restart, Button menu) PausePanel()
+    {
+        var f = new UiFixture();
+        var resume = f.Button("Resume", 540, 400, w: 200);
+        var restart = f.Button("Restart", 440, 250);
+        var menu = f.Button("Menu", 740, 250);
+        return (f, resume, restart, menu);
+    }
+
+    [Fact]
+    public void The_first_key_shows_the_focus_then_arrows_move_it_between_neighbours()
+    {
+        var (f, resume, restart, menu) = PausePanel();
+        Assert.Null(f.Ui.FocusedButton);
+        f.Key(Key.Down);
+        Assert.Same(resume, f.Ui.FocusedButton);
+        f.Key(Key.Down);
+        Assert.Same(restart, f.Ui.FocusedButton);
+        f.Key(Key.Right);
+        Assert.Same(menu, f.Ui.FocusedButton);
+        f.Key(Key.Right);                       // nothing further right: stays
+        Assert.Same(menu, f.Ui.FocusedButton);
+        f.Key(Key.PadUp);
+        Assert.Same(resume, f.Ui.FocusedButton);
+        f.Key(Key.Tab);
+        Assert.Same(restart, f.Ui.FocusedButton);
+        Assert.Equal(restart.HighlightedColor, restart.Image!.EffectiveColor);
+    }
+
+    [Fact]
+    public void Enter_or_pad_a_presses_the_focused_button_and_the_key_release_clicks_it()
+    {
+        var (f, resume, _, _) = PausePanel();
+        f.Key(Key.Down);
+        f.Engine.Input.BeginFrame();
+        f.Engine.Input.SetKey(Key.Enter, true);
+        f.Engine.Frame(1f / 60f);
+        Assert.True(resume.IsPressed);
+        Assert.Equal(["Resume:press"], f.Journal);
+        f.Engine.Input.BeginFrame();
+        f.Engine.Input.SetKey(Key.Enter, false);
+        f.Engine.Frame(1f / 60f);
+        Assert.Equal(["Resume:press", "Resume:release", "Resume:click"], f.Journal);
+
+        f.Journal.Clear();
+        f.Key(Key.PadA);
+        Assert.Equal(["Resume:press", "Resume:release", "Resume:click"], f.Journal);
+    }
+
+    [Fact]
+    public void Only_buttons_the_player_could_tap_take_the_focus()
+    {
+        var (f, resume, restart, menu) = PausePanel();
+        menu.Navigable = false;
+        restart.Interactable = false;
+        f.Key(Key.Down);
+        Assert.Same(resume, f.Ui.FocusedButton);
+        f.Key(Key.Down);
+        Assert.Same(resume, f.Ui.FocusedButton);
+
+        // A dialog over everything: the focus moves into it.
+        UiFactory.Overlay(f.Canvas);
+        var yes = f.Button("Yes", 600, 300);
+        f.Step();
+        Assert.Same(yes, f.Ui.FocusedButton);
+        f.Key(Key.Enter);
+        Assert.Equal(["Yes:press", "Yes:release", "Yes:click"], f.Journal);
+    }
+
+    [Fact]
+    public void A_pointer_press_hides_the_focus_and_the_default_button_takes_it_first()
+    {
+        var (f, _, _, menu) = PausePanel();
+        menu.DefaultFocus = true;
+        f.Key(Key.Left);
+        Assert.Same(menu, f.Ui.FocusedButton);
+        f.Tap(10, 10);
+        Assert.Null(f.Ui.FocusedButton);
+        f.Key(Key.Enter);
+        Assert.Empty(f.Journal);
+    }
+}
