@@ -13,6 +13,7 @@ public static class GameScenes
         var list = new SceneList();
         list.Add("Splash", PlaceholderScenes.Splash);
         list.Add("Menu", PlaceholderScenes.Menu);
+        list.Add("Showcase", ShowcaseScene.Build);
         return list;
     }
 }

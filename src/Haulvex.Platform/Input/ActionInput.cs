@@ -12,10 +12,12 @@ public sealed class ActionInput : IActionInput, IEngineSystem
     private readonly Engine engine;
     private readonly Dictionary<string, State> states = new(StringComparer.Ordinal);
     private readonly HashSet<string> reportedUnknown = new(StringComparer.Ordinal);
+    private readonly VirtualAxes axes;
 
     private ActionInput(Engine engine, BindingTable bindings)
     {
         this.engine = engine;
+        axes = new VirtualAxes(bindings);
         Bindings = bindings;
         foreach (var action in BindingTable.ActionNames) states[action] = new State();
     }
@@ -38,7 +40,11 @@ public sealed class ActionInput : IActionInput, IEngineSystem
         return input;
     }
 
-    public BindingTable Bindings { get; set; }
+    public BindingTable Bindings
+    {
+        get => axes.Bindings;
+        set => axes.Bindings = value;
+    }
 
     public bool IsHeld(string action) => Lookup(action)?.Held ?? false;
 
@@ -48,7 +54,15 @@ public sealed class ActionInput : IActionInput, IEngineSystem
 
     public float GetValue(string action) => Lookup(action)?.Value ?? 0f;
 
-    void IEngineSystem.FrameBegin() => Evaluate();
+    void IEngineSystem.FrameBegin()
+    {
+        Evaluate();
+        // The joystick axes follow the steering and pedal keys (eased) and the left stick, here
+        // rather than in a device layer, so headless runs and input scripts steer the same way.
+        float dt = engine.Time.UnscaledDeltaTime > 0f ? engine.Time.UnscaledDeltaTime : 1f / 60f;
+        var stick = new System.Numerics.Vector2(engine.Input.GetAxis(BindingTable.PadLeftX), -engine.Input.GetAxis(BindingTable.PadLeftY));
+        axes.Update(engine.Input, dt, stick);
+    }
 
     /// <summary>Reads this frame's input into the action states (the engine calls it at frame start).</summary>
     public void Evaluate()

@@ -46,7 +46,10 @@ public abstract class Collider : Component
 
     internal PhysicsSystem? System;
 
-    /// <summary>This collider once it has an id; a copy made from a live object still points at the original.</summary>
+    /// <summary>
+    /// This collider once it has an id; a copy made from a live object still points at the original. Typed
+    /// object so that copying an object template does not re-point it to the copy.
+    /// </summary>
     internal object? Identity;
 
     /// <summary>The world body holding this collider (its rigid body, or its own proxy); null when not in the world.</summary>

@@ -17,7 +17,7 @@ internal sealed class PairFilter : IBroadPhaseFilter
     public PairFilter(LayerMatrix layers) => this.layers = layers;
 
     /// <summary>Trigger pairs that overlapped in the current step, by pair key.</summary>
-    public Dictionary<ulong, ColliderPair> Overlaps { get; set; } = new();
+    public Dictionary<ulong, ColliderPair> Overlaps { get; set; } = new(256);
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {

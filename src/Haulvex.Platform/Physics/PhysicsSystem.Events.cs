@@ -11,12 +11,15 @@ public sealed partial class PhysicsSystem
     /// <summary>Contact points separated by more than this are not touching (speculative contacts).</summary>
     private const float ContactSlop = 0.005f;
 
-    private Dictionary<ulong, ColliderPair> triggerPairs = new();
-    private Dictionary<ulong, ContactState> contactPairs = new();
-    private Dictionary<ulong, ContactState> contactScratch = new();
-    private readonly List<ulong> keys = new();
-    private readonly List<ulong> endedKeys = new();
-    private readonly List<PhysicsEvent> events = new();
+    // Sized for a busy level, so the step does not grow them while it runs.
+    private const int PairCapacity = 256;
+
+    private Dictionary<ulong, ColliderPair> triggerPairs = new(PairCapacity);
+    private Dictionary<ulong, ContactState> contactPairs = new(PairCapacity);
+    private Dictionary<ulong, ContactState> contactScratch = new(PairCapacity);
+    private readonly List<ulong> keys = new(PairCapacity);
+    private readonly List<ulong> endedKeys = new(PairCapacity);
+    private readonly List<PhysicsEvent> events = new(PairCapacity);
     private readonly List<PhysicsEvent> pending = new();
 
     private static SceneObject? BodyObjectOf(Collider c) =>

@@ -24,7 +24,7 @@ public sealed class Rigidbody : Component
     private Vector3 velocity;
     private Vector3 angularVelocity;
 
-    // Impulses gathered from AddForce and friends, applied at the start of the next step.
+    // Impulses gathered from AddForce and friends, given out over the sub-steps of the next step.
     internal Vector3 PendingImpulse;
     internal Vector3 PendingAngularImpulse;
     internal bool HasPendingImpulse;
@@ -33,7 +33,10 @@ public sealed class Rigidbody : Component
 
     internal PhysicsSystem? System;
 
-    /// <summary>This component once registered; a copy made from a live object still points at the original.</summary>
+    /// <summary>
+    /// This component once registered; a copy made from a live object still points at the original. Typed
+    /// object so that copying an object template does not re-point it to the copy.
+    /// </summary>
     internal object? Identity;
 
     internal bool IsIn(PhysicsSystem system) => ReferenceEquals(System, system) && ReferenceEquals(Identity, this);

@@ -56,7 +56,7 @@ public sealed class Canvas : Component
     /// <summary>True for a canvas that roots its own UI (not nested inside another canvas's rectangles).</summary>
     public bool IsRoot => Transform.Parent?.SceneObject.GetComponent<RectTransform>() is null;
 
-    protected internal override void OnEnabled() => UiSystem.Install(Engine).Register(this);
+    protected internal override void OnEnabled() => UiSystem.Of(Engine).Register(this);
 
     protected internal override void OnDisabled() => Engine.GetService<UiSystem>()?.Unregister(this);
 }

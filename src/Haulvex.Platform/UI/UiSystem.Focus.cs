@@ -114,18 +114,32 @@ public sealed partial class UiSystem
         return focusedPosition;
     }
 
-    /// <summary>Reachable buttons in reading order (top row first, left to right), positions in screen pixels with Y up.</summary>
+    /// <summary>
+    /// The buttons of the topmost panel that the player could tap now, in reading order (top row
+    /// first, left to right), positions in screen pixels with Y up. A button's panel is its nearest
+    /// ancestor with a raycast-target image; buttons on no panel (HUD controls straight on a canvas)
+    /// do not take the focus, so arrow keys that drive a vehicle never move it.
+    /// </summary>
     private void GatherCandidates()
     {
         candidates.Clear();
+        int topPanel = -1;
         for (int i = 0; i < nodes.Count; i++)
         {
             var node = nodes[i];
             var button = node.Object.GetComponent<Button>();
             if (button is null || !button.Navigable || !button.IsAvailable) continue;
+            int panel = PanelOf(i);
+            if (panel < 0) continue;
             var screen = node.Canvas.CanvasToScreen(node.Bounds.Center);
             if (!ReferenceEquals(TargetAt(screen), button)) continue;
-            candidates.Add((button, new Vector2(screen.X, -screen.Y)));
+            if (panel > topPanel)
+            {
+                topPanel = panel;
+                candidates.Clear();
+            }
+            else if (panel < topPanel && !IsInside(panel, topPanel)) continue;
+            if (panel == topPanel || IsInside(topPanel, panel)) candidates.Add((button, new Vector2(screen.X, -screen.Y)));
         }
         for (int i = 1; i < candidates.Count; i++)
         {
@@ -138,6 +152,22 @@ public sealed partial class UiSystem
             }
             candidates[j + 1] = c;
         }
+    }
+
+    /// <summary>The nearest ancestor node of a button that shows a pointer-blocking image, or -1.</summary>
+    private int PanelOf(int nodeIndex)
+    {
+        for (int i = nodes[nodeIndex].Parent; i >= 0; i = nodes[i].Parent)
+            if (nodes[i].Graphic is Image { Enabled: true, RaycastTarget: true }) return i;
+        return -1;
+    }
+
+    /// <summary>Whether node <paramref name="inner"/> lies inside node <paramref name="outer"/>'s subtree.</summary>
+    private bool IsInside(int inner, int outer)
+    {
+        for (int i = inner; i >= 0; i = nodes[i].Parent)
+            if (i == outer) return true;
+        return false;
     }
 
     private static bool ReadsAfter(Vector2 a, Vector2 b)

@@ -22,16 +22,43 @@ public sealed partial class UiSystem : IEngineSystem, IUiButtonLocator
 
     public Engine Engine => engine;
 
-    /// <summary>The engine's UI system, created and added the first time.</summary>
+    /// <summary>The engine's UI system, created and added to the engine's systems the first time; hosts call this before the first frame.</summary>
     public static UiSystem Install(Engine engine)
     {
-        var existing = engine.GetService<UiSystem>();
-        if (existing is not null) return existing;
-        var system = new UiSystem(engine);
-        engine.AddSystem(system);
-        engine.SetService<IUiButtonLocator>(system);
+        var system = Of(engine);
+        if (!system.joined)
+        {
+            system.joined = true;
+            engine.AddSystem(system);
+        }
         return system;
     }
+
+    /// <summary>
+    /// The engine's UI system, created on first use. One made here joins the engine's systems at the
+    /// end of the frame: a canvas may come to life inside another system's callback, and joining the
+    /// systems list there would break the engine's loop over it.
+    /// </summary>
+    public static UiSystem Of(Engine engine) => engine.GetService<UiSystem>() ?? Create(engine);
+
+    // Kept apart from Of: the closure would otherwise be allocated on every lookup.
+    private static UiSystem Create(Engine engine)
+    {
+        var system = new UiSystem(engine);
+        engine.SetService(system);
+        engine.SetService<IUiButtonLocator>(system);
+        void Join()
+        {
+            engine.FrameEnded -= Join;
+            if (system.joined) return;
+            system.joined = true;
+            engine.AddSystem(system);
+        }
+        engine.FrameEnded += Join;
+        return system;
+    }
+
+    private bool joined;
 
     internal void Register(Canvas canvas)
     {
@@ -91,13 +118,6 @@ public sealed partial class UiSystem : IEngineSystem, IUiButtonLocator
         if (ReferenceEquals(component, hovered)) SetHovered(null);
         if (ReferenceEquals(component, focused)) SetFocused(null);
         if (ReferenceEquals(component, submitHeld)) submitHeld = null;
-    }
-
-    /// <summary>Runs a widget's listeners so that an error in game code is reported like a hook error, not lost.</summary>
-    private void Guard(Component widget, string what, Action action)
-    {
-        try { action(); }
-        catch (Exception ex) { engine.ReportError(ex, $"{what} of {widget}"); }
     }
 
     private Vector2 ToCanvas(Canvas canvas, Vector2 screen) => canvas.ScreenToCanvas(screen);

@@ -1,4 +1,5 @@
 using Haulvex.CommandLine;
+using Haulvex.Game;
 using Haulvex.Platform.Analytics;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Device;
@@ -51,6 +52,10 @@ internal static class EngineFactory
         engine.SetService(new RunReport { EndRunWhenDecided = options.Autopilot || options.Verify });
 
         engine.SetService<IDeviceServices>(CreateDevice(options, log));
+
+        // The platform systems; a headless run answers rewarded house adverts as --rewarded says.
+        GameServices.Install(engine, options.Headless ? request.Rewarded : null);
+        request.MarkHandled(RunRequest.RewardedOption);
 
         return new GameSession(engine, engine.Require<RunReport>(), request, dataFolder, closables);
     }

@@ -52,16 +52,16 @@ internal static class Launcher
         if (loop.Start(sceneIndex))
         {
             if (options.Headless) HeadlessHost.Run(loop);
-            else RunWindow(loop, options, stderr);
+            else RunWindow(loop, options, dataFolder, stderr);
         }
         return loop.Finish(stdout);
     }
 
-    private static void RunWindow(GameLoop loop, LaunchOptions options, TextWriter stderr)
+    private static void RunWindow(GameLoop loop, LaunchOptions options, string dataFolder, TextWriter stderr)
     {
         try
         {
-            new WindowHost(loop, DesktopLayers.Create(loop.Engine, options), WindowSettingsFor(options), stderr).Run();
+            new WindowHost(loop, DesktopLayers.Create(loop.Engine, options, dataFolder), WindowSettingsFor(options), stderr).Run();
         }
         catch (Exception ex)
         {

@@ -30,7 +30,6 @@ public sealed class DesktopInputLayer(string dataFolder) : IWindowLayer
     private readonly Dictionary<string, float> fedAxes = new(StringComparer.Ordinal);
     private readonly List<Vector2> extraTouches = new();
     private readonly HashSet<KeyboardKey> pressedSinceLastFrame = new();
-    private VirtualAxes? virtualAxes;
     private Vector2? lastPointer;
 
     public int Order => -100;
@@ -39,7 +38,6 @@ public sealed class DesktopInputLayer(string dataFolder) : IWindowLayer
     {
         var bindings = Bindings.Load(dataFolder, engine.Log);
         ActionInput.Install(engine, bindings);
-        virtualAxes = new VirtualAxes(bindings);
         if (Raylib.IsGamepadAvailable(Pad)) engine.Log.Info($"input: gamepad \"{Raylib.GetGamepadName_(Pad)}\"");
     }
 
@@ -59,19 +57,12 @@ public sealed class DesktopInputLayer(string dataFolder) : IWindowLayer
         bool pad = Raylib.IsGamepadAvailable(Pad);
         foreach (var (key, button) in RaylibKeyMap.PadButtons)
             FeedKey(input, key, pad && Raylib.IsGamepadButtonDown(Pad, button), tapped: false);
-        var leftStick = new Vector2(PadAxis(input, pad, BindingTable.PadLeftX, GamepadAxis.LeftX), PadAxis(input, pad, BindingTable.PadLeftY, GamepadAxis.LeftY));
+        PadAxis(input, pad, BindingTable.PadLeftX, GamepadAxis.LeftX);
+        PadAxis(input, pad, BindingTable.PadLeftY, GamepadAxis.LeftY);
         PadAxis(input, pad, BindingTable.PadRightX, GamepadAxis.RightX);
         PadAxis(input, pad, BindingTable.PadRightY, GamepadAxis.RightY);
         PadAxis(input, pad, BindingTable.PadLeftTrigger, GamepadAxis.LeftTrigger);
         PadAxis(input, pad, BindingTable.PadRightTrigger, GamepadAxis.RightTrigger);
-
-        if (virtualAxes is not null)
-        {
-            if (engine.GetService<IActionInput>() is { } actions) virtualAxes.Bindings = actions.Bindings;
-            float dt = engine.Time.UnscaledDeltaTime > 0f ? engine.Time.UnscaledDeltaTime : 1f / 60f;
-            // The pad reports Y down; the joystick axis is up-positive.
-            virtualAxes.Update(input, dt, new Vector2(leftStick.X, -leftStick.Y));
-        }
     }
 
     private void FeedPointer(InputState input)

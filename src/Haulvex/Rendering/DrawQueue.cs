@@ -18,6 +18,10 @@ internal sealed class DrawQueue
     // A cached delegate: sorting through an IComparer would wrap it in a new delegate on every call.
     private static readonly Comparison<TransparentDraw> BackToFront = static (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
 
+    // Opaque groups nearest first, by the far edge of their nearest copy: big ground pieces, whose
+    // far edge is far away, come last, so the depth test skips their hidden pixels.
+    private static readonly Comparison<Batch> FrontToBack = static (a, b) => a.SortKey.CompareTo(b.SortKey);
+
     public List<Batch> Opaque { get; } = new();
     public List<Batch> Casters { get; } = new();
     public List<TransparentDraw> Transparent => transparent;
@@ -47,6 +51,7 @@ internal sealed class DrawQueue
             Visible++;
             var parts = gpu.GetMesh(mesh);
             var raylibWorld = Matrix4x4.Transpose(world);
+            float farEdge = Vector3.Distance(centre, eye) + radius;
             for (int slot = 0; slot < materials.Length; slot++)
             {
                 var material = materials[slot];
@@ -75,12 +80,15 @@ internal sealed class DrawQueue
                     batch.Mesh = parts[part];
                     batch.Material = material;
                     batch.Receive = r.ReceiveShadows;
+                    batch.SortKey = float.MaxValue;
                     Opaque.Add(batch);
                 }
                 batch.Add(raylibWorld);
+                batch.SortKey = MathF.Min(batch.SortKey, farEdge);
             }
         }
         CollectionsMarshal.AsSpan(transparent).Sort(BackToFront);
+        CollectionsMarshal.AsSpan(Opaque).Sort(FrontToBack);
         Trim(batchByKey);
     }
 
@@ -144,6 +152,8 @@ internal sealed class Batch
     public Raylib_cs.Mesh Mesh;
     public PlatformMaterial? Material;
     public bool Receive;
+    /// <summary>Drawing order key of opaque groups (smaller first).</summary>
+    public float SortKey;
     public Matrix4x4[] Matrices = new Matrix4x4[4];
     public int Count;
 

@@ -30,12 +30,15 @@ internal static class ShaderSources
         """;
 
     // raylib 5.5 feeds the per-instance matrices to the attribute in the MatrixModel slot; mvp is view × projection.
+    // The matrix sits at fixed locations 12..15: raylib leaves the instance divisor set on the mesh's
+    // vertex array after an instanced draw, so a matrix placed by the linker on the texture-coordinate
+    // or normal location would freeze those for every later plain draw of the same mesh.
     public const string LitInstancedVertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
-        in mat4 instanceTransform;
+        layout(location = 12) in mat4 instanceTransform;
         uniform mat4 mvp;
         uniform vec2 uvOffset;
         uniform vec2 uvScale;
@@ -140,7 +143,7 @@ internal static class ShaderSources
     public const string DepthInstancedVertex = """
         #version 330
         in vec3 vertexPosition;
-        in mat4 instanceTransform;
+        layout(location = 12) in mat4 instanceTransform;
         uniform mat4 mvp;
         void main() { gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0); }
         """;

@@ -30,7 +30,8 @@ public sealed class HeadlessRunTests
         var notes = run.StderrLines.Where(l => l.StartsWith("note: ")).ToList();
         Assert.Contains("note: --autopilot has no solution for scene 'Menu'", notes);
         Assert.Contains(notes, n => n.StartsWith("note: --mode manual "));
-        Assert.Contains(notes, n => n.StartsWith("note: --rewarded watched "));
+        // The house advert network answers rewarded videos as --rewarded says, so that one is acted on.
+        Assert.DoesNotContain(notes, n => n.StartsWith("note: --rewarded "));
         Assert.Contains(notes, n => n.StartsWith("note: --width, --height and --fullscreen have no effect with --headless"));
     }
 
@@ -67,6 +68,6 @@ public sealed class HeadlessRunTests
         Assert.Equal(["outcome: none mode=none level=0 frames=30 seconds=0.50"], played.StdoutLines);
         Assert.Equal(1, stopped.ExitCode);
         Assert.Equal(["outcome: none mode=none level=0 frames=14 seconds=0.23"], stopped.StdoutLines);
-        Assert.Contains(stopped.StderrLines, l => l.StartsWith($"haulvex: input script {label} line 3: tap \"Play\""));
+        Assert.Contains(stopped.StderrLines, l => l.StartsWith($"haulvex: input script {label} line 3: ") && l.Contains("\"Play\""));
     }
 }

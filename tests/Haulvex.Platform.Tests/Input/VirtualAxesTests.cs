@@ -1,8 +1,7 @@
 using System.Numerics;
-using Haulvex.Input;
 using Haulvex.Platform.Input;
 
-namespace Haulvex.Tests.Input;
+namespace Haulvex.Platform.Tests.Input;
 
 public class VirtualAxesTests
 {

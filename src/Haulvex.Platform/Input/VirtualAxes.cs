@@ -1,7 +1,7 @@
 using System.Numerics;
 using Haulvex.Platform.Input;
 
-namespace Haulvex.Input;
+namespace Haulvex.Platform.Input;
 
 /// <summary>
 /// Feeds the joystick axes "Horizontal" and "Vertical" (−1…1, right and up positive) from the keys
