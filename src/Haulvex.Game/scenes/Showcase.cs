@@ -22,19 +22,19 @@ public static class ShowcaseScene
 
         // ---- sky, light and cameras -------------------------------------------------------------
         var settings = RenderSettings.Of(engine);
-        settings.SkyTopColor = Color.FromHex(0x3F7FC8);
-        settings.SkyHorizonColor = Color.FromHex(0xD8E7EF);
-        settings.SkyGroundColor = Color.FromHex(0xA9B4A0);
-        settings.FogColor = Color.FromHex(0xD8E7EF);
+        settings.SkyTopColor = Color.FromHex(0x4A86CF);
+        settings.SkyHorizonColor = Color.FromHex(0xC3D9EA);
+        settings.SkyGroundColor = Color.FromHex(0x9DAF95);
+        settings.FogColor = Color.FromHex(0xC3D9EA);
         settings.FogDensity = 0.0085f;
-        settings.AmbientColor = new Color(0.46f, 0.52f, 0.62f);
-        settings.AmbientGroundColor = new Color(0.34f, 0.31f, 0.26f);
+        settings.AmbientColor = new Color(0.33f, 0.37f, 0.45f);
+        settings.AmbientGroundColor = new Color(0.24f, 0.22f, 0.19f);
         settings.ShadowDistance = 45f;
 
         var sun = engine.CreateObject("Sun").AddComponent<Light>();
         sun.Transform.Rotation = EulerMath.LookRotation(Vector3.Normalize(new Vector3(-0.55f, -0.9f, 0.45f)), Vector3.UnitY);
         sun.Color = new Color(1f, 0.94f, 0.84f);
-        sun.Intensity = 1.05f;
+        sun.Intensity = 0.95f;
         settings.Sun = sun;
 
         var mainObj = engine.CreateObject("Main Camera");
@@ -63,7 +63,7 @@ public static class ShowcaseScene
         // ---- ground and set ------------------------------------------------------------------------
         Part(engine, "Grass", null, Mesh.Plane, look.Grass, new Vector3(0f, 0f, 0f), new Vector3(260f, 1f, 260f)).CastShadows = false;
         Part(engine, "Yard", null, Mesh.Box, look.Asphalt, new Vector3(0f, 0.05f, 0f), new Vector3(46f, 0.1f, 36f)).CastShadows = false;
-        Part(engine, "Kerb", null, Mesh.Box, look.Kerb, new Vector3(0f, 0.06f, 0f), new Vector3(47f, 0.12f, 37f)).CastShadows = false;
+        Part(engine, "Kerb", null, Mesh.Box, look.Kerb, new Vector3(0f, 0.04f, 0f), new Vector3(47f, 0.08f, 37f)).CastShadows = false;
         Part(engine, "Loading bay", null, Mesh.Box, look.Checker, new Vector3(13f, 0.105f, -4f), new Vector3(6f, 0.02f, 6f)).CastShadows = false;
         BuildMarkings(engine, look);
         BuildWarehouse(engine, look, new Vector3(-12f, 0f, -11f));
@@ -179,8 +179,8 @@ public static class ShowcaseScene
 
     private static void BuildSandPile(Engine e, Palette p, Vector3 at)
     {
-        Part(e, "Sand pile", null, Mesh.Sphere, p.Sand, at + new Vector3(0f, -0.4f, 0f), new Vector3(8f, 4f, 7f));
-        Part(e, "Sand pile", null, Mesh.Sphere, p.Sand, at + new Vector3(3.5f, -0.3f, 2f), new Vector3(4.5f, 2.2f, 4f));
+        Part(e, "Sand pile", null, SandPileMesh.Value, p.Sand, at + new Vector3(0f, 1.4f, 0f), new Vector3(9f, 2.8f, 8f), new Vector3(0f, 20f, 0f));
+        Part(e, "Sand pile", null, SandPileMesh.Value, p.Sand, at + new Vector3(4.2f, 0.8f, 2.5f), new Vector3(5f, 1.6f, 4.5f), new Vector3(0f, 75f, 0f));
         var stones = new Random(7);
         for (int i = 0; i < 9; i++)
         {
@@ -340,6 +340,7 @@ public static class ShowcaseScene
     // ---- helpers ---------------------------------------------------------------------------------
 
     private static readonly Lazy<Mesh> RingMesh = new(() => Mesh.CreateRing(0.42f, 0.5f, 0.12f, 48));
+    private static readonly Lazy<Mesh> SandPileMesh = new(() => Mesh.CreateCone(0.5f, 1f, 9));
 
     private static MeshRenderer Part(Engine e, string name, Transform? parent, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3? euler = null)
     {
@@ -356,7 +357,7 @@ public static class ShowcaseScene
     /// <summary>The yard's materials, shared so that equal parts draw together.</summary>
     private sealed class Palette
     {
-        public readonly Material Grass = Textured("Grass", ProceduralTexture.Grass(), new Vector2(70f, 70f));
+        public readonly Material Grass = Textured("Grass", new ProceduralTexture(TexturePattern.Grass, Color.FromHex(0x6B9442), Color.FromHex(0x4D7330), 6), new Vector2(70f, 70f));
         public readonly Material Asphalt = Textured("Asphalt", ProceduralTexture.Asphalt(), new Vector2(9f, 7f));
         public readonly Material Kerb = Plain("Kerb", 0xB8B4AA);
         public readonly Material Concrete = Textured("Concrete", ProceduralTexture.Concrete(), new Vector2(2f, 1f));
@@ -367,11 +368,11 @@ public static class ShowcaseScene
         public readonly Material Wood = Textured("Wood", ProceduralTexture.Wood(), Vector2.One);
         public readonly Material Cardboard = Plain("Cardboard", 0xC89B62);
         public readonly Material CardboardDark = Plain("Cardboard dark", 0xAF8350);
-        public readonly Material Sand = Textured("Sand", ProceduralTexture.Sand(), new Vector2(3f, 3f));
+        public readonly Material Sand = Textured("Sand", new ProceduralTexture(TexturePattern.Sand, Color.FromHex(0xD4B27E), Color.FromHex(0xB08D5C), 6), new Vector2(3f, 2f));
         public readonly Material Stone = Plain("Stone", 0x8E8A84);
         public readonly Material Paint = Plain("Paint", 0xF2F2EE);
         public readonly Material YellowPaint = Plain("Yellow paint", 0xF0C419);
-        public readonly Material Hazard = Textured("Hazard", ProceduralTexture.HazardStripes(), new Vector2(6f, 1f));
+        public readonly Material Hazard = Textured("Hazard", ProceduralTexture.HazardStripes(1), new Vector2(18f, 1f));
         public readonly Material White = Plain("White", 0xEDEDE8);
         public readonly Material Yellow = Plain("Forklift yellow", 0xF2B705);
         public readonly Material TruckRed = Plain("Truck red", 0xC8322B);
@@ -412,11 +413,11 @@ public static class ShowcaseScene
 internal sealed class ShowcaseOrbit : Component
 {
     public Vector3 Target;
-    public float Radius = 31f;
-    public float Height = 12.5f;
+    public float Radius = 33f;
+    public float Height = 11f;
     /// <summary>Degrees per second.</summary>
     public float Speed = 6f;
-    public float Angle = 215f;
+    public float Angle = 335f;
 
     protected override void OnStarted() => Place();
 

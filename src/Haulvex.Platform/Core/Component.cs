@@ -73,16 +73,16 @@ public abstract class Component
     /// <summary>A collider entered a trigger of this object (or of a child collider of this object's body).</summary>
     protected internal virtual void OnTriggerEntered(Collider other) { }
 
-    /// <summary>Each physics step while a collider stays inside a trigger.</summary>
+    /// <summary>Each physics step while a collider stays inside a trigger, from the step after it entered.</summary>
     protected internal virtual void OnTriggerOccupied(Collider other) { }
 
-    /// <summary>A collider left a trigger (or was disabled or destroyed inside it).</summary>
+    /// <summary>A collider left a trigger; also at the next step after it was disabled, destroyed or deactivated inside.</summary>
     protected internal virtual void OnTriggerLeft(Collider other) { }
 
     /// <summary>A solid contact began; <see cref="Contact.RelativeSpeed"/> is the closing speed.</summary>
     protected internal virtual void OnContactBegun(Contact contact) { }
 
-    /// <summary>Each physics step while a solid contact lasts.</summary>
+    /// <summary>Each physics step while a solid contact lasts (not while both bodies sleep).</summary>
     protected internal virtual void OnContactContinuing(Contact contact) { }
 
     protected internal virtual void OnContactEnded(Contact contact) { }

@@ -175,6 +175,13 @@ public sealed partial class Engine
         FrameEnded?.Invoke();
     }
 
+    /// <summary>Releases the systems that hold unmanaged resources (the physics world); the host calls it at exit.</summary>
+    public void Shutdown()
+    {
+        foreach (var s in systems)
+            if (s is IDisposable d) d.Dispose();
+    }
+
     /// <summary>Tells every live component that the app went to the background or came back.</summary>
     public void SetAppPaused(bool paused)
     {

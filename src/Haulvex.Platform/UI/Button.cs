@@ -27,7 +27,10 @@ public sealed class Button : Component, IPointerTarget
 
     public bool Interactable { get; set; } = true;
 
-    /// <summary>Arrow keys and the D-pad may move the focus here (HUD controls with keys of their own turn this off).</summary>
+    /// <summary>
+    /// Arrow keys and the D-pad may move the focus here. Only buttons on a panel (under an image that
+    /// blocks the pointer) take the focus anyway; this switches off one that is.
+    /// </summary>
     public bool Navigable { get; set; } = true;
 
     /// <summary>Where the focus lands first when navigation starts on this button's screen.</summary>

@@ -11,7 +11,8 @@ namespace Haulvex.Platform.UI;
 /// stretch it with the parent. The pivot (0..1 of the rectangle) is where scale and rotation apply and
 /// what <see cref="AnchoredPosition"/> places. Scale and rotation come from the object's
 /// <see cref="Transform"/> (LocalScale X, Y and the rotation about Z).
-/// The offsets are what is stored: setting the pivot keeps the rectangle where it is.
+/// The offsets are what is stored: setting the pivot keeps the rectangle where it is. The layout does
+/// not read <see cref="Core.Transform.LocalPosition"/>; move UI with the offsets or the anchored position.
 /// </summary>
 public sealed class RectTransform : Component
 {

@@ -3,10 +3,9 @@ using Haulvex.Platform.Input;
 
 namespace Haulvex.Platform.UI;
 
-// Keyboard and gamepad focus: arrow keys or the D-pad move it between the buttons the player could
-// tap right now (navigable, available, not covered by anything); Enter or pad A presses the focused
-// button and releasing the key clicks it. The focus shows only once a key moved it and hides again
-// when the pointer presses.
+// Keyboard and gamepad focus: arrow keys or the D-pad move it between the buttons on panels that the
+// player could tap right now; Enter or pad A presses the focused button and releasing the key clicks
+// it. The focus shows only once a key moved it and hides again when the pointer presses.
 public sealed partial class UiSystem
 {
     private readonly List<(Button Button, Vector2 Position)> candidates = new();
@@ -115,31 +114,23 @@ public sealed partial class UiSystem
     }
 
     /// <summary>
-    /// The buttons of the topmost panel that the player could tap now, in reading order (top row
-    /// first, left to right), positions in screen pixels with Y up. A button's panel is its nearest
-    /// ancestor with a raycast-target image; buttons on no panel (HUD controls straight on a canvas)
-    /// do not take the focus, so arrow keys that drive a vehicle never move it.
+    /// The buttons the player could tap now (navigable, available, not covered: a modal panel's
+    /// overlay leaves only its own), in reading order (top row first, left to right), positions in
+    /// screen pixels with Y up. Only buttons on a panel count — a button with an ancestor showing a
+    /// pointer-blocking image — so HUD controls placed straight on a canvas never take the focus and
+    /// the arrow keys that drive a vehicle do not move it.
     /// </summary>
     private void GatherCandidates()
     {
         candidates.Clear();
-        int topPanel = -1;
         for (int i = 0; i < nodes.Count; i++)
         {
             var node = nodes[i];
             var button = node.Object.GetComponent<Button>();
-            if (button is null || !button.Navigable || !button.IsAvailable) continue;
-            int panel = PanelOf(i);
-            if (panel < 0) continue;
+            if (button is null || !button.Navigable || !button.IsAvailable || !OnPanel(i)) continue;
             var screen = node.Canvas.CanvasToScreen(node.Bounds.Center);
             if (!ReferenceEquals(TargetAt(screen), button)) continue;
-            if (panel > topPanel)
-            {
-                topPanel = panel;
-                candidates.Clear();
-            }
-            else if (panel < topPanel && !IsInside(panel, topPanel)) continue;
-            if (panel == topPanel || IsInside(topPanel, panel)) candidates.Add((button, new Vector2(screen.X, -screen.Y)));
+            candidates.Add((button, new Vector2(screen.X, -screen.Y)));
         }
         for (int i = 1; i < candidates.Count; i++)
         {
@@ -154,19 +145,10 @@ public sealed partial class UiSystem
         }
     }
 
-    /// <summary>The nearest ancestor node of a button that shows a pointer-blocking image, or -1.</summary>
-    private int PanelOf(int nodeIndex)
+    private bool OnPanel(int nodeIndex)
     {
         for (int i = nodes[nodeIndex].Parent; i >= 0; i = nodes[i].Parent)
-            if (nodes[i].Graphic is Image { Enabled: true, RaycastTarget: true }) return i;
-        return -1;
-    }
-
-    /// <summary>Whether node <paramref name="inner"/> lies inside node <paramref name="outer"/>'s subtree.</summary>
-    private bool IsInside(int inner, int outer)
-    {
-        for (int i = inner; i >= 0; i = nodes[i].Parent)
-            if (i == outer) return true;
+            if (nodes[i].Graphic is Image { Enabled: true, RaycastTarget: true }) return true;
         return false;
     }
 

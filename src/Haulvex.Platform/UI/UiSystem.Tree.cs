@@ -87,7 +87,7 @@ public sealed partial class UiSystem
         for (int r = ranges.Count - 1; r >= 0; r--)
         {
             var (canvas, start, count) = ranges[r];
-            var p = ToCanvas(canvas, screen);
+            var p = canvas.ScreenToCanvas(screen);
             for (int i = start + count - 1; i >= start; i--)
             {
                 var node = nodes[i];

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Hosting;
 
@@ -119,6 +118,4 @@ public sealed partial class UiSystem : IEngineSystem, IUiButtonLocator
         if (ReferenceEquals(component, focused)) SetFocused(null);
         if (ReferenceEquals(component, submitHeld)) submitHeld = null;
     }
-
-    private Vector2 ToCanvas(Canvas canvas, Vector2 screen) => canvas.ScreenToCanvas(screen);
 }

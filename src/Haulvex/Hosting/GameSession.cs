@@ -26,6 +26,7 @@ internal sealed class GameSession(Engine engine, RunReport report, RunRequest re
         disposed = true;
         try { Engine.Settings.Flush(); }
         catch (Exception ex) { Engine.Log.Error($"settings: could not be saved at exit: {ex.Message}"); }
+        Engine.Shutdown();
         foreach (var c in closables.Reverse()) c.Dispose();
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Haulvex.Platform.Rendering;
-using PlatformMaterial = Haulvex.Platform.Rendering.Material;
 
 namespace Haulvex.Rendering;
 
@@ -144,32 +143,4 @@ internal sealed class DrawQueue
     }
 
     internal readonly record struct BatchKey(int MeshId, int Part, int MaterialId, bool Receive);
-}
-
-/// <summary>Copies of one mesh part with one material; matrices are in raylib's layout.</summary>
-internal sealed class Batch
-{
-    public Raylib_cs.Mesh Mesh;
-    public PlatformMaterial? Material;
-    public bool Receive;
-    /// <summary>Drawing order key of opaque groups (smaller first).</summary>
-    public float SortKey;
-    public Matrix4x4[] Matrices = new Matrix4x4[4];
-    public int Count;
-
-    public void Add(in Matrix4x4 m)
-    {
-        if (Count == Matrices.Length) Array.Resize(ref Matrices, Count * 2);
-        Matrices[Count++] = m;
-    }
-}
-
-/// <summary>One see-through draw, ordered by its distance from the eye.</summary>
-internal struct TransparentDraw
-{
-    public Raylib_cs.Mesh Mesh;
-    public PlatformMaterial Material;
-    public Matrix4x4 Matrix;
-    public bool Receive;
-    public float DistanceSquared;
 }

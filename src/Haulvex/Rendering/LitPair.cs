@@ -19,7 +19,7 @@ internal sealed class LitPair
         string fragment = ShaderSources.LitFragment(shadows);
         string name = shadows ? "shadowed lit" : "lit";
         var single = LitProgram.Load(ShaderSources.LitVertex, fragment, false, log, name);
-        var instanced = LitProgram.Load(Environment.GetEnvironmentVariable("NOINV") is null ? ShaderSources.LitInstancedVertex : ShaderSources.LitInstancedVertex.Replace("transpose(inverse(mat3(instanceTransform)))", "mat3(instanceTransform)"), fragment, true, log, "instanced " + name);
+        var instanced = LitProgram.Load(ShaderSources.LitInstancedVertex, fragment, true, log, "instanced " + name);
         if (single is not null && instanced is not null) return new LitPair(single, instanced);
         single?.Unload();
         instanced?.Unload();

@@ -16,9 +16,10 @@ namespace Haulvex.Rendering;
 public sealed unsafe class SceneRenderer : IWindowLayer
 {
     /// <summary>Groups with at least this many copies are drawn with one instanced call.</summary>
-    private static readonly int InstancingThreshold = int.Parse(Environment.GetEnvironmentVariable("INST") ?? "3");
+    private const int InstancingThreshold = 3;
 
-    private const int ShadowResolution = 2048;
+    /// <summary>Shadow map size; a software rasterizer forced onto High gets a quarter of the pixels.</summary>
+    private const int ShadowResolution = 2048, SoftwareShadowResolution = 1024;
 
     private readonly GraphicsPreset? requested;
     private readonly GpuResources gpu = new();
@@ -92,7 +93,7 @@ public sealed unsafe class SceneRenderer : IWindowLayer
         if (preset == GraphicsPreset.High && shadows is null && depth is not null && depthInstanced is not null)
         {
             shadowPrograms ??= LitPair.Load(shadows: true, engine!.Log);
-            shadows = new ShadowMap(ShadowResolution);
+            shadows = new ShadowMap(GraphicsPresetChoice.IsSoftwareRenderer(GpuName) ? SoftwareShadowResolution : ShadowResolution);
             if (shadowPrograms is null || !shadows.Load())
             {
                 engine?.Log.Warn("renderer: the shadow framebuffer could not be made; shadows are off");
@@ -101,9 +102,6 @@ public sealed unsafe class SceneRenderer : IWindowLayer
         }
     }
 
-    public static double[] T = new double[8];
-    private static readonly System.Diagnostics.Stopwatch W = System.Diagnostics.Stopwatch.StartNew();
-    private static double N => W.Elapsed.TotalMilliseconds;
     public void Draw(Engine engine)
     {
         stats = default;
@@ -133,7 +131,6 @@ public sealed unsafe class SceneRenderer : IWindowLayer
             stats.Cameras++;
             if (cam.TargetTexture is { } target)
             {
-                if (Environment.GetEnvironmentVariable("NOMAP") is not null) continue;
                 var rt = gpu.GetTarget(target);
                 Raylib.BeginTextureMode(rt);
                 DrawView(registry, cam, sun, target.Width, target.Height, target.Width, target.Height, false);
@@ -181,7 +178,6 @@ public sealed unsafe class SceneRenderer : IWindowLayer
         var viewProjection = view * projection;
         var grading = GradingOf(cam);
 
-        double tq = N;
         // Background, inside the camera's viewport only.
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableScissorTest();
@@ -212,7 +208,6 @@ public sealed unsafe class SceneRenderer : IWindowLayer
         }
         Rlgl.DisableScissorTest();
 
-        T[0] += N - tq; tq = N;
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 45f, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
@@ -221,20 +216,17 @@ public sealed unsafe class SceneRenderer : IWindowLayer
         var programs = shadowed ? shadowPrograms! : plainPrograms!;
         programs.SetLighting(Lighting(settings, sun, cam, grading, shadowed));
 
-        T[1] += N - tq; tq = N;
         var eye = cam.Transform.Position;
         queue.CollectView(registry.Renderers, cam.CullingMask, Frustum.FromViewProjection(viewProjection), eye, gpu);
         stats.VisibleRenderers += queue.Visible;
         stats.CulledRenderers += queue.Culled;
 
-        T[2] += N - tq; tq = N;
         // Opaque groups without blending (cheaper on software rasterizers), then see-through ones.
         Rlgl.DisableColorBlend();
         var opaque = queue.Opaque;
         for (int i = 0; i < opaque.Count; i++) DrawBatch(programs, opaque[i]);
         Rlgl.EnableColorBlend();
 
-        T[3] += N - tq; tq = N;
         var transparent = queue.Transparent;
         if (transparent.Count > 0)
         {
@@ -254,10 +246,8 @@ public sealed unsafe class SceneRenderer : IWindowLayer
             Rlgl.EnableDepthMask();
         }
 
-        T[4] += N - tq; tq = N;
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, glW, glH);
-        T[5] += N - tq;
     }
 
     private void DrawBatch(LitPair programs, Batch batch)

@@ -40,8 +40,11 @@ public class ContactTests
         Assert.True(rb.IsSleeping);
         int lastContinuing = LastStep(journal, "Box:continuing:");
         Assert.True(lastContinuing < 250, $"continuing callbacks went on while asleep (last at step {lastContinuing})");
+        int thrownAt = s.StepCount;
         rb.Velocity = new Vector3(0f, 8f, 0f);
         s.Step(60);
+        // Sleeping ended nothing: the contact ends only once the box leaves the floor.
+        Assert.True(LastStep(journal, "Box:ended:") > thrownAt, $"ended at step {LastStep(journal, "Box:ended:")}, thrown at {thrownAt}");
 
         var runs = Runs(journal, "Box");
         Assert.Equal(3, runs.Count);

@@ -131,6 +131,34 @@ public class WheelTests
         Assert.All(wheels, w => Assert.True(w.IsGrounded));
     }
 
+    public static TheoryData<string, bool, bool> Slopes => new()
+    {
+        // the car on a 10° slope: across it or along it, brakes held, and whether it stays put
+        { "across", false, true },
+        { "along", true, true },
+        { "along", false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Slopes))]
+    public void A_car_on_a_slope_holds_on_its_tyres_and_brakes_or_rolls_down_free(string slope, bool braked, bool holds)
+    {
+        using var s = new PhysicsScene();
+        var ground = s.Ground(100f);
+        var axis = slope == "across" ? Vector3.UnitZ : Vector3.UnitX;
+        ground.Transform.Rotation = Quaternion.CreateFromAxisAngle(axis, 10f * MathF.PI / 180f);
+        var car = s.Car("Car", new Vector3(0f, 1.1f, 0f), Mass);
+        var wheels = car.GetComponentsInChildrenList<WheelCollider>();
+        foreach (var w in wheels) w.BrakeTorque = braked ? 4000f : 0f;
+        s.Step(100);
+        var start = car.Transform.Position;
+        s.Step(250);
+        float moved = Vector3.Distance(start, car.Transform.Position);
+        if (holds) Assert.True(moved < 0.01f, $"crept {moved} m in 5 s");
+        else Assert.True(moved > 1f, $"rolled only {moved} m");
+        Assert.All(wheels, w => Assert.True(w.IsGrounded));
+    }
+
     [Fact]
     public void Wheel_rays_pass_through_triggers_while_the_car_body_reports_the_zone()
     {

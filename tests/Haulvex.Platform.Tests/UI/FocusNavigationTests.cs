@@ -5,13 +5,14 @@ namespace Haulvex.Platform.Tests.UI;
 
 public class FocusNavigationTests
 {
-    // A pause-like panel: Resume on top, Restart and Menu side by side below it.
+    // A pause panel over the whole canvas: Resume on top, Restart and Menu side by side below it.
     private static (UiFixture f, Button resume, Button restart, Button menu) PausePanel()
     {
         var f = new UiFixture();
-        var resume = f.Button("Resume", 540, 400, w: 200);
-        var restart = f.Button("Restart", 440, 250);
-        var menu = f.Button("Menu", 740, 250);
+        var panel = UiFactory.Panel(f.Canvas, "Pause panel");
+        var resume = f.Button("Resume", 540, 400, w: 200, parent: panel);
+        var restart = f.Button("Restart", 440, 250, parent: panel);
+        var menu = f.Button("Menu", 740, 250, parent: panel);
         return (f, resume, restart, menu);
     }
 
@@ -67,12 +68,24 @@ public class FocusNavigationTests
         Assert.Same(resume, f.Ui.FocusedButton);
 
         // A dialog over everything: the focus moves into it.
-        UiFactory.Overlay(f.Canvas);
-        var yes = f.Button("Yes", 600, 300);
+        var overlay = UiFactory.Overlay(f.Canvas);
+        var yes = f.Button("Yes", 600, 300, parent: overlay);
         f.Step();
         Assert.Same(yes, f.Ui.FocusedButton);
         f.Key(Key.Enter);
         Assert.Equal(["Yes:press", "Yes:release", "Yes:click"], f.Journal);
+    }
+
+    [Fact]
+    public void Hud_buttons_straight_on_the_canvas_never_take_the_focus()
+    {
+        var f = new UiFixture();
+        var pause = f.Button("Pause", 1180, 640);
+        f.Key(Key.Down);
+        f.Key(Key.Enter);
+        Assert.Null(f.Ui.FocusedButton);
+        Assert.False(pause.IsFocused);
+        Assert.Empty(f.Journal);
     }
 
     [Fact]
