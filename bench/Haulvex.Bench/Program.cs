@@ -9,6 +9,7 @@ public static class Program
     private static readonly Dictionary<string, Action> Benchmarks = new()
     {
         ["core"] = CoreFrameBenchmark.Run,
+        ["physics"] = PhysicsStepBenchmark.Run,
     };
 
     public static int Main(string[] args)
