@@ -57,6 +57,7 @@ public static class ShowcaseScene
         map.OrthographicSize = 27f;
         map.FarClip = 200f;
         map.TargetTexture = mapTarget;
+        map.FrameInterval = 2;
         map.ClearMode = CameraClearMode.SolidColor;
         map.ClearColor = Color.FromHex(0x5E8F43);
 
@@ -413,8 +414,8 @@ public static class ShowcaseScene
 internal sealed class ShowcaseOrbit : Component
 {
     public Vector3 Target;
-    public float Radius = 33f;
-    public float Height = 11f;
+    public float Radius = 36f;
+    public float Height = 12f;
     /// <summary>Degrees per second.</summary>
     public float Speed = 6f;
     public float Angle = 335f;

@@ -41,6 +41,15 @@ public sealed class Camera : Component
 
     public ViewportRect Viewport { get; set; } = ViewportRect.Full;
 
+    /// <summary>
+    /// For a camera with a <see cref="TargetTexture"/>: draw it every n-th frame only (a minimap
+    /// need not refresh at the full frame rate); the target keeps its last picture in between.
+    /// </summary>
+    public int FrameInterval { get; set; } = 1;
+
+    /// <summary>True when a target camera is due this frame (<see cref="FrameInterval"/>); screen cameras always are.</summary>
+    public bool IsDueAt(long frame) => TargetTexture is null || FrameInterval <= 1 || frame % FrameInterval == 0;
+
     /// <summary>Order of registration, to keep cameras of equal depth in a stable order.</summary>
     internal long RegistrationOrder;
 

@@ -5,15 +5,17 @@ using Haulvex.Platform.Rendering;
 namespace Haulvex.Rendering;
 
 /// <summary>
-/// What one view draws this frame: opaque draws grouped by mesh part and material (each group is
-/// drawn instanced), transparent draws sorted back to front, and the shadow casters grouped by
-/// mesh part. All storage is kept between frames, so a steady frame allocates nothing.
+/// What one view draws this frame: opaque draws grouped by mesh part and material and ordered front
+/// to back (a group of a few copies or more is drawn instanced), transparent draws sorted back to
+/// front, and the shadow casters grouped by mesh part. All storage is kept between frames, so a
+/// steady frame allocates nothing.
 /// </summary>
 internal sealed class DrawQueue
 {
     private readonly Dictionary<BatchKey, Batch> batchByKey = new();
     private readonly Dictionary<long, Batch> casterByKey = new();
     private readonly List<TransparentDraw> transparent = new();
+
     // A cached delegate: sorting through an IComparer would wrap it in a new delegate on every call.
     private static readonly Comparison<TransparentDraw> BackToFront = static (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
 

@@ -96,14 +96,16 @@ internal sealed unsafe class GpuResources
         return tex;
     }
 
-    /// <summary>The GPU picture of a render target (colour texture and depth buffer), made on first use.</summary>
-    public RenderTexture2D GetTarget(RenderTarget target)
+    /// <summary>The GPU picture of a render target (colour texture and depth buffer), made on first use (<paramref name="made"/>).</summary>
+    public RenderTexture2D GetTarget(RenderTarget target, out bool made)
     {
+        made = false;
         if (targets.TryGetValue(target.Id, out var entry))
         {
             entry.LastUsed = Frame;
             return entry.Texture;
         }
+        made = true;
         var rt = Raylib.LoadRenderTexture(target.Width, target.Height);
         Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
         targets[target.Id] = new TargetEntry { Texture = rt, LastUsed = Frame };

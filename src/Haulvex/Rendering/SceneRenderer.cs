@@ -21,7 +21,7 @@ public sealed unsafe class SceneRenderer : IWindowLayer
     /// <summary>Shadow map size; a software rasterizer forced onto High gets a quarter of the pixels.</summary>
     private const int ShadowResolution = 2048, SoftwareShadowResolution = 1024;
 
-    private readonly GraphicsPreset? requested;
+    private GraphicsPreset? requested;
     private readonly GpuResources gpu = new();
     private readonly DrawQueue queue = new();
     private readonly List<PlatformCamera> cameras = new();
@@ -37,13 +37,17 @@ public sealed unsafe class SceneRenderer : IWindowLayer
 
     public int Order => 0;
 
-    /// <summary>The preset in use; can be switched while running (shadows follow at once, multisampling if the window has it).</summary>
+    /// <summary>
+    /// The preset in use; can be switched while running (shadows follow at once, multisampling if the
+    /// window was opened with it). Set before <see cref="Load"/>, it counts as the player's choice.
+    /// </summary>
     public GraphicsPreset Preset
     {
         get => preset;
         set
         {
             preset = value;
+            requested = value;
             if (engine is not null) ApplyPreset();
         }
     }
@@ -128,16 +132,19 @@ public sealed unsafe class SceneRenderer : IWindowLayer
         for (int i = 0; i < cameras.Count; i++)
         {
             var cam = cameras[i];
-            stats.Cameras++;
             if (cam.TargetTexture is { } target)
             {
-                var rt = gpu.GetTarget(target);
+                // A new target is drawn at once: its texture holds nothing yet.
+                var rt = gpu.GetTarget(target, out bool made);
+                if (!made && !cam.IsDueAt(gpu.Frame)) continue;
+                stats.Cameras++;
                 Raylib.BeginTextureMode(rt);
                 DrawView(registry, cam, sun, target.Width, target.Height, target.Width, target.Height, false);
                 Raylib.EndTextureMode();
             }
             else
             {
+                stats.Cameras++;
                 DrawView(registry, cam, sun, screenW, screenH, uiW, uiH, shadowed);
             }
         }

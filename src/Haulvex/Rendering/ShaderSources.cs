@@ -50,7 +50,11 @@ internal static class ShaderSources
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord * uvScale + uvOffset;
-            fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+            // Normal matrix of rotation × scale without a full inverse: divide by the squared axis
+            // lengths, then transform (exact unless a parent's non-uniform scale adds shear).
+            mat3 m = mat3(instanceTransform);
+            vec3 axes2 = vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2]));
+            fragNormal = normalize(m * (vertexNormal / axes2));
             gl_Position = mvp * world;
         }
         """;
