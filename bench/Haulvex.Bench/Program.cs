@@ -10,6 +10,7 @@ public static class Program
     {
         ["core"] = CoreFrameBenchmark.Run,
         ["physics"] = PhysicsStepBenchmark.Run,
+        ["window"] = WindowBenchmark.Run,
     };
 
     public static int Main(string[] args)

@@ -11,9 +11,10 @@ public static class GameScenes
     public static SceneList Create()
     {
         var list = new SceneList();
-        list.Add("Splash", PlaceholderScenes.Splash);
-        list.Add("Menu", PlaceholderScenes.Menu);
+        list.Add(SplashScene.Name, SplashScene.Build);
+        list.Add(MenuScene.Name, MenuScene.Build);
         list.Add("Showcase", ShowcaseScene.Build);
+        list.Add(PracticeLevel.SceneName, PracticeLevel.Build);
         return list;
     }
 }

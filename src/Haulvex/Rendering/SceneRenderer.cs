@@ -25,6 +25,7 @@ public sealed unsafe class SceneRenderer : IWindowLayer
     private readonly GpuResources gpu = new();
     private readonly DrawQueue queue = new();
     private readonly List<PlatformCamera> cameras = new();
+    private readonly OutlinePass outlines = new();
     private LitPair? plainPrograms, shadowPrograms;
     private DepthProgram? depth, depthInstanced;
     private ShadowMap? shadows;
@@ -87,6 +88,7 @@ public sealed unsafe class SceneRenderer : IWindowLayer
         plainPrograms = LitPair.Load(shadows: false, log);
         depth = DepthProgram.Load(false, log);
         depthInstanced = DepthProgram.Load(true, log);
+        outlines.Load(log);
         ApplyPreset();
         log.Info($"renderer: {GpuName ?? "unknown GL renderer"}, graphics preset {preset}");
     }
@@ -224,7 +226,8 @@ public sealed unsafe class SceneRenderer : IWindowLayer
         programs.SetLighting(Lighting(settings, sun, cam, grading, shadowed));
 
         var eye = cam.Transform.Position;
-        queue.CollectView(registry.Renderers, cam.CullingMask, Frustum.FromViewProjection(viewProjection), eye, gpu);
+        var frustum = Frustum.FromViewProjection(viewProjection);
+        queue.CollectView(registry.Renderers, cam.CullingMask, frustum, eye, gpu);
         stats.VisibleRenderers += queue.Visible;
         stats.CulledRenderers += queue.Culled;
 
@@ -252,6 +255,10 @@ public sealed unsafe class SceneRenderer : IWindowLayer
             }
             Rlgl.EnableDepthMask();
         }
+
+        // Outline rings go over everything of a screen view; map pictures do not need them.
+        if (cam.TargetTexture is null)
+            stats.DrawCalls += outlines.Draw(engine!, cam, frustum, px, glY, pw, ph, glW / (float)Math.Max(1, uiW), gpu.Frame);
 
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, glW, glH);
@@ -312,6 +319,7 @@ public sealed unsafe class SceneRenderer : IWindowLayer
     public void Unload()
     {
         gpu.UnloadAll();
+        outlines.Unload();
         shadows?.Unload();
         plainPrograms?.Unload();
         shadowPrograms?.Unload();

@@ -1,0 +1,50 @@
+using Haulvex.Platform.Core;
+using Haulvex.Platform.UI;
+
+namespace Haulvex.Game.Frontend;
+
+/// <summary>
+/// A short message shown over the menu for a few seconds and then faded out (the share button's
+/// "Copied to the clipboard: ..."). Runs on unscaled time.
+/// </summary>
+public sealed class ToastMessage : Component
+{
+    public const float FadeSeconds = 0.4f;
+
+    /// <summary>The pill that holds the message; hidden while no message is up.</summary>
+    public Image Panel = null!;
+    public Text Label = null!;
+    public float ShowSeconds = 3f;
+
+    private float remaining;
+
+    public bool IsShowing => Panel.SceneObject.ActiveSelf;
+
+    public void Show(string message)
+    {
+        Label.Content = message;
+        remaining = ShowSeconds;
+        Panel.SceneObject.SetActive(true);
+        SetAlpha(1f);
+    }
+
+    protected override void OnCreated() => Panel.SceneObject.SetActive(false);
+
+    protected override void OnUpdate()
+    {
+        if (!IsShowing) return;
+        remaining -= Time.UnscaledDeltaTime;
+        if (remaining <= 0f)
+        {
+            Panel.SceneObject.SetActive(false);
+            return;
+        }
+        SetAlpha(Math.Clamp(remaining / FadeSeconds, 0f, 1f));
+    }
+
+    private void SetAlpha(float alpha)
+    {
+        Panel.Alpha = alpha;
+        Label.Alpha = alpha;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Haulvex.Game.Missions;
+
+/// <summary>
+/// An objective message a level scene gives its mission script for one stage: shown when the script
+/// starts (stage 0) or enters <paramref name="stage"/>, in Chinese when the level controller uses
+/// the Chinese texts and <paramref name="chinese"/> is not empty, in English otherwise.
+/// </summary>
+public sealed record StageMessage(int stage, string english, string chinese)
+{
+    public string For(bool chineseTexts) => chineseTexts && chinese.Length > 0 ? chinese : english;
+}

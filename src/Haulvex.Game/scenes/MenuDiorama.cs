@@ -1,0 +1,299 @@
+using System.Numerics;
+using Haulvex.Platform.Core;
+using Haulvex.Platform.Rendering;
+
+namespace Haulvex.Game.Scenes;
+
+/// <summary>
+/// The 3D yard behind the menu's panels: a paved yard in a grass field with containers, pallets of
+/// crates, cones, a barrier, lamps and trees, a forklift that keeps lifting a pallet next to a box
+/// truck, under a sunny sky, seen by a camera that circles it slowly. Built from primitives only.
+/// </summary>
+public static class MenuDiorama
+{
+    private static readonly Vector3 Focus = new(0f, 1.4f, 0f);
+
+    public static void Build(Engine engine)
+    {
+        var look = new Palette();
+
+        // ---- sky, light and camera ---------------------------------------------------------------
+        var settings = RenderSettings.Of(engine);
+        settings.SkyTopColor = Color.FromHex(0x3F7FCB);
+        settings.SkyHorizonColor = Color.FromHex(0xCFE1EE);
+        settings.SkyGroundColor = Color.FromHex(0x9DAF95);
+        settings.Fog = true;
+        settings.FogColor = Color.FromHex(0xCFE1EE);
+        settings.FogDensity = 0.012f;
+        settings.AmbientColor = new Color(0.36f, 0.40f, 0.48f);
+        settings.AmbientGroundColor = new Color(0.25f, 0.23f, 0.20f);
+        settings.ShadowDistance = 40f;
+
+        var sun = engine.CreateObject("Sun").AddComponent<Light>();
+        sun.Transform.Rotation = EulerMath.LookRotation(Vector3.Normalize(new Vector3(-0.5f, -0.85f, 0.35f)), Vector3.UnitY);
+        sun.Color = new Color(1f, 0.95f, 0.86f);
+        sun.Intensity = 1f;
+        settings.Sun = sun;
+
+        var cameraObject = engine.CreateObject("Main Camera");
+        cameraObject.Tag = Camera.MainCameraTag;
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = 46f;
+        camera.NearClip = 0.3f;
+        camera.FarClip = 300f;
+        var drift = cameraObject.AddComponent<DioramaCameraDrift>();
+        drift.Target = Focus;
+
+        // ---- ground and set ---------------------------------------------------------------------
+        Part(engine, "Grass", null, Mesh.Plane, look.Grass, Vector3.Zero, new Vector3(220f, 1f, 220f)).CastShadows = false;
+        Part(engine, "Yard", null, Mesh.Box, look.Asphalt, new Vector3(0f, 0.05f, 0f), new Vector3(38f, 0.1f, 30f)).CastShadows = false;
+        Part(engine, "Kerb", null, Mesh.Box, look.Kerb, new Vector3(0f, 0.04f, 0f), new Vector3(39f, 0.08f, 31f)).CastShadows = false;
+        for (int i = 0; i < 6; i++)
+            Part(engine, "Bay line", null, Mesh.Box, look.Paint, new Vector3(-9f + i * 3.4f, 0.105f, -11f), new Vector3(0.14f, 0.01f, 5f)).CastShadows = false;
+        for (int i = 0; i < 7; i++)
+            Part(engine, "Lane mark", null, Mesh.Box, look.YellowPaint, new Vector3(-15f + i * 5f, 0.105f, 5.5f), new Vector3(2.4f, 0.01f, 0.16f)).CastShadows = false;
+
+        BuildContainers(engine, look, new Vector3(-11f, 0.1f, -6f));
+        BuildPallets(engine, look, new Vector3(5.5f, 0.1f, -4.5f));
+        BuildCones(engine, look);
+        BuildBarrier(engine, look, new Vector3(0f, 0.1f, 14.6f));
+        BuildLamps(engine, look);
+        BuildTrees(engine, look);
+
+        // ---- vehicles ---------------------------------------------------------------------------
+        BuildForklift(engine, look, new Vector3(1.5f, 0.1f, 0.5f), 120f);
+        BuildTruck(engine, look, new Vector3(-3.5f, 0.1f, 2.5f), 80f);
+    }
+
+    // ---- set pieces ----------------------------------------------------------------------------
+
+    private static void BuildContainers(Engine e, Palette p, Vector3 at)
+    {
+        var size = new Vector3(2.45f, 2.6f, 6.1f);
+        Part(e, "Container", null, Mesh.Box, p.ContainerOrange, at + new Vector3(0f, 1.3f, 0f), size, new Vector3(0f, 8f, 0f));
+        Part(e, "Container", null, Mesh.Box, p.ContainerBlue, at + new Vector3(-2.7f, 1.3f, -0.4f), size, new Vector3(0f, 8f, 0f));
+        Part(e, "Container", null, Mesh.Box, p.ContainerGreen, at + new Vector3(-1.35f, 3.9f, -0.2f), size, new Vector3(0f, 12f, 0f));
+    }
+
+    private static void BuildPallets(Engine e, Palette p, Vector3 at)
+    {
+        for (int row = 0; row < 2; row++)
+        {
+            for (int col = 0; col < 3; col++)
+            {
+                var spot = at + new Vector3(col * 1.6f, 0f, row * 1.5f);
+                Part(e, "Pallet", null, Mesh.Box, p.Wood, spot + new Vector3(0f, 0.08f, 0f), new Vector3(1.2f, 0.15f, 1f));
+                int layers = 1 + (row * 2 + col) % 3;
+                for (int k = 0; k < layers; k++)
+                    Part(e, "Crate", null, Mesh.Box, k % 2 == 0 ? p.Cardboard : p.CardboardDark,
+                        spot + new Vector3(0f, 0.6f + k * 0.9f, 0f), new Vector3(1.1f, 0.88f, 0.9f), new Vector3(0f, (k * 7 + col * 5) % 11 - 5f, 0f));
+            }
+        }
+    }
+
+    private static void BuildCones(Engine e, Palette p)
+    {
+        for (int i = 0; i < 5; i++)
+        {
+            var at = new Vector3(-4f + i * 2f, 0.1f, 8.5f);
+            Part(e, "Cone base", null, Mesh.Box, p.Rubber, at + new Vector3(0f, 0.025f, 0f), new Vector3(0.5f, 0.05f, 0.5f));
+            Part(e, "Cone", null, Mesh.Cone, p.ConeOrange, at + new Vector3(0f, 0.4f, 0f), new Vector3(0.42f, 0.7f, 0.42f));
+            Part(e, "Cone band", null, Mesh.Cylinder, p.White, at + new Vector3(0f, 0.42f, 0f), new Vector3(0.25f, 0.1f, 0.25f)).CastShadows = false;
+        }
+    }
+
+    private static void BuildBarrier(Engine e, Palette p, Vector3 at)
+    {
+        for (int i = 0; i < 2; i++)
+            Part(e, "Barrier post", null, Mesh.Box, p.White, at + new Vector3(i == 0 ? -4.2f : 4.2f, 0.55f, 0f), new Vector3(0.3f, 1.1f, 0.3f));
+        Part(e, "Barrier beam", null, Mesh.Box, p.Hazard, at + new Vector3(0f, 0.95f, 0f), new Vector3(8.2f, 0.22f, 0.14f));
+    }
+
+    private static void BuildLamps(Engine e, Palette p)
+    {
+        foreach (var corner in new[] { new Vector3(-18f, 0f, -14f), new Vector3(18f, 0f, -14f), new Vector3(18f, 0f, 14f) })
+        {
+            Part(e, "Lamp pole", null, Mesh.Cylinder, p.DarkMetal, corner + new Vector3(0f, 3.5f, 0f), new Vector3(0.2f, 7f, 0.2f));
+            Part(e, "Lamp", null, Mesh.Box, p.LampGlow, corner + new Vector3(0f, 7f, 0f), new Vector3(0.6f, 0.16f, 0.6f));
+        }
+    }
+
+    private static void BuildTrees(Engine e, Palette p)
+    {
+        var rng = new Random(5);
+        for (int i = 0; i < 18; i++)
+        {
+            float a = i / 18f * MathF.Tau + (float)rng.NextDouble() * 0.2f;
+            float r = 28f + (float)rng.NextDouble() * 12f;
+            var root = e.CreateObject("Tree").Transform;
+            root.Position = new Vector3(MathF.Cos(a) * r, 0f, MathF.Sin(a) * r * 0.9f);
+            root.LocalScale = new Vector3(0.85f + (float)rng.NextDouble() * 0.5f);
+            Part(e, "Trunk", root, Mesh.Cylinder, p.Bark, new Vector3(0f, 0.8f, 0f), new Vector3(0.4f, 1.6f, 0.4f));
+            for (int k = 0; k < 3; k++)
+                Part(e, "Needles", root, Mesh.Cone, p.Leaves, new Vector3(0f, 2.2f + k * 1.35f, 0f), new Vector3(3.2f - k * 0.8f, 2.4f - k * 0.35f, 3.2f - k * 0.8f));
+        }
+    }
+
+    // ---- vehicles ------------------------------------------------------------------------------
+
+    private static void BuildForklift(Engine e, Palette p, Vector3 at, float yaw)
+    {
+        var root = e.CreateObject("Forklift").Transform;
+        root.Position = at;
+        root.Rotation = EulerMath.FromEuler(0f, yaw, 0f);
+        // Forward is +Z: the mast and forks stand at the front.
+        Part(e, "Body", root, Mesh.Box, p.Yellow, new Vector3(0f, 0.75f, 0f), new Vector3(1.2f, 0.8f, 2f));
+        Part(e, "Counterweight", root, Mesh.Box, p.DarkMetal, new Vector3(0f, 0.95f, -1.05f), new Vector3(1.22f, 0.9f, 0.5f));
+        Part(e, "Seat", root, Mesh.Box, p.Rubber, new Vector3(0f, 1.35f, -0.35f), new Vector3(0.55f, 0.4f, 0.5f));
+        for (int i = 0; i < 4; i++)
+        {
+            float x = (i & 1) == 0 ? -0.55f : 0.55f, z = (i & 2) == 0 ? -0.75f : 0.55f;
+            Part(e, "Guard post", root, Mesh.Box, p.DarkMetal, new Vector3(x, 1.8f, z), new Vector3(0.07f, 1.3f, 0.07f));
+        }
+        Part(e, "Guard roof", root, Mesh.Box, p.DarkMetal, new Vector3(0f, 2.47f, -0.1f), new Vector3(1.2f, 0.06f, 1.4f));
+        Part(e, "Beacon", root, Mesh.Cylinder, p.BeaconGlow, new Vector3(0f, 2.56f, -0.6f), new Vector3(0.14f, 0.12f, 0.14f));
+        var mast = e.CreateObject("Mast", root).Transform;
+        mast.LocalPosition = new Vector3(0f, 0f, 1.1f);
+        for (int i = 0; i < 2; i++)
+            Part(e, "Mast rail", mast, Mesh.Box, p.Steel, new Vector3(i == 0 ? -0.38f : 0.38f, 1.45f, 0f), new Vector3(0.1f, 2.7f, 0.14f));
+        Part(e, "Mast top", mast, Mesh.Box, p.Steel, new Vector3(0f, 2.75f, 0f), new Vector3(0.86f, 0.1f, 0.12f));
+        var carriage = e.CreateObject("Fork carriage", mast).Transform;
+        carriage.LocalPosition = new Vector3(0f, 0.2f, 0.12f);
+        Part(e, "Backrest", carriage, Mesh.Box, p.DarkMetal, new Vector3(0f, 0.35f, 0f), new Vector3(0.95f, 0.7f, 0.06f));
+        for (int i = 0; i < 2; i++)
+            Part(e, "Fork", carriage, Mesh.Box, p.DarkMetal, new Vector3(i == 0 ? -0.28f : 0.28f, 0f, 0.55f), new Vector3(0.12f, 0.05f, 1.1f));
+        Part(e, "Pallet", carriage, Mesh.Box, p.Wood, new Vector3(0f, 0.1f, 0.6f), new Vector3(1.1f, 0.15f, 1f));
+        Part(e, "Crate", carriage, Mesh.Box, p.Cardboard, new Vector3(0f, 0.62f, 0.6f), new Vector3(1f, 0.88f, 0.86f));
+        carriage.SceneObject.AddComponent<DioramaForkLift>();
+        foreach (var (x, z, r) in new[] { (-0.62f, 0.6f, 0.32f), (0.62f, 0.6f, 0.32f), (-0.62f, -0.7f, 0.27f), (0.62f, -0.7f, 0.27f) })
+            Wheel(e, p, root, new Vector3(x, r, z), r, 0.26f);
+    }
+
+    private static void BuildTruck(Engine e, Palette p, Vector3 at, float yaw)
+    {
+        var root = e.CreateObject("Delivery truck").Transform;
+        root.Position = at;
+        root.Rotation = EulerMath.FromEuler(0f, yaw, 0f);
+        Part(e, "Chassis", root, Mesh.Box, p.DarkMetal, new Vector3(0f, 0.75f, 0f), new Vector3(2.2f, 0.3f, 7.6f));
+        Part(e, "Cab", root, Mesh.Box, p.TruckRed, new Vector3(0f, 1.9f, 2.75f), new Vector3(2.35f, 2f, 2f));
+        Part(e, "Windscreen", root, Mesh.Box, p.DarkGlass, new Vector3(0f, 2.35f, 3.76f), new Vector3(2.1f, 0.8f, 0.04f));
+        Part(e, "Grille", root, Mesh.Box, p.Steel, new Vector3(0f, 1.35f, 3.77f), new Vector3(1.6f, 0.4f, 0.04f));
+        for (int i = 0; i < 2; i++)
+            Part(e, "Headlight", root, Mesh.Box, p.HeadlightGlow, new Vector3(i == 0 ? -0.85f : 0.85f, 1.3f, 3.78f), new Vector3(0.32f, 0.2f, 0.04f));
+        Part(e, "Cargo box", root, Mesh.Box, p.White, new Vector3(0f, 2.35f, -1.05f), new Vector3(2.45f, 2.9f, 5.3f));
+        Part(e, "Cargo stripe", root, Mesh.Box, p.YellowPaint, new Vector3(0f, 1.5f, -1.05f), new Vector3(2.47f, 0.35f, 5.32f));
+        foreach (float z in new[] { 2.6f, -1.6f, -2.8f })
+            for (int s = 0; s < 2; s++)
+                Wheel(e, p, root, new Vector3(s == 0 ? -1.05f : 1.05f, 0.5f, z), 0.5f, 0.36f);
+    }
+
+    private static void Wheel(Engine e, Palette p, Transform parent, Vector3 at, float radius, float width)
+    {
+        var spin = new Vector3(0f, 0f, 90f);
+        Part(e, "Tyre", parent, Mesh.Cylinder, p.Rubber, at, new Vector3(radius * 2f, width, radius * 2f), spin);
+        Part(e, "Hub", parent, Mesh.Cylinder, p.Steel, at, new Vector3(radius * 1.1f, width + 0.02f, radius * 1.1f), spin);
+    }
+
+    private static MeshRenderer Part(Engine e, string name, Transform? parent, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3? euler = null)
+    {
+        var obj = e.CreateObject(name, parent);
+        obj.Transform.LocalPosition = position;
+        obj.Transform.LocalScale = scale;
+        if (euler is { } angles) obj.Transform.LocalEulerAngles = angles;
+        var r = obj.AddComponent<MeshRenderer>();
+        r.Mesh = mesh;
+        r.Material = material;
+        return r;
+    }
+
+    /// <summary>The diorama's materials, shared so that equal parts draw together.</summary>
+    private sealed class Palette
+    {
+        public readonly Material Grass = Textured("Grass", ProceduralTexture.Grass(), new Vector2(60f, 60f));
+        public readonly Material Asphalt = Textured("Asphalt", ProceduralTexture.Asphalt(), new Vector2(8f, 6f));
+        public readonly Material Kerb = Plain("Kerb", 0xB8B4AA);
+        public readonly Material Wood = Textured("Wood", ProceduralTexture.Wood(), Vector2.One);
+        public readonly Material Cardboard = Plain("Cardboard", 0xC89B62);
+        public readonly Material CardboardDark = Plain("Cardboard dark", 0xAF8350);
+        public readonly Material Paint = Plain("Paint", 0xF2F2EE);
+        public readonly Material YellowPaint = Plain("Yellow paint", 0xF0C419);
+        public readonly Material Hazard = Textured("Hazard", ProceduralTexture.HazardStripes(1), new Vector2(18f, 1f));
+        public readonly Material White = Plain("White", 0xEDEDE8);
+        public readonly Material Yellow = Plain("Forklift yellow", 0xF2B705);
+        public readonly Material TruckRed = Plain("Truck red", 0xC8322B);
+        public readonly Material ContainerOrange = Textured("Container orange", Corrugated(0xD9692B), Vector2.One);
+        public readonly Material ContainerBlue = Textured("Container blue", Corrugated(0x2F6DB5), Vector2.One);
+        public readonly Material ContainerGreen = Textured("Container green", Corrugated(0x3E8E5E), Vector2.One);
+        public readonly Material DarkMetal = Plain("Dark metal", 0x3A3F45);
+        public readonly Material Steel = Plain("Steel", 0x9BA3AB);
+        public readonly Material Rubber = Plain("Rubber", 0x26282B);
+        public readonly Material Bark = Plain("Bark", 0x6B4A32);
+        public readonly Material Leaves = Plain("Leaves", 0x2F6B3A);
+        public readonly Material ConeOrange = Plain("Cone orange", 0xF06A1D);
+        public readonly Material DarkGlass = Plain("Dark glass", 0x24333F);
+        public readonly Material LampGlow = new("Lamp", Color.FromHex(0xFFF3C4)) { Emission = new Color(0.6f, 0.55f, 0.35f) };
+        public readonly Material HeadlightGlow = new("Headlight", Color.FromHex(0xFFF6D8)) { Emission = new Color(0.5f, 0.48f, 0.35f) };
+        public readonly Material BeaconGlow = new("Beacon", Color.FromHex(0xFF9A1F)) { Emission = new Color(0.7f, 0.35f, 0.05f) };
+
+        private static Material Plain(string name, uint rgb) => new(name, Color.FromHex(rgb));
+
+        private static Material Textured(string name, ProceduralTexture texture, Vector2 tiling) =>
+            new(name, Color.White) { Texture = texture, TextureScale = tiling };
+
+        private static ProceduralTexture Corrugated(uint rgb)
+        {
+            var c = Color.FromHex(rgb);
+            return ProceduralTexture.Stripes(c, c * 0.82f, 14);
+        }
+    }
+}
+
+/// <summary>Circles the menu's camera slowly around the yard, looking at its centre.</summary>
+internal sealed class DioramaCameraDrift : Component
+{
+    public Vector3 Target;
+    public float Radius = 22f;
+    public float Height = 7.5f;
+    /// <summary>Degrees per second, on unscaled time so the yard keeps turning while the app is paused.</summary>
+    public float Speed = 3.5f;
+    public float Angle = 215f;
+
+    protected override void OnStarted() => Place();
+
+    protected override void OnLateUpdate()
+    {
+        Angle = EulerMath.Wrap360(Angle + Speed * Time.UnscaledDeltaTime);
+        Place();
+    }
+
+    private void Place()
+    {
+        float a = Angle * EulerMath.Deg2Rad;
+        float h = Height + MathF.Sin(a * 1.5f) * 1.2f;
+        Transform.Position = Target + new Vector3(MathF.Sin(a) * Radius, h, MathF.Cos(a) * Radius);
+        Transform.LookAt(Target);
+    }
+}
+
+/// <summary>Raises and lowers the diorama forklift's carriage with its pallet, again and again.</summary>
+internal sealed class DioramaForkLift : Component
+{
+    public float Low = 0.2f;
+    public float High = 1.6f;
+    public float SecondsPerCycle = 7f;
+
+    protected override void OnUpdate()
+    {
+        float phase = (float)(Time.UnscaledTime / SecondsPerCycle % 1.0);
+        // Up, hold, down, hold: a smooth step in each half.
+        float t = phase < 0.5f ? Smooth(phase * 2f) : 1f - Smooth((phase - 0.5f) * 2f);
+        var p = Transform.LocalPosition;
+        Transform.LocalPosition = new Vector3(p.X, Low + (High - Low) * t, p.Z);
+    }
+
+    private static float Smooth(float x)
+    {
+        x = Math.Clamp(x * 1.4f - 0.2f, 0f, 1f);
+        return x * x * (3f - 2f * x);
+    }
+}

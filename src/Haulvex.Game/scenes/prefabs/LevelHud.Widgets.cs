@@ -1,0 +1,78 @@
+using System.Numerics;
+using Haulvex.Platform.Core;
+using Haulvex.Platform.Rendering;
+using Haulvex.Platform.UI;
+
+namespace Haulvex.Game.Scenes.Prefabs;
+
+// The HUD's building blocks: two-language labels and buttons, cards, modal dialogs, badges.
+public sealed partial class LevelHud
+{
+    /// <summary>A label with its English and Chinese wording (English until the scene starts).</summary>
+    private static Text Say(Component parent, string name, string english, string chinese, int fontSize,
+        Color? color = null, TextAlignment alignment = TextAlignment.MiddleCenter, Vector2? size = null)
+    {
+        var text = UiFactory.Label(parent, name, english, fontSize, color, alignment, size);
+        Localize(text, english, chinese);
+        return text;
+    }
+
+    private static LocalizedLabel Localize(Text text, string english, string chinese)
+    {
+        var words = text.SceneObject.AddComponent<LocalizedLabel>();
+        words.english = english;
+        words.chinese = chinese;
+        return words;
+    }
+
+    /// <summary>A raised button with an icon and a two-language label.</summary>
+    private static Button Act(Component parent, string name, string english, string chinese, string? icon, Vector2 size,
+        Color fill, Action? onClick = null, int fontSize = 28)
+    {
+        var button = UiFactory.Button(parent, name, english, icon, size, fill, onClick, fontSize);
+        Localize(button.Label!, english, chinese);
+        return button;
+    }
+
+    /// <summary>A full-screen dimmer that blocks taps, with a centred card on it.</summary>
+    private static Image Modal(RectTransform parent, string name, Vector2 cardSize, out Image card, Vector2? cardOffset = null)
+    {
+        var dimmer = UiFactory.Overlay(parent, name);
+        card = UiFactory.Panel(dimmer, "Card", cardSize, Sprite.Panel(cornerRadius: 26f));
+        card.Rect().AnchoredPosition = cardOffset ?? Vector2.Zero;
+        return dimmer;
+    }
+
+    /// <summary>A round emblem with an icon, centred on the top edge of a card.</summary>
+    private static Image Emblem(Component card, string icon, Color fill, float diameter)
+    {
+        var emblem = UiFactory.Image(card, "Emblem", Sprite.Circle(fill, Color.White, 5f) with { Shadow = true }, new Vector2(diameter, diameter));
+        emblem.Rect().Place(UiAnchors.Top, Vector2.Zero, UiAnchors.Center);
+        UiFactory.Icon(emblem, "Icon", icon, new Vector2(diameter * 0.52f, diameter * 0.52f), Sprite.InkOn(fill));
+        return emblem;
+    }
+
+    /// <summary>A bold title across a card, its centre <paramref name="fromTop"/> below the card's top.</summary>
+    private static Text Title(Component card, string english, string chinese, float fromTop, int fontSize = 36, Color? color = null)
+    {
+        var title = Say(card, "Title", english, chinese, fontSize, color ?? UiPalette.Text);
+        title.Bold = true;
+        title.Wrap = false;
+        title.MinFontSize = fontSize / 2;
+        title.Rect().SetStretch(new Vector2(0f, 1f), Vector2.One, new Vector2(24f, -fromTop - fontSize * 0.75f), new Vector2(-24f, -fromTop + fontSize * 0.75f));
+        return title;
+    }
+
+    /// <summary>Lays out buttons side by side, centred, their centres <paramref name="fromBottom"/> above the card's bottom.</summary>
+    private static void Row(float fromBottom, float gap, params Button[] buttons)
+    {
+        float width = buttons.Sum(b => b.Rect().Width) + gap * (buttons.Length - 1);
+        float x = -width / 2f;
+        foreach (var b in buttons)
+        {
+            float w = b.Rect().Width;
+            b.Rect().Place(UiAnchors.Bottom, new Vector2(x + w / 2f, fromBottom), UiAnchors.Center);
+            x += w + gap;
+        }
+    }
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+
+namespace Haulvex.Game.Vehicles;
+
+// The live drivable truck and its parked copy, which stands 0.7395 lower (the models' pivots differ).
+public sealed partial class truckController
+{
+    public const float ParkedCopyDrop = 0.7395f;
+
+    /// <summary>The parked copy takes the live truck's place, with the pallets on it.</summary>
+    public void disableDriveController()
+    {
+        SceneObject.SetActive(false);
+        var copy = tempTruck.Transform;
+        copy.SetPositionAndRotation(Transform.Position, Transform.Rotation);
+        tempTruck.SetActive(true);
+        foreach (var pallet in pallets) pallet.Transform.SetParent(copy, keepWorld: true);
+        copy.Position -= new Vector3(0f, ParkedCopyDrop, 0f);
+    }
+
+    /// <summary>The live truck takes the parked copy's place again, with the pallets on it.</summary>
+    public void enableDriveController()
+    {
+        ResetForDriving();
+        var copy = tempTruck.Transform;
+        Transform.SetPositionAndRotation(copy.Position, copy.Rotation);
+        tempTruck.SetActive(false);
+        foreach (var pallet in pallets) pallet.Transform.SetParent(Transform, keepWorld: true);
+        Transform.Position += new Vector3(0f, ParkedCopyDrop, 0f);
+        SceneObject.SetActive(true);
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Haulvex.Game.Scenes;
+using Haulvex.Platform.Hosting;
+using Haulvex.Platform.Physics;
+
+namespace Haulvex.Game.Tests.Hud;
+
+[Collection(Haulvex.Game.Tests.Flow.FlowCollection.Name)]
+public sealed class PracticeLevelTests
+{
+    private static HudRig LoadPractice(bool autopilot)
+    {
+        var rig = new HudRig(autopilot);
+        rig.Load(PracticeLevel.SceneName, PracticeLevel.Build, buildIndex: 3);
+        return rig;
+    }
+
+    private static Rigidbody Truck(HudRig rig) => rig.Get("Practice Truck").GetComponent<Rigidbody>()!;
+
+    [Fact]
+    public void The_autopilot_reads_the_objective_drives_into_the_bay_and_clears_the_level()
+    {
+        var rig = LoadPractice(autopilot: true);
+        Assert.True(rig.Request.IsHandled(RunRequest.AutopilotOption));
+        var start = Truck(rig).Transform.Position;
+
+        rig.StepUntil(() => rig.Report.Outcome != RunOutcome.None, limit: 60 * 60, what: "an outcome");
+
+        Assert.Equal(RunOutcome.Cleared, rig.Report.Outcome);
+        var mission = rig.Get("Parking Bay").GetComponent<PracticeMission>()!;
+        Assert.True(mission.cleared);
+        Assert.True(mission.Inside(Truck(rig).Transform.Position));
+        Assert.True(Vector3.Distance(start, Truck(rig).Transform.Position) > 15f, "the truck drove there");
+        Assert.False(rig.Manager.lvlFail.isPanelDisplayed);
+    }
+
+    [Fact]
+    public void Left_alone_the_objective_closes_by_itself_and_the_countdown_fails_the_level()
+    {
+        var rig = LoadPractice(autopilot: false);
+        Assert.False(rig.Request.IsHandled(RunRequest.AutopilotOption));
+
+        rig.StepSeconds(15f);
+        Assert.False(rig.Manager.objectivePaneldisplaying);
+        Assert.True(rig.Manager.useTimer);
+        rig.StepUntil(() => rig.Report.Outcome != RunOutcome.None, limit: 100 * 60, what: "an outcome");
+
+        Assert.Equal(RunOutcome.Failed, rig.Report.Outcome);
+        Assert.True(rig.Engine.Time.Time < 100.0, $"failed at {rig.Engine.Time.Time:0.0} s, later than a 100 s run");
+        rig.StepSeconds(3f);
+        Assert.True(rig.CanTap("Restart"));
+        Assert.False(rig.CanTap("Next"));
+    }
+
+    [Fact]
+    public void A_player_taps_OK_pauses_resumes_and_after_the_clear_goes_on_with_next()
+    {
+        var rig = LoadPractice(autopilot: false);
+        var gm = rig.Manager;
+        rig.StepUntil(() => rig.CanTap("OK"), what: "the objective's OK");
+        rig.Tap("OK");
+        rig.StepUntil(() => !gm.objectivePaneldisplaying, what: "the objective closing");
+
+        // The autopilot's route driven through the same controls a player uses, by the scene's own solution.
+        var autopilot = rig.Engine.FindObjectOfType<PracticeAutopilot>()!;
+        autopilot.Enabled = true;
+        rig.StepSeconds(2f);
+        rig.Tap("Pause");
+        Assert.True(gm.IsAlreadyPaused);
+        Assert.Equal(0f, rig.Engine.Time.TimeScale);
+        var truck = Truck(rig);
+        var held = truck.Transform.Position;
+        float clock = gm.CarBustedtimer;
+        rig.Step(30);
+        Assert.Equal(held, truck.Transform.Position);
+        Assert.Equal(clock, gm.CarBustedtimer);
+
+        rig.Tap("Resume");
+        Assert.False(gm.IsAlreadyPaused);
+        Assert.False(gm.pausePanel.ActiveSelf);
+        rig.StepUntil(() => rig.Report.Outcome == RunOutcome.Cleared, limit: 60 * 60, what: "the clear");
+        rig.StepUntil(() => rig.CanTap("Next"), what: "the complete panel");
+        rig.StepUntil(() => !gm.lvlComplete.isPanelDisplayed, what: "the slide to end");
+        rig.Tap("Next");
+
+        Assert.Equal("Menu", rig.Engine.ActiveSceneName);
+    }
+}
