@@ -1,5 +1,5 @@
 using System.Numerics;
-using Haulvex.Game.Scenes.Prefabs;
+using Haulvex.Game.Frontend;
 using Haulvex.Platform.Adverts;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
@@ -109,7 +109,7 @@ public sealed partial class HouseAdOverlay
         var card = UiFactory.Panel(root, "House Rectangle", RectangleSize, Sprite.Panel(cornerRadius: 18f));
         rectangleButton = card.SceneObject.AddComponent<Button>();
         rectangleButton.Navigable = false;
-        Tag(card, new Vector2(84f, 24f), 12).Rect().Place(UiAnchors.TopLeft, new Vector2(12f, -12f));
+        Tag(card, new Vector2(92f, 26f), 14).Rect().Place(UiAnchors.TopLeft, new Vector2(12f, -12f));
         rectangleEmblem = UiFactory.Image(card, "Emblem", Sprite.Circle(Color.White, Color.White, 4f), new Vector2(74f, 74f));
         rectangleEmblem.Rect().Place(UiAnchors.Top, new Vector2(0f, -24f));
         rectangleIcon = UiFactory.Icon(rectangleEmblem, "Icon", UiIcons.Star, new Vector2(42f, 42f));
@@ -118,7 +118,7 @@ public sealed partial class HouseAdOverlay
         rectangleTitle.Wrap = false;
         rectangleTitle.MinFontSize = 13;
         Across(rectangleTitle, 14f, 104f, 28f, right: 14f);
-        rectangleLine = UiFactory.Label(card, "Line", "", 14, UiPalette.TextMuted, TextAlignment.UpperCenter);
+        rectangleLine = UiFactory.Label(card, "Line", "", 15, UiPalette.TextMuted, TextAlignment.UpperCenter);
         rectangleLine.MinFontSize = 10;
         Across(rectangleLine, 16f, 136f, 40f, right: 16f);
         var go = UiFactory.Image(card, "Try", Sprite.Rounded(UiPalette.Go, 12f), new Vector2(128f, 32f));
@@ -149,7 +149,7 @@ public sealed partial class HouseAdOverlay
     private static Image Tag(Component parent, Vector2 size, int fontSize)
     {
         var tag = UiFactory.Image(parent, "Advert Tag", Sprite.Rounded(UiPalette.Accent, size.Y / 2f), size);
-        var label = Say(tag, "Label", fontSize < 14 ? "AD" : "ADVERT", "广告", fontSize, UiPalette.TextOnAccent);
+        var label = Say(tag, "Label", size.X < 60f ? "AD" : "ADVERT", "广告", fontSize, UiPalette.TextOnAccent);
         label.Bold = true;
         label.Wrap = false;
         return tag;
@@ -158,9 +158,10 @@ public sealed partial class HouseAdOverlay
     private static Text Say(Component parent, string name, string english, string chinese, int fontSize, Color color)
     {
         var text = UiFactory.Label(parent, name, english, fontSize, color);
-        var words = text.SceneObject.AddComponent<LocalizedLabel>();
-        words.english = english;
-        words.chinese = chinese;
+        var words = text.SceneObject.AddComponent<LocalizedText>();
+        words.Target = text;
+        words.English = english;
+        words.Chinese = chinese;
         return text;
     }
 

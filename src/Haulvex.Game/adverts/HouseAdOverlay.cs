@@ -1,4 +1,5 @@
 using System.Globalization;
+using Haulvex.Game.Frontend;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Platform.Adverts;
 using Haulvex.Platform.Core;
@@ -48,7 +49,7 @@ public sealed partial class HouseAdOverlay : Component
     private HousePromotion? stripPromotion;
     private HouseBannerView? shownView;
     private float rewardSeconds;
-    private readonly List<LocalizedLabel> labels = new();
+    private readonly List<LocalizedText> labels = new();
 
     /// <summary>The banner view shown as the rectangle, if any.</summary>
     public HouseBannerView? RectangleView => shownView;
@@ -74,7 +75,7 @@ public sealed partial class HouseAdOverlay : Component
 
     private HouseAdNetwork? Network => Engine.GetService<IAdNetwork>() as HouseAdNetwork;
 
-    private bool Chinese => LocalizedLabel.IsChinese(Engine);
+    private bool Chinese => HudLanguage.IsChinese(Engine);
 
     /// <summary>The close button (and Esc): ends the full-screen advert on screen.</summary>
     public void CloseAdvert() => shownAd?.Close();
@@ -85,12 +86,10 @@ public sealed partial class HouseAdOverlay : Component
     /// </summary>
     private bool Relabel(SceneObject view)
     {
-        bool zh = Chinese;
         labels.Clear();
         view.GetComponentsInChildren(labels, includeInactive: true);
-        foreach (var label in labels)
-            if (label.GetComponent<Text>() is { } text) text.Content = zh ? label.chinese : label.english;
-        return zh;
+        foreach (var label in labels) label.Apply();
+        return Chinese;
     }
 
     private void Sync()

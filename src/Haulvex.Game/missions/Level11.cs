@@ -1,5 +1,7 @@
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
+using Haulvex.Platform.Driving;
+using Haulvex.Platform.Scenes;
 
 namespace Haulvex.Game.Missions;
 
@@ -24,7 +26,7 @@ public sealed class Level11 : MissionScript
     public SceneObject secondForkLift = null!;
     public SceneObject hitsHealthImage = null!;
     public SceneObject destinationPoint1 = null!;
-    public Haulvex.Platform.Driving.VehicleChaseCamera cam = null!;
+    public VehicleChaseCamera cam = null!;
     public int stepsDone;
 
     protected override int Stage => stepsDone;
@@ -96,7 +98,7 @@ public sealed class Level11 : MissionScript
     private void HandOverToSecondForklift()
     {
         ltController = secondForkLift.GetComponent<LifterController>()
-            ?? throw new Haulvex.Platform.Scenes.SceneError($"Level11 on '{SceneObject.Path}': secondForkLift '{secondForkLift.Path}' has no LifterController");
+            ?? throw new SceneError($"Level11 on '{SceneObject.Path}': secondForkLift '{secondForkLift.Path}' has no LifterController");
         hitsHealthImage.SetActive(false);
         tController.miniMap.SetActive(false);
         destinationPoint1.SetActive(false);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Driving;
@@ -39,7 +40,7 @@ public abstract class TruckHandOverMission : MissionScript
     protected void shiftVehicle()
     {
         var truck = tController.Transform;
-        tempTruck.LocalPosition = truck.LocalPosition - new System.Numerics.Vector3(0f, StaticTruckDrop, 0f);
+        tempTruck.LocalPosition = truck.LocalPosition - new Vector3(0f, StaticTruckDrop, 0f);
         tempTruck.LocalRotation = truck.LocalRotation;
         tController.SceneObject.SetActive(false);
         tempTruck.SceneObject.SetActive(true);

@@ -6,8 +6,9 @@ namespace Haulvex.Game.Scenes;
 
 /// <summary>
 /// The 3D yard behind the menu's panels: a paved yard in a grass field with containers, pallets of
-/// crates, cones, a barrier, lamps and trees, a forklift that keeps lifting a pallet next to a box
-/// truck, under a sunny sky, seen by a camera that circles it slowly. Built from primitives only.
+/// crates, a warehouse, cones, a barrier, lamps and trees, a forklift that keeps lifting a pallet next
+/// to a box truck, under a sunny sky, seen by a camera that sweeps slowly to and fro in front of it
+/// (the tall pieces stand behind the vehicles, so they never block the view). Built from primitives only.
 /// </summary>
 public static class MenuDiorama
 {
@@ -38,7 +39,7 @@ public static class MenuDiorama
         var cameraObject = engine.CreateObject("Main Camera");
         cameraObject.Tag = Camera.MainCameraTag;
         var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 46f;
+        camera.FieldOfView = 42f;
         camera.NearClip = 0.3f;
         camera.FarClip = 300f;
         var drift = cameraObject.AddComponent<DioramaCameraDrift>();
@@ -53,19 +54,38 @@ public static class MenuDiorama
         for (int i = 0; i < 7; i++)
             Part(engine, "Lane mark", null, Mesh.Box, look.YellowPaint, new Vector3(-15f + i * 5f, 0.105f, 5.5f), new Vector3(2.4f, 0.01f, 0.16f)).CastShadows = false;
 
-        BuildContainers(engine, look, new Vector3(-11f, 0.1f, -6f));
-        BuildPallets(engine, look, new Vector3(5.5f, 0.1f, -4.5f));
+        BuildWarehouse(engine, look, new Vector3(3f, 0f, -19f));
+        BuildContainers(engine, look, new Vector3(-10f, 0.1f, -8.5f));
+        BuildPallets(engine, look, new Vector3(5f, 0.1f, -6f));
         BuildCones(engine, look);
-        BuildBarrier(engine, look, new Vector3(0f, 0.1f, 14.6f));
+        BuildBarrier(engine, look, new Vector3(18.6f, 0.1f, 2f));
         BuildLamps(engine, look);
         BuildTrees(engine, look);
 
         // ---- vehicles ---------------------------------------------------------------------------
-        BuildForklift(engine, look, new Vector3(1.5f, 0.1f, 0.5f), 120f);
-        BuildTruck(engine, look, new Vector3(-3.5f, 0.1f, 2.5f), 80f);
+        // The truck waits behind the forklift, which keeps lifting a crate towards its side.
+        BuildTruck(engine, look, new Vector3(-1.5f, 0.1f, -4f), 95f);
+        BuildForklift(engine, look, new Vector3(1.2f, 0.1f, 1.2f), 195f);
     }
 
     // ---- set pieces ----------------------------------------------------------------------------
+
+    private static void BuildWarehouse(Engine e, Palette p, Vector3 at)
+    {
+        var root = e.CreateObject("Warehouse").Transform;
+        root.Position = at;
+        Part(e, "Walls", root, Mesh.Box, p.Brick, new Vector3(0f, 3.5f, 0f), new Vector3(18f, 7f, 10f));
+        Part(e, "Plinth", root, Mesh.Box, p.Kerb, new Vector3(0f, 0.35f, 0f), new Vector3(18.3f, 0.7f, 10.3f));
+        Part(e, "Roof front", root, Mesh.Wedge, p.Roof, new Vector3(0f, 8f, 2.7f), new Vector3(18.8f, 2f, 5.4f), new Vector3(0f, 180f, 0f));
+        Part(e, "Roof back", root, Mesh.Wedge, p.Roof, new Vector3(0f, 8f, -2.7f), new Vector3(18.8f, 2f, 5.4f));
+        // Roller doors: stripes across U become slats once the box is turned on its side.
+        for (int i = 0; i < 2; i++)
+        {
+            float x = i == 0 ? -4.5f : 3.5f;
+            Part(e, "Door", root, Mesh.Box, p.Shutter, new Vector3(x, 2.6f, 5.03f), new Vector3(5.2f, 5f, 0.1f), new Vector3(0f, 0f, 90f));
+            Part(e, "Door frame", root, Mesh.Box, p.DarkMetal, new Vector3(x, 5.35f, 5.06f), new Vector3(5.6f, 0.4f, 0.16f));
+        }
+    }
 
     private static void BuildContainers(Engine e, Palette p, Vector3 at)
     {
@@ -95,7 +115,7 @@ public static class MenuDiorama
     {
         for (int i = 0; i < 5; i++)
         {
-            var at = new Vector3(-4f + i * 2f, 0.1f, 8.5f);
+            var at = new Vector3(-3f + i * 1.8f, 0.1f, 7.5f);
             Part(e, "Cone base", null, Mesh.Box, p.Rubber, at + new Vector3(0f, 0.025f, 0f), new Vector3(0.5f, 0.05f, 0.5f));
             Part(e, "Cone", null, Mesh.Cone, p.ConeOrange, at + new Vector3(0f, 0.4f, 0f), new Vector3(0.42f, 0.7f, 0.42f));
             Part(e, "Cone band", null, Mesh.Cylinder, p.White, at + new Vector3(0f, 0.42f, 0f), new Vector3(0.25f, 0.1f, 0.25f)).CastShadows = false;
@@ -104,14 +124,15 @@ public static class MenuDiorama
 
     private static void BuildBarrier(Engine e, Palette p, Vector3 at)
     {
+        // Across the yard's gate on its right-hand side.
         for (int i = 0; i < 2; i++)
-            Part(e, "Barrier post", null, Mesh.Box, p.White, at + new Vector3(i == 0 ? -4.2f : 4.2f, 0.55f, 0f), new Vector3(0.3f, 1.1f, 0.3f));
-        Part(e, "Barrier beam", null, Mesh.Box, p.Hazard, at + new Vector3(0f, 0.95f, 0f), new Vector3(8.2f, 0.22f, 0.14f));
+            Part(e, "Barrier post", null, Mesh.Box, p.White, at + new Vector3(0f, 0.55f, i == 0 ? -4.2f : 4.2f), new Vector3(0.3f, 1.1f, 0.3f));
+        Part(e, "Barrier beam", null, Mesh.Box, p.Hazard, at + new Vector3(0f, 0.95f, 0f), new Vector3(8.2f, 0.22f, 0.14f), new Vector3(0f, 90f, 0f));
     }
 
     private static void BuildLamps(Engine e, Palette p)
     {
-        foreach (var corner in new[] { new Vector3(-18f, 0f, -14f), new Vector3(18f, 0f, -14f), new Vector3(18f, 0f, 14f) })
+        foreach (var corner in new[] { new Vector3(-18f, 0f, -14f), new Vector3(18f, 0f, -14f), new Vector3(-18f, 0f, 3f) })
         {
             Part(e, "Lamp pole", null, Mesh.Cylinder, p.DarkMetal, corner + new Vector3(0f, 3.5f, 0f), new Vector3(0.2f, 7f, 0.2f));
             Part(e, "Lamp", null, Mesh.Box, p.LampGlow, corner + new Vector3(0f, 7f, 0f), new Vector3(0.6f, 0.16f, 0.6f));
@@ -121,10 +142,10 @@ public static class MenuDiorama
     private static void BuildTrees(Engine e, Palette p)
     {
         var rng = new Random(5);
-        for (int i = 0; i < 18; i++)
+        for (int i = 0; i < 22; i++)
         {
-            float a = i / 18f * MathF.Tau + (float)rng.NextDouble() * 0.2f;
-            float r = 28f + (float)rng.NextDouble() * 12f;
+            float a = i / 22f * MathF.Tau + (float)rng.NextDouble() * 0.2f;
+            float r = 42f + (float)rng.NextDouble() * 14f;
             var root = e.CreateObject("Tree").Transform;
             root.Position = new Vector3(MathF.Cos(a) * r, 0f, MathF.Sin(a) * r * 0.9f);
             root.LocalScale = new Vector3(0.85f + (float)rng.NextDouble() * 0.5f);
@@ -212,6 +233,9 @@ public static class MenuDiorama
         public readonly Material Grass = Textured("Grass", ProceduralTexture.Grass(), new Vector2(60f, 60f));
         public readonly Material Asphalt = Textured("Asphalt", ProceduralTexture.Asphalt(), new Vector2(8f, 6f));
         public readonly Material Kerb = Plain("Kerb", 0xB8B4AA);
+        public readonly Material Brick = Textured("Brick", ProceduralTexture.Brick(), new Vector2(6f, 3f));
+        public readonly Material Roof = Textured("Roof", ProceduralTexture.Stripes(Color.FromHex(0x6E7B86), Color.FromHex(0x5C6873), 12), new Vector2(3f, 1f));
+        public readonly Material Shutter = Textured("Shutter", ProceduralTexture.Stripes(Color.FromHex(0xC9CDD1), Color.FromHex(0xA7ACB2), 10), new Vector2(2f, 1f));
         public readonly Material Wood = Textured("Wood", ProceduralTexture.Wood(), Vector2.One);
         public readonly Material Cardboard = Plain("Cardboard", 0xC89B62);
         public readonly Material CardboardDark = Plain("Cardboard dark", 0xAF8350);
@@ -248,28 +272,28 @@ public static class MenuDiorama
     }
 }
 
-/// <summary>Circles the menu's camera slowly around the yard, looking at its centre.</summary>
+/// <summary>Sweeps the menu's camera slowly to and fro on an arc in front of the yard, looking at its centre.</summary>
 internal sealed class DioramaCameraDrift : Component
 {
     public Vector3 Target;
-    public float Radius = 22f;
-    public float Height = 7.5f;
-    /// <summary>Degrees per second, on unscaled time so the yard keeps turning while the app is paused.</summary>
-    public float Speed = 3.5f;
-    public float Angle = 215f;
+    public float Radius = 24f;
+    public float Height = 8.5f;
+    /// <summary>The middle of the arc, in degrees round the target (0 looks from +Z).</summary>
+    public float Centre = 10f;
+    /// <summary>How far either side of the middle the camera swings, in degrees.</summary>
+    public float Sweep = 42f;
+    public float SecondsPerSweep = 56f;
 
     protected override void OnStarted() => Place();
 
-    protected override void OnLateUpdate()
-    {
-        Angle = EulerMath.Wrap360(Angle + Speed * Time.UnscaledDeltaTime);
-        Place();
-    }
+    // On unscaled time, so the yard keeps moving while the app is paused.
+    protected override void OnLateUpdate() => Place();
 
     private void Place()
     {
-        float a = Angle * EulerMath.Deg2Rad;
-        float h = Height + MathF.Sin(a * 1.5f) * 1.2f;
+        double phase = Time.UnscaledTime / SecondsPerSweep * Math.Tau;
+        float a = (Centre + Sweep * (float)Math.Sin(phase)) * EulerMath.Deg2Rad;
+        float h = Height + (float)Math.Sin(phase * 2.0) * 0.8f;
         Transform.Position = Target + new Vector3(MathF.Sin(a) * Radius, h, MathF.Cos(a) * Radius);
         Transform.LookAt(Target);
     }

@@ -51,7 +51,7 @@ public static partial class MenuScene
     private static SceneObject BuildLoadingPanel(RectTransform canvas)
     {
         var root = PanelRoot(canvas, "Loading panel", Color.FromHex(0x101B30), active: true);
-        var glow = UiFactory.Image(root, "Glow", Sprite.Circle(UiPalette.Accent.WithAlpha(0.06f)), new Vector2(900f, 900f));
+        var glow = UiFactory.Image(root, "Glow", Sprite.Circle(UiPalette.PanelLight.WithAlpha(0.35f)), new Vector2(900f, 900f));
         glow.Rect().AnchoredPosition = new Vector2(0f, 40f);
         var wordmark = MenuSceneArt.Wordmark(root, 120, new Vector2(900f, 130f));
         wordmark.Rect().AnchoredPosition = new Vector2(0f, 90f);

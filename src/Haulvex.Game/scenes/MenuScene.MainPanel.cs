@@ -14,13 +14,11 @@ public static partial class MenuScene
         // Clear, so the yard shows through; it still takes the pointer so its buttons take the focus.
         var panel = PanelRoot(canvas, name, Color.Clear, active: true);
 
-        // A soft shade behind the title and along the bottom keeps the texts readable over the sky.
-        var topShade = UiFactory.Image(panel, "Title shade", Sprite.Rounded(UiPalette.PanelInset.WithAlpha(0.55f), 28f), new Vector2(700f, 210f));
-        topShade.Rect().Place(UiAnchors.TopLeft, new Vector2(-40f, 30f), UiAnchors.TopLeft);
-        var bottomShade = UiFactory.Image(panel, "Bottom shade", Sprite.Solid, color: UiPalette.PanelInset.WithAlpha(0.45f));
-        bottomShade.Rect().SetStretch(Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, 86f));
+        // A plate behind the title keeps it readable over the sky.
+        var plate = UiFactory.Image(panel, "Title plate", Sprite.Rounded(UiPalette.PanelInset.WithAlpha(0.62f), 26f), new Vector2(560f, 196f));
+        plate.Rect().Place(UiAnchors.TopLeft, new Vector2(24f, -24f), UiAnchors.TopLeft);
 
-        var wordmark = MenuSceneArt.Wordmark(panel, 108, new Vector2(620f, 116f));
+        var wordmark = MenuSceneArt.Wordmark(panel, 108, new Vector2(520f, 116f));
         wordmark.Alignment = TextAlignment.MiddleLeft;
         wordmark.Rect().Place(UiAnchors.TopLeft, new Vector2(44f, -26f), UiAnchors.TopLeft);
         var rule = UiFactory.Image(panel, "Rule", Sprite.Pill(UiPalette.Accent), new Vector2(120f, 8f));

@@ -95,7 +95,7 @@ internal static class MenuSceneArt
         Shape(root, "Window", Glass, new Vector2(-45f, 36f), new Vector2(40f, 44f), radius: 5f);
         // Boom and arm turn about their root ends.
         Shape(root, "Boom", YellowDark, new Vector2(16f, -8f), new Vector2(118f, 20f), 48f, 6f, new Vector2(0f, 0.5f));
-        Shape(root, "Boom cylinder", Steel, new Vector2(0f, -22f), new Vector2(82f, 7f), 62f, 3f, new Vector2(0f, 0.5f));
+        Shape(root, "Boom cylinder", Steel, new Vector2(20f, -14f), new Vector2(64f, 7f), 38f, 3f, new Vector2(0f, 0.5f));
         var elbow = new Vector2(16f + 118f * MathF.Cos(0.8378f), -8f + 118f * MathF.Sin(0.8378f));
         Shape(root, "Arm", Yellow, elbow, new Vector2(84f, 15f), -72f, 5f, new Vector2(0f, 0.5f));
         var wrist = elbow + new Vector2(84f * MathF.Cos(-1.2566f), 84f * MathF.Sin(-1.2566f));

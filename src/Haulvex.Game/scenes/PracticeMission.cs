@@ -24,7 +24,7 @@ public sealed class PracticeMission : Component
     public Rigidbody vehicle = null!;
     public BoxCollider zone = null!;
     public int stepsToPark = 30;
-    public float showAfterSeconds = 0.5f;
+    public float showAfterSeconds;
     public float autoCloseSeconds = 5f;
 
     /// <summary>Consecutive physics steps with the truck inside the bay.</summary>

@@ -85,6 +85,7 @@ public static class ShowcaseScene
         BuildCones(engine, look);
         BuildStopMarker(engine, look, new Vector3(2f, 0.1f, 3.5f));
         BuildBarrier(engine, look, new Vector3(0f, 0.1f, 17.2f));
+        ShowcaseScenery.Build(engine);
 
         // ---- HUD wiring --------------------------------------------------------------------------
         BuildMapPanel(engine, mapTarget);

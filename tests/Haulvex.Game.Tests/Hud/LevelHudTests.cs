@@ -131,7 +131,9 @@ public sealed class LevelHudTests
         rig.Step();
 
         Assert.Equal(pauseTitle, hud.PausePanel.GetComponentInChildren<Text>()!.Content);
-        Assert.Equal(resume, hud.ResumeButton.Label!.Content);
+        // The pause and result buttons carry their label in their look, which chineseLanguage swaps.
+        Assert.Equal(resume, hud.ResumeButton.Image!.Sprite!.Caption);
+        Assert.Equal(language == 1 ? "下一关" : "NEXT", hud.CompleteButtons[0].Image!.Sprite!.Caption);
         Assert.Equal(timeLabel, hud.TimerPanel.Transform.Find("Label")!.SceneObject.GetComponent<Text>()!.Content);
         Assert.True(rig.CanTap("Resume"));
     }

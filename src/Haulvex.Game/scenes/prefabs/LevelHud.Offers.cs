@@ -1,5 +1,6 @@
 using System.Numerics;
 using Haulvex.Game.Flow;
+using Haulvex.Game.Frontend;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
 using Haulvex.Platform.UI;
@@ -61,7 +62,7 @@ public sealed partial class LevelHud
         var offer = dimmer.SceneObject.AddComponent<OfferPanel>();
         offer.accept = accept;
         offer.refuse = refuse;
-        offer.acceptLabel = accept.Label!.GetComponent<LocalizedLabel>()!;
+        offer.acceptLabel = accept.Label!.GetComponent<LocalizedText>()!;
         dimmer.SceneObject.SetActive(false);
         return dimmer.SceneObject;
     }

@@ -36,10 +36,11 @@ public sealed partial class LevelHud
         var title = Title(card, "PAUSED", "暂停", 44f, 38);
         title.Alignment = TextAlignment.MiddleLeft;
 
-        var resume = Act(card, "Resume", "RESUME", "继续", UiIcons.Resume, new Vector2(264f, 70f), UiPalette.Go, gm.resumeClick);
+        var size = new Vector2(264f, 70f);
+        var resume = Painted(card, "Resume", ResumeLook, size, gm.resumeClick);
         resume.DefaultFocus = true;
-        var restart = Act(card, "Restart", "RESTART", "重来", UiIcons.Restart, new Vector2(264f, 70f), UiPalette.Accent, gm.restartClick);
-        var menu = Act(card, "Menu", "MENU", "菜单", UiIcons.Menu, new Vector2(264f, 70f), UiPalette.PanelLight, gm.mainMenuClick);
+        var restart = Painted(card, "Restart", RestartLook, size, gm.restartClick);
+        var menu = Painted(card, "Menu", MenuLook, size, gm.mainMenuClick);
         for (int i = 0; i < 3; i++)
             new[] { resume, restart, menu }[i].Rect().Place(UiAnchors.TopLeft, new Vector2(26f, -96f - i * 88f));
         BuildControlsTable(card, options.Controls);

@@ -11,7 +11,7 @@ namespace Haulvex.Game.Scenes.Prefabs;
 // its dimmer and card are its content, kept off until then.
 public sealed partial class LevelHud
 {
-    private static readonly Vector2 ResultButtonSize = new(176f, 68f);
+    private static readonly Vector2 ResultButtonSize = new(184f, 68f);
 
     private void BuildResults(RectTransform root, gameManager gm, Sounds sounds)
     {
@@ -22,10 +22,10 @@ public sealed partial class LevelHud
         Emblem(card, UiIcons.Check, UiPalette.Go, 116f);
         Title(card, "LEVEL COMPLETE", "关卡完成", 96f, 38);
         Subtitle(card, "Well done! The job is done.", "干得好！任务完成。", 142f);
-        var next = Act(card, "Next", "NEXT", "下一关", UiIcons.Next, new Vector2(220f, 68f), UiPalette.Go, gm.nextLevelClick);
+        var next = Painted(card, "Next", NextLook, new Vector2(220f, 68f), gm.nextLevelClick);
         next.DefaultFocus = true;
-        var restart = Act(card, "Restart", "RESTART", "重来", UiIcons.Restart, ResultButtonSize, UiPalette.Accent, gm.restartClick, 24);
-        var menu = Act(card, "Menu", "MENU", "菜单", UiIcons.Menu, ResultButtonSize, UiPalette.PanelLight, gm.mainMenuClick, 24);
+        var restart = Painted(card, "Restart", RestartLook, ResultButtonSize, gm.restartClick);
+        var menu = Painted(card, "Menu", MenuLook, ResultButtonSize, gm.mainMenuClick);
         Row(142f, 16f, next, restart, menu);
         BuildRateUs(card, gm);
         CompleteButtons = [next, restart, menu];
@@ -36,9 +36,9 @@ public sealed partial class LevelHud
         Emblem(card, UiIcons.Cross, UiPalette.Stop, 116f);
         Title(card, "LEVEL FAILED", "任务失败", 96f, 38);
         Subtitle(card, "Don't give up, try again!", "别放弃，再试一次！", 142f);
-        var retry = Act(card, "Restart", "RESTART", "重来", UiIcons.Restart, new Vector2(220f, 68f), UiPalette.Accent, gm.restartClick);
+        var retry = Painted(card, "Restart", RestartLook, new Vector2(230f, 68f), gm.restartClick);
         retry.DefaultFocus = true;
-        var failMenu = Act(card, "Menu", "MENU", "菜单", UiIcons.Menu, new Vector2(200f, 68f), UiPalette.PanelLight, gm.mainMenuClick);
+        var failMenu = Painted(card, "Menu", MenuLook, new Vector2(200f, 68f), gm.mainMenuClick);
         Row(58f, 20f, retry, failMenu);
         FailButtons = [retry, failMenu];
         Fail = fail;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haulvex.Game.Frontend;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
 using Haulvex.Platform.UI;
@@ -17,11 +18,12 @@ public sealed partial class LevelHud
         return text;
     }
 
-    private static LocalizedLabel Localize(Text text, string english, string chinese)
+    private static LocalizedText Localize(Text text, string english, string chinese)
     {
-        var words = text.SceneObject.AddComponent<LocalizedLabel>();
-        words.english = english;
-        words.chinese = chinese;
+        var words = text.SceneObject.AddComponent<LocalizedText>();
+        words.Target = text;
+        words.English = english;
+        words.Chinese = chinese;
         return words;
     }
 
@@ -31,6 +33,17 @@ public sealed partial class LevelHud
     {
         var button = UiFactory.Button(parent, name, english, icon, size, fill, onClick, fontSize);
         Localize(button.Label!, english, chinese);
+        return button;
+    }
+
+    /// <summary>
+    /// A raised button whose icon and label are painted by its sprite (the result and pause panels'
+    /// buttons, whose Chinese looks the level's chineseLanguage swaps in). A script taps it by name.
+    /// </summary>
+    private static Button Painted(Component parent, string name, Sprite look, Vector2 size, Action? onClick = null)
+    {
+        var button = UiFactory.Button(parent, name, null, look.IconName, size, look.Fill, onClick);
+        button.Image!.Sprite = look;
         return button;
     }
 

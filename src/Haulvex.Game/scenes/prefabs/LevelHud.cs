@@ -103,6 +103,7 @@ public sealed partial class LevelHud
         hud.BuildResults(root, gm, sounds);
         hud.BuildOffers(root, gm);
         hud.BuildPause(root, gm, options);
+        hud.BuildChineseLanguage(engine);
 
         var keys = hud.Canvas.SceneObject.AddComponent<LevelHudKeys>();
         keys.manager = gm;

@@ -1,3 +1,4 @@
+using Haulvex.Game.Frontend;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.UI;
 
@@ -14,7 +15,7 @@ public sealed class OfferPanel : Component
     public Button refuse = null!;
 
     /// <summary>The accept button's label with its two wordings.</summary>
-    public LocalizedLabel acceptLabel = null!;
+    public LocalizedText acceptLabel = null!;
 
     /// <summary>The accept label while the video is coming.</summary>
     public string waitingLabel = "…";
@@ -23,17 +24,15 @@ public sealed class OfferPanel : Component
 
     protected override void OnEnabled()
     {
-        Label.Content = LocalizedLabel.IsChinese(Engine) ? acceptLabel.chinese : acceptLabel.english;
+        acceptLabel.Apply();
         accept.Interactable = true;
         refuse.Interactable = true;
     }
-
-    private Text Label => acceptLabel.GetComponent<Text>()!;
 
     private void accepted()
     {
         accept.Interactable = false;
         refuse.Interactable = false;
-        Label.Content = waitingLabel;
+        acceptLabel.Target.Content = waitingLabel;
     }
 }

@@ -1,0 +1,24 @@
+using Haulvex.Platform.Audio;
+using Haulvex.Platform.Core;
+using Haulvex.Platform.Driving;
+using Haulvex.Platform.Physics;
+
+namespace Haulvex.Game.Scenes.Prefabs;
+
+/// <summary>The delivery truck's parts: the common ones, the bed and the loading ramp with its two placements.</summary>
+public sealed class DeliveryTruckParts(SceneObject root, Rigidbody body, VehicleDriveController drive, WheelCollider[] wheels,
+    AudioSource engineSound, AudioSource crashSound, Transform bed, Transform ramp, Transform rampUp, Transform rampDown)
+    : VehiclePrefab(root, body, drive, wheels, engineSound, crashSound)
+{
+    /// <summary>The deck: its box collider's top is <see cref="DeliveryTruckPrefab.BedTop"/> above the ground.</summary>
+    public Transform Bed { get; } = bed;
+
+    /// <summary>The loading ramp, hinged at the bed's back edge (turn it about its local X).</summary>
+    public Transform Ramp { get; } = ramp;
+
+    /// <summary>The ramp folded up (its starting placement).</summary>
+    public Transform RampUp { get; } = rampUp;
+
+    /// <summary>The ramp lowered to the ground.</summary>
+    public Transform RampDown { get; } = rampDown;
+}

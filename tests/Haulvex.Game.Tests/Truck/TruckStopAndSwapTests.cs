@@ -1,0 +1,143 @@
+using System.Numerics;
+using Haulvex.Game.Tests.Flow;
+using Haulvex.Game.Vehicles;
+using Haulvex.Platform.Core;
+using Haulvex.Platform.Physics;
+
+namespace Haulvex.Game.Tests.Truck;
+
+[Collection(FlowCollection.Name)]
+public class TruckStopAndSwapTests
+{
+    private static readonly Vector3 StopAt = new(-20f, 1f, -20f);
+
+    private static TruckRig WithStop(out SceneObject trigger)
+    {
+        SceneObject zone = null!;
+        var rig = new TruckRig(extra: (e, _) =>
+        {
+            var marker = e.CreateObject("Truck stop marker");
+            var ring = e.CreateObject("Ring", marker.Transform);
+            zone = e.CreateObject("Stop zone", ring.Transform);
+            zone.Tag = truckController.TruckStopTag;
+            zone.Transform.Position = StopAt;
+            var box = zone.AddComponent<BoxCollider>();
+            box.IsTrigger = true;
+            box.Size = new Vector3(6f, 4f, 8f);
+        });
+        trigger = zone;
+        return rig;
+    }
+
+    /// <summary>Parks the truck in the stop for <paramref name="frames"/> frames (the flow rig's 1/60 s frames).</summary>
+    private static void Park(TruckRig rig, int physicsSteps)
+    {
+        rig.Body.Transform.Position = StopAt;
+        int start = rig.Truck.stopStableValue;
+        rig.Flow.StepUntil(() => rig.Truck.stepDone || rig.Truck.stopStableValue - start >= physicsSteps - 1, 200);
+    }
+
+    [Fact]
+    public void Thirty_steps_in_a_stop_reach_it_and_hide_the_minimap()
+    {
+        var rig = WithStop(out var trigger);
+        Park(rig, 30);
+        rig.Flow.StepUntil(() => rig.Truck.stepDone, 10);
+        Assert.Same(trigger, rig.Truck.currentStop);
+        Assert.False(rig.Flow.Hud.MiniMap.ActiveSelf);
+        Assert.Equal(30, rig.Truck.stopStableValue);
+        // Staying keeps reporting (the count is not reset on success).
+        rig.Truck.stepDone = false;
+        rig.Step(2);
+        Assert.True(rig.Truck.stepDone);
+    }
+
+    [Fact]
+    public void Leaving_a_stop_after_29_steps_resets_the_count()
+    {
+        var rig = WithStop(out _);
+        Park(rig, 29);
+        Assert.Equal(28, rig.Truck.stopStableValue);
+        rig.Body.Transform.Position = Vector3.Zero;
+        rig.Step(2);
+        Assert.Equal(0, rig.Truck.stopStableValue);
+        Assert.False(rig.Truck.stepDone);
+        rig.Body.Transform.Position = StopAt;
+        rig.Flow.StepUntil(() => rig.Truck.stopStableValue == 28, 60);
+        Assert.False(rig.Truck.stepDone);
+    }
+
+    [Theory]
+    [InlineData("rightarrow", 1)]
+    [InlineData("leftarrow", 0)]
+    [InlineData("NOarrow", 2)]
+    public void Turn_indicator_zones_show_their_image(string tag, int shown)
+    {
+        var rig = new TruckRig(extra: (e, _) =>
+        {
+            var zone = e.CreateObject("Indicator zone");
+            zone.Tag = tag;
+            zone.Transform.Position = new Vector3(0f, 1f, -30f);
+            var box = zone.AddComponent<BoxCollider>();
+            box.IsTrigger = true;
+            box.Size = new Vector3(4f, 4f, 4f);
+        });
+        rig.Body.Transform.Position = new Vector3(0f, 1f, -30f);
+        rig.Step(3);
+        var arrows = new[] { rig.Truck.LeftArrow, rig.Truck.RightArrow, rig.Truck.NOarrow };
+        for (int i = 0; i < 3; i++) Assert.Equal(i == shown, arrows[i].ActiveSelf);
+    }
+
+    [Fact]
+    public void The_swap_round_trip_puts_the_truck_where_the_copy_stood_with_the_pallets_on_it()
+    {
+        var rig = new TruckRig(extra: (e, r) =>
+        {
+            r.Pallets = [e.CreateObject("Pallet A"), e.CreateObject("Pallet B")];
+            r.Pallets[0].Transform.Position = new Vector3(0.5f, 2.2f, -1f);
+            r.Pallets[1].Transform.Position = new Vector3(-0.5f, 2.2f, 1f);
+            r.Truck.pallets = r.Pallets;
+        });
+        var truck = rig.Truck;
+        rig.Body.Transform.Position = new Vector3(3f, 1f, 2f);
+        rig.Body.Transform.Rotation = EulerMath.FromEuler(0f, 30f, 0f);
+        rig.Step();
+        var truckAt = rig.Body.Transform.Position;
+        var palletAt = rig.Pallets.Select(p => p.Transform.Position).ToArray();
+
+        truck.disableDriveController();
+        Assert.False(truck.SceneObject.ActiveSelf);
+        Assert.True(rig.Copy.ActiveSelf);
+        Assert.Equal(truckAt.Y - truckController.ParkedCopyDrop, rig.Copy.Transform.Position.Y, 4);
+        Assert.Equal(truckAt.X, rig.Copy.Transform.Position.X, 4);
+        Assert.All(rig.Pallets, p => Assert.Same(rig.Copy.Transform, p.Transform.Parent));
+        for (int i = 0; i < 2; i++) Assert.True(Vector3.Distance(palletAt[i], rig.Pallets[i].Transform.Position) < 1e-4f);
+
+        // The copy is moved (as a level script may), then the live truck comes back in its place.
+        rig.Copy.Transform.Position += new Vector3(10f, 0f, 0f);
+        var copyAt = rig.Copy.Transform.Position;
+        truck.enableDriveController();
+        Assert.True(truck.SceneObject.ActiveSelf);
+        Assert.False(rig.Copy.ActiveSelf);
+        Assert.Equal(copyAt + new Vector3(0f, truckController.ParkedCopyDrop, 0f), truck.Transform.Position);
+        Assert.Equal(rig.Copy.Transform.Rotation, truck.Transform.Rotation);
+        Assert.All(rig.Pallets, p => Assert.Same(truck.Transform, p.Transform.Parent));
+        for (int i = 0; i < 2; i++)
+            Assert.True(Vector3.Distance(palletAt[i] + new Vector3(10f, 0f, 0f), rig.Pallets[i].Transform.Position) < 1e-3f);
+        Assert.Equal(100, truck.currentStopNo);
+        Assert.Equal(RigidbodyConstraints.None, rig.Body.Constraints);
+    }
+
+    [Fact]
+    public void The_ramp_takes_the_placement_of_its_up_and_down_places()
+    {
+        var rig = new TruckRig();
+        var truck = rig.Truck;
+        truck.trailDown();
+        Assert.Equal(truck.downPlace.LocalPosition, truck.trailer.LocalPosition);
+        Assert.Equal(truck.downPlace.LocalRotation, truck.trailer.LocalRotation);
+        truck.trailUP();
+        Assert.Equal(truck.upPlace.LocalPosition, truck.trailer.LocalPosition);
+        Assert.Equal(truck.upPlace.LocalRotation, truck.trailer.LocalRotation);
+    }
+}
