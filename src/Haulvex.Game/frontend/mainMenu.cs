@@ -162,8 +162,7 @@ public sealed partial class mainMenu : Component
     /// </summary>
     private void OpenLevelSelectionAfterNext(GameMode? returningMode)
     {
-        // Opening it with no mode and no refresh would show locks that do not match the stored
-        // progress and load ForkLift levels whatever mode was played; so the mode is restored.
+        // Restored and refreshed: with no mode the locks would not match the progress and the buttons would load ForkLift levels.
         if (returningMode is { } mode)
         {
             GameModes.Select(mode);

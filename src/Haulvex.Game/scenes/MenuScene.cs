@@ -171,7 +171,7 @@ public static partial class MenuScene
     private static (Image Root, Image Panel) Dialog(RectTransform canvas, string name, Vector2 size)
     {
         var root = PanelRoot(canvas, name, UiPalette.Overlay, active: false);
-        var panel = UiFactory.Panel(root, "Panel", size);
+        var panel = UiFactory.Panel(root, "Panel", size, Sprite.Panel(UiPalette.Panel.WithAlpha(1f)));
         return (root, panel);
     }
 
@@ -185,7 +185,7 @@ public static partial class MenuScene
             BorderWidth = 2f,
             Shadow = true,
         }, new Vector2(960f, 56f));
-        pill.Rect().Place(UiAnchors.Bottom, new Vector2(0f, 150f), new Vector2(0.5f, 0.5f));
+        pill.Rect().Place(UiAnchors.Top, new Vector2(0f, -250f), new Vector2(0.5f, 0.5f));
         var label = UiFactory.Label(pill, "Message", "", 22, UiPalette.Text);
         label.MinFontSize = 14;
         label.Wrap = false;
