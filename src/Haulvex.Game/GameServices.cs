@@ -1,3 +1,4 @@
+using Haulvex.Game.Adverts;
 using Haulvex.Game.Flow;
 using Haulvex.Platform.Adverts;
 using Haulvex.Platform.Audio;
@@ -26,5 +27,7 @@ public static class GameServices
         if (engine.GetService<AudioSystem>() is null) AudioSystem.Install(engine, new NullAudioBackend());
         HouseAdNetwork.Install(engine, unattendedRewarded);
         CustomAnalytics.Attach(engine);
+        // House adverts are drawn by a kept overlay, so the menu's exit advert shows on a fresh start too.
+        HouseAdOverlay.Ensure(engine);
     }
 }

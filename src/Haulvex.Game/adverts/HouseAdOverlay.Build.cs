@@ -20,32 +20,42 @@ public sealed partial class HouseAdOverlay
 
     public static readonly Vector2 StripSize = new(384f, 60f);
 
+    /// <summary>The full-screen card: taller for a rewarded video, which adds its countdown.</summary>
+    private static readonly Vector2 RewardedCardSize = new(840f, 470f);
+    private static readonly Vector2 AdvertCardSize = new(840f, 390f);
+
     private const float Margin = 12f;
 
     private static readonly Color Backdrop = Color.FromBytes(6, 10, 22, 236);
 
     /// <summary>
     /// The engine's overlay, made (and kept across scene loads) the first time. The level HUD calls
-    /// this; so should any scene that can raise an advert without a HUD (the menu).
+    /// this; so should whatever can raise an advert without a HUD (the menu), in a scene builder or
+    /// at any other time.
     /// </summary>
     public static HouseAdOverlay Ensure(Engine engine)
     {
         var live = engine.GetService<HouseAdOverlay>();
         if (live.Exists()) return live!;
         var canvas = UiFactory.Canvas(engine, "House Adverts", CanvasSortOrder);
+        // Built switched off, so that outside a scene build nothing comes to life half-wired.
+        canvas.SceneObject.SetActive(false);
         var overlay = canvas.SceneObject.AddComponent<HouseAdOverlay>();
-        overlay.BuildFullScreen(canvas.Rect());
+        // The full-screen advert last, so that it covers the banners.
         overlay.BuildStrip(canvas.Rect());
         overlay.BuildRectangle(canvas.Rect());
+        overlay.BuildFullScreen(canvas.Rect());
         engine.KeepAcrossScenes(canvas.SceneObject);
         engine.SetService(overlay);
+        canvas.SceneObject.SetActive(true);
         return overlay;
     }
 
     private void BuildFullScreen(RectTransform root)
     {
         var backdrop = UiFactory.Overlay(root, "House Advert", Backdrop);
-        var card = UiFactory.Panel(backdrop, "Card", new Vector2(840f, 470f), Sprite.Panel(cornerRadius: 28f));
+        var card = UiFactory.Panel(backdrop, "Card", RewardedCardSize, Sprite.Panel(cornerRadius: 28f));
+        fullCard = card.Rect();
         Tag(card, new Vector2(118f, 30f), 15).Rect().Place(UiAnchors.TopLeft, new Vector2(24f, -22f));
 
         closeButton = UiFactory.RoundButton(card, CloseButtonName, UiIcons.Cross, 58f, UiPalette.PanelLight);
@@ -78,8 +88,8 @@ public sealed partial class HouseAdOverlay
         rewardFill.Rect().Parent!.SetStretch(Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, 4f), new Vector2(0f, 28f));
         rewardGroup = reward.SceneObject;
 
-        fullFooter = UiFactory.Label(card, "Footer", "", 17, UiPalette.TextMuted);
-        fullFooter.Rect().SetStretch(Vector2.Zero, new Vector2(1f, 0f), new Vector2(24f, 18f), new Vector2(-24f, 50f));
+        fullFooter = UiFactory.Label(card, "Footer", "", 17, UiPalette.TextMuted, TextAlignment.MiddleLeft);
+        fullFooter.Rect().SetStretch(Vector2.Zero, new Vector2(1f, 0f), new Vector2(300f, 22f), new Vector2(-48f, 54f));
         fullScreen = backdrop.SceneObject;
         fullScreen.SetActive(false);
     }
@@ -110,9 +120,9 @@ public sealed partial class HouseAdOverlay
         rectangleButton = card.SceneObject.AddComponent<Button>();
         rectangleButton.Navigable = false;
         Tag(card, new Vector2(92f, 26f), 14).Rect().Place(UiAnchors.TopLeft, new Vector2(12f, -12f));
-        rectangleEmblem = UiFactory.Image(card, "Emblem", Sprite.Circle(Color.White, Color.White, 4f), new Vector2(74f, 74f));
-        rectangleEmblem.Rect().Place(UiAnchors.Top, new Vector2(0f, -24f));
-        rectangleIcon = UiFactory.Icon(rectangleEmblem, "Icon", UiIcons.Star, new Vector2(42f, 42f));
+        rectangleEmblem = UiFactory.Image(card, "Emblem", Sprite.Circle(Color.White, Color.White, 4f), new Vector2(64f, 64f));
+        rectangleEmblem.Rect().Place(UiAnchors.Top, new Vector2(0f, -34f));
+        rectangleIcon = UiFactory.Icon(rectangleEmblem, "Icon", UiIcons.Star, new Vector2(38f, 38f));
         rectangleTitle = UiFactory.Label(card, "Title", "", 21);
         rectangleTitle.Bold = true;
         rectangleTitle.Wrap = false;

@@ -22,6 +22,7 @@ namespace Haulvex.Game.Adverts;
 public sealed partial class HouseAdOverlay : Component
 {
     public SceneObject fullScreen = null!;
+    public RectTransform fullCard = null!;
     public Image fullEmblem = null!;
     public Image fullIcon = null!;
     public Text fullTitle = null!;
@@ -116,6 +117,7 @@ public sealed partial class HouseAdOverlay : Component
             fullLine.Content = HousePromotionLooks.Line(ad.Promotion, zh);
             bool rewarded = ad.Kind == FullScreenAdKind.Rewarded;
             rewardGroup.SetActive(rewarded);
+            fullCard.SizeDelta = rewarded ? RewardedCardSize : AdvertCardSize;
             rewardSeconds = MathF.Max(ad.RemainingSeconds, 0.01f);
             fullFooter.Content = rewarded
                 ? (zh ? "现在关闭将没有奖励。" : "Close it now and there is no reward.")
@@ -146,9 +148,9 @@ public sealed partial class HouseAdOverlay : Component
     private void SyncRectangle(HouseAdNetwork? network)
     {
         HouseBannerView? view = null;
-        if (network is not null)
-            foreach (var v in network.BannerViews)
-                if (v.IsShowing && v.Size == AdSize.MediumRectangle) { view = v; break; }
+        var views = network?.BannerViews;
+        for (int i = 0; views is not null && i < views.Count; i++)
+            if (views[i].IsShowing && views[i].Size == AdSize.MediumRectangle) { view = views[i]; break; }
         if (ReferenceEquals(view, shownView)) return;
         shownView = view;
         rectangle.SetActive(view is not null);

@@ -15,9 +15,9 @@ namespace Haulvex.Game.Scenes;
 /// "PracticeLevel": a small walled yard with a few props, a pickup truck and a green parking bay.
 /// The level HUD runs a 90 s countdown and leads to the menu; <see cref="PracticeMission"/> shows
 /// the objective and clears the level once the truck has stood in the bay for 30 physics steps.
-/// Until the vehicle-driving package lands, the truck is a box body on four wheel colliders driven
-/// by <see cref="PracticeStandInCar"/> (with its own chase camera and on-screen pedals); the
-/// scene's solution for --autopilot is <see cref="PracticeAutopilot"/>.
+/// The truck is a stand-in for the vehicle-driving package (to be swapped for it): a box body on
+/// four wheel colliders driven by <see cref="PracticeStandInCar"/>, with its own chase camera and
+/// on-screen pedals. The scene's solution for --autopilot is <see cref="PracticeAutopilot"/>.
 /// </summary>
 public static class PracticeLevel
 {
@@ -374,11 +374,10 @@ internal sealed class PracticeStandInCar : Component
 
     protected override void OnUpdate()
     {
-        foreach (var pedal in new[] { gas, brake, left, right })
-        {
-            var button = pedal.GetComponent<Button>();
-            pedal.isPressed = button is not null && button.IsHeld && button.Image is { Enabled: true };
-        }
+        Press(gas);
+        Press(brake);
+        Press(left);
+        Press(right);
         var actions = Engine.GetService<IActionInput>();
         if (actions is null) return;
         if (actions.WasPressed(BindingTable.Camera)) cameraButton?.SimulateClick();
@@ -434,6 +433,13 @@ internal sealed class PracticeStandInCar : Component
 
     private static float Pressed(VehiclePressButton button) => button.isPressed ? 1f : 0f;
 
+    /// <summary>A pedal counts while its button is held and shown (the driving buttons hide them).</summary>
+    private static void Press(VehiclePressButton pedal)
+    {
+        var button = pedal.GetComponent<Button>();
+        pedal.isPressed = button is not null && button.IsHeld && button.Image is { Enabled: true };
+    }
+
     private void SetUpright()
     {
         var f = Transform.Forward;
@@ -483,80 +489,5 @@ internal sealed class BayArrowHover : Component
         float t = (float)Time.Time;
         Transform.LocalPosition = home + new Vector3(0f, MathF.Sin(t * 2.4f) * 0.3f, 0f);
         Transform.LocalRotation = EulerMath.FromEuler(0f, t * 70f % 360f, 0f);
-    }
-}
-
-/// <summary>
-/// The practice level's solution for --autopilot: taps OK on the objective panel, then drives the
-/// route into the bay and stops there, only by setting the "Horizontal" and "Vertical" axes the
-/// steering and pedal keys set. Does nothing unless the run asked for the autopilot.
-/// </summary>
-internal sealed class PracticeAutopilot : Component
-{
-    public Rigidbody vehicle = null!;
-
-    /// <summary>Points to drive through on the ground; the last is where the truck stops.</summary>
-    public Vector3[] route = [];
-
-    public int next;
-
-    protected override void OnStarted()
-    {
-        var request = Engine.GetService<RunRequest>();
-        if (request is not { Autopilot: true })
-        {
-            Enabled = false;
-            return;
-        }
-        request.MarkHandled(RunRequest.AutopilotOption);
-    }
-
-    protected override void OnUpdate()
-    {
-        var gm = gameManager.IntanceGo;
-        if (gm.levelFailed)
-        {
-            Drive(0f, 0f);
-            return;
-        }
-        if (gm.objectivePaneldisplaying)
-        {
-            if (gm.okBtn.SceneObject.ActiveInHierarchy) gm.okBtn.SimulateClick();
-            Drive(0f, 0f);
-            return;
-        }
-        if (route.Length == 0) return;
-
-        var t = vehicle.Transform;
-        var here = t.Position with { Y = 0f };
-        bool last = next >= route.Length - 1;
-        var target = route[Math.Min(next, route.Length - 1)] with { Y = 0f };
-        float distance = Vector3.Distance(here, target);
-        if (!last && distance < 2.5f)
-        {
-            next++;
-            return;
-        }
-
-        var forward = t.Forward with { Y = 0f };
-        if (forward.LengthSquared() < 1e-6f) return;
-        forward = Vector3.Normalize(forward);
-        var toTarget = distance > 1e-3f ? (target - here) / distance : forward;
-        // A positive Horizontal steers right, which is the truck's -X side: the signed angle's negative.
-        float angle = MathF.Atan2(Vector3.Cross(forward, toTarget).Y, Vector3.Dot(forward, toTarget));
-        float steer = Math.Clamp(-angle * 2.2f, -1f, 1f);
-
-        float speed = Vector3.Dot(vehicle.Velocity, forward);
-        float wanted = last ? Math.Clamp(distance * 0.8f, 0f, 4.5f) : 5.5f;
-        if (last && distance < 0.5f) wanted = 0f;
-        float pedal = Math.Clamp((wanted - speed) * 0.6f, -1f, 1f);
-        if (wanted == 0f && MathF.Abs(speed) < 0.2f) pedal = 0f;
-        Drive(steer, pedal);
-    }
-
-    private void Drive(float steer, float pedal)
-    {
-        Engine.Input.SetAxis(VirtualAxes.Horizontal, steer);
-        Engine.Input.SetAxis(VirtualAxes.Vertical, pedal);
     }
 }

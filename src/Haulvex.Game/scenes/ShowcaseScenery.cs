@@ -17,7 +17,7 @@ namespace Haulvex.Game.Scenes;
 /// </summary>
 public static class ShowcaseScenery
 {
-    private static readonly Vector3 PalletSpot = new(6.5f, 0.1f, -2.5f);
+    private static readonly Vector3 PalletSpot = new(-5.6f, 0.1f, 3.7f);
 
     /// <summary>The stop marker the yard builds; the dotted path ends at its ring.</summary>
     private static readonly Vector3 DropSpot = new(2f, 0.1f, 3.5f);
@@ -27,10 +27,10 @@ public static class ShowcaseScenery
         var look = new Looks();
         BuildTargetPallet(engine, look);
         BuildPath(engine, look);
-        BuildConveyor(engine, look, new Vector3(-4.2f, 0.65f, 13f), new Vector3(-12f, 3.6f, 10.5f));
+        BuildConveyor(engine, look, new Vector3(-4.2f, 0.65f, 13f), new Vector3(-13.2f, 3.7f, 11.1f));
         BuildPond(engine, look, new Vector3(-12f, 0f, 24f));
-        BuildTyreStand(engine, look, new Vector3(-5f, 0.1f, 3.2f));
-        BuildSiteOffice(engine, look, new Vector3(8f, 0f, 21.5f));
+        BuildTyreStand(engine, look, new Vector3(-15f, 0.1f, -1.5f));
+        BuildSiteOffice(engine, look, new Vector3(20.5f, 0.1f, -3.5f));
     }
 
     // ---- what to pick: outline, arrow, blinking ring -------------------------------------------
@@ -70,11 +70,13 @@ public static class ShowcaseScenery
 
     private static void BuildPath(Engine e, Looks m)
     {
+        // From the pick ring's edge, bowing round the forklift's nose, to the stop ring's edge.
+        var lift = new Vector3(0f, 0.03f, 0f);
         Vector3[] controls =
         [
-            new(6.9f, 0.13f, -0.95f), new(9.2f, 0.13f, 2.4f), new(5.9f, 0.13f, 5.8f), new(4.2f, 0.13f, 4.3f),
+            PalletSpot + new Vector3(1.3f, 0f, -1f) + lift, new(-2.9f, 0.13f, 0.9f), new(-1.2f, 0.13f, 1.3f), DropSpot + new Vector3(-2.25f, 0f, -0.6f) + lift,
         ];
-        var curve = Curver.MakeSmoothCurve(controls, 4f);
+        var curve = Curver.MakeSmoothCurve(controls, 3f);
         var root = e.CreateObject("Pick path").Transform;
         for (int i = 0; i < curve.Length; i++)
             Part(e, "Path dot", root, Mesh.Sphere, m.PathGlow, curve[i], new Vector3(0.26f, 0.06f, 0.26f)).CastShadows = false;
@@ -210,7 +212,7 @@ public static class ShowcaseScenery
         var root = e.CreateObject("Tyre stand");
         root.Transform.Position = at;
         // The wheel side faces the yard's south, where the camera starts.
-        root.Transform.Rotation = EulerMath.FromEuler(0f, 70f, 0f);
+        root.Transform.Rotation = EulerMath.FromEuler(0f, 80f, 0f);
         var body = root.AddComponent<Rigidbody>();
         body.IsKinematic = true;
         var t = root.Transform;
@@ -225,9 +227,10 @@ public static class ShowcaseScenery
         var wheel = wheelObj.AddComponent<WheelCollider>();
         wheel.Radius = radius;
         wheel.SuspensionDistance = 0.05f;
-        wheel.Mass = 60f;
-        wheel.WheelDampingRate = 0.25f;
-        wheel.MotorTorque = 1.5f;
+        // Torque ÷ damping is the spin it settles at, 2π rad/s (a turn a second), within about a second.
+        wheel.Mass = 8f;
+        wheel.WheelDampingRate = 2.5f;
+        wheel.MotorTorque = 2.5f * MathF.Tau;
 
         var tyre = Part(e, "Tyre", wheelObj.Transform, TyreMesh.Value, m.Tread, Vector3.Zero, new Vector3(width, radius, radius));
         tyre.SetMaterial(1, m.Rubber);
@@ -254,9 +257,11 @@ public static class ShowcaseScenery
 
     private static void BuildSiteOffice(Engine e, Looks m, Vector3 at)
     {
-        const float w = 8f, h = 9.6f, d = 3.6f;
+        const float w = 7.5f, h = 9.6f, d = 3.6f;
         var office = e.CreateObject("Site office");
         office.Transform.Position = at;
+        // Long side north to south, door towards the yard.
+        office.Transform.Rotation = EulerMath.FromEuler(0f, 90f, 0f);
         office.Layer = SceneLayers.PlayerRayCast;
         var r = office.AddComponent<MeshRenderer>();
         r.Mesh = SiteOfficeMesh(w, h, d);
@@ -266,7 +271,8 @@ public static class ShowcaseScenery
         box.Size = new Vector3(w, h, d);
         box.Center = new Vector3(0f, h * 0.5f, 0f);
 
-        var camera = e.FindWithTag(Camera.MainCameraTag);
+        // The scene is still being built, so the lookups that see live objects only would miss it.
+        var camera = e.AllObjects().FirstOrDefault(o => o.Tag == Camera.MainCameraTag);
         if (camera is null) return;
         var sight = camera.AddComponent<ClearSight>();
         // The orbit keeps the camera about 38 m from the yard centre; only what stands nearer fades.

@@ -52,6 +52,9 @@ internal static class EngineFactory
         engine.SetService(new RunReport { EndRunWhenDecided = options.Autopilot || options.Verify });
 
         engine.SetService<IDeviceServices>(CreateDevice(options, log));
+        // The menu writes "language" from the system language whenever it starts; a run that starts
+        // in a level with --language writes it the same way, so the level shows the chosen texts.
+        if (options.Language != LanguageChoice.System) settings.SetInt("language", options.Language == LanguageChoice.Chinese ? 1 : 0);
 
         // The platform systems; a headless run answers rewarded house adverts as --rewarded says.
         GameServices.Install(engine, options.Headless ? request.Rewarded : null);

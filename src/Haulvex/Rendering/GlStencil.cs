@@ -14,6 +14,7 @@ internal static unsafe class GlStencil
     private const uint GlAlways = 0x0207, GlEqual = 0x0202;
     private const uint GlKeep = 0x1E00, GlReplace = 0x1E01, GlIncr = 0x1E02;
     private const uint GlDrawFramebuffer = 0x8CA9, GlStencilAttachment = 0x1802, GlStencilSize = 0x2217;
+    private const uint GlStencilBits = 0x0D57;
 
     private static bool loaded;
     private static delegate* unmanaged<uint, void> enable;
@@ -24,6 +25,8 @@ internal static unsafe class GlStencil
     private static delegate* unmanaged<uint, uint, uint, void> stencilOp;
     private static delegate* unmanaged<uint, void> stencilMask;
     private static delegate* unmanaged<uint, uint, uint, int*, void> getAttachment;
+    private static delegate* unmanaged<uint, int*, void> getInteger;
+    private static delegate* unmanaged<uint> getError;
 
     /// <summary>
     /// Stencil bits of the framebuffer bound now (call with the window's own bound); 0 when it has
@@ -32,10 +35,21 @@ internal static unsafe class GlStencil
     public static int BoundStencilBits()
     {
         Load();
-        if (!Available || getAttachment == null) return 0;
-        int bits = 0;
-        getAttachment(GlDrawFramebuffer, GlStencilAttachment, GlStencilSize, &bits);
-        return bits;
+        if (!Available) return 0;
+        // GL_STENCIL_BITS is gone from core profiles, and some drivers refuse the attachment query on
+        // the window's framebuffer, so ask both ways; a refused query leaves -1 and a GL error to clear.
+        int bits = -1;
+        if (getInteger != null) getInteger(GlStencilBits, &bits);
+        ClearErrors();
+        if (bits < 0 && getAttachment != null) getAttachment(GlDrawFramebuffer, GlStencilAttachment, GlStencilSize, &bits);
+        ClearErrors();
+        return Math.Max(bits, 0);
+    }
+
+    private static void ClearErrors()
+    {
+        if (getError == null) return;
+        for (int i = 0; i < 16 && getError() != 0; i++) { }
     }
 
     private static bool Available => enable != null && disable != null && clear != null && clearStencil != null
@@ -89,6 +103,8 @@ internal static unsafe class GlStencil
             stencilOp = (delegate* unmanaged<uint, uint, uint, void>)Find(lib, "glStencilOp");
             stencilMask = (delegate* unmanaged<uint, void>)Find(lib, "glStencilMask");
             getAttachment = (delegate* unmanaged<uint, uint, uint, int*, void>)Find(lib, "glGetFramebufferAttachmentParameteriv");
+            getInteger = (delegate* unmanaged<uint, int*, void>)Find(lib, "glGetIntegerv");
+            getError = (delegate* unmanaged<uint>)Find(lib, "glGetError");
             if (Available) return;
         }
     }

@@ -83,6 +83,9 @@ internal sealed unsafe class OutlinePass
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
+        // Hold no renderers of objects that may be destroyed before the next frame.
+        renderers.Clear();
+        spans.Clear();
         return calls;
     }
 

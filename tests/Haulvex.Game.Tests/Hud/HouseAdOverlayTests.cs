@@ -10,15 +10,19 @@ namespace Haulvex.Game.Tests.Hud;
 [Collection(Haulvex.Game.Tests.Flow.FlowCollection.Name)]
 public sealed class HouseAdOverlayTests
 {
-    /// <summary>A scene with the advert service and the overlay, after the house network's videos have loaded.</summary>
-    private static HouseAdOverlay LoadAdverts(HudRig rig, Action<Engine>? more = null)
+    /// <summary>
+    /// A scene with the advert service, after the house network's videos have loaded, and the
+    /// overlay: made while the scene is built, or afterwards in the live engine.
+    /// </summary>
+    private static HouseAdOverlay LoadAdverts(HudRig rig, Action<Engine>? more = null, bool madeLive = false)
     {
         rig.Load("Menu", e =>
         {
             e.CreateObject("Advert Service").AddComponent<AdsCallerManager>();
-            HouseAdOverlay.Ensure(e);
+            if (!madeLive) HouseAdOverlay.Ensure(e);
             more?.Invoke(e);
         }, buildIndex: 1);
+        if (madeLive) HouseAdOverlay.Ensure(rig.Engine);
         rig.Step(HouseAdNetwork.DefaultLoadFrames + 1);
         return rig.Engine.GetService<HouseAdOverlay>()!;
     }
@@ -28,13 +32,13 @@ public sealed class HouseAdOverlayTests
     public enum Ending { CloseButton, EscKey, SitThrough }
 
     [Theory]
-    [InlineData(Ending.CloseButton, SettingsKeys.RewardNotWatched)]
-    [InlineData(Ending.EscKey, SettingsKeys.RewardNotWatched)]
-    [InlineData(Ending.SitThrough, SettingsKeys.RewardWatched)]
-    public void A_rewarded_video_shows_as_a_countdown_and_answers_as_it_ended(Ending ending, int answer)
+    [InlineData(Ending.CloseButton, SettingsKeys.RewardNotWatched, false)]
+    [InlineData(Ending.EscKey, SettingsKeys.RewardNotWatched, true)]
+    [InlineData(Ending.SitThrough, SettingsKeys.RewardWatched, false)]
+    public void A_rewarded_video_shows_as_a_countdown_and_answers_as_it_ended(Ending ending, int answer, bool overlayMadeLive)
     {
         var rig = new HudRig();
-        var overlay = LoadAdverts(rig);
+        var overlay = LoadAdverts(rig, madeLive: overlayMadeLive);
         Assert.True(rig.Network.IsRewardedReady);
 
         rig.Settings.SetInt(SettingsKeys.RewardAdCallDB, 1);

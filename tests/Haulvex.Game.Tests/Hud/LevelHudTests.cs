@@ -207,4 +207,45 @@ public sealed class LevelHudTests
         rig.Step();
         Assert.True(frame.IsVisible);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void When_time_runs_out_the_extra_time_offer_plays_a_rewarded_video_through_the_overlay(bool sitThrough)
+    {
+        var rig = new HudRig();
+        rig.Settings.SetInt(SettingsKeys.CheckAds, 1);
+        var hud = LoadHud(rig, e =>
+        {
+            e.CreateObject("Advert Service").AddComponent<AdsCallerManager>();
+            return new LevelHudOptions { UseTimer = true, CountdownSeconds = 2f };
+        });
+        var gm = rig.Manager;
+        var overlay = rig.Engine.GetService<HouseAdOverlay>()!;
+        rig.StepUntil(() => rig.CanTap("Accept"), what: "the extra-time offer");
+        rig.Tap("Accept");
+        // The video is on its way: the offer's buttons wait for it.
+        var accept = hud.ExtraTimeOffer.GetComponent<OfferPanel>()!.accept;
+        Assert.False(accept.Interactable);
+        rig.StepUntil(() => overlay.fullScreen.ActiveSelf, limit: 5, what: "the rewarded video");
+
+        if (sitThrough) rig.StepSeconds(5.5f);
+        else rig.Tap(HouseAdOverlay.CloseButtonName);
+        rig.Step(2);
+
+        Assert.False(overlay.fullScreen.ActiveSelf);
+        Assert.False(hud.ExtraTimeOffer.ActiveSelf);
+        if (sitThrough)
+        {
+            Assert.True(gm.useTimer);
+            Assert.InRange(gm.CarBustedtimer, 59f, 60f);
+            Assert.False(gm.levelFailed);
+        }
+        else
+        {
+            Assert.True(gm.levelFailed);
+            rig.StepSeconds(2.5f);
+            Assert.True(rig.CanTap("Restart"));
+        }
+    }
 }

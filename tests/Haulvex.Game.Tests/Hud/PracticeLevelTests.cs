@@ -85,4 +85,39 @@ public sealed class PracticeLevelTests
 
         Assert.Equal("Menu", rig.Engine.ActiveSceneName);
     }
+
+    [Fact]
+    public void The_on_screen_gas_pedal_drives_once_the_objective_has_closed()
+    {
+        var rig = LoadPractice(autopilot: false);
+        var gm = rig.Manager;
+        var truck = Truck(rig);
+        Assert.True(Haulvex.Platform.UI.UiSystem.Of(rig.Engine).TryLocate("Gas", out var gas));
+        float Along() => Vector3.Dot(truck.Transform.Position, Vector3.UnitZ);
+
+        // Hidden with the other driving buttons while the objective is up: a press there does nothing.
+        rig.StepUntil(() => gm.okBtn.SceneObject.ActiveSelf, what: "the objective");
+        float before = Along();
+        Hold(rig, gas, 60);
+        Assert.Equal(before, Along(), 0.05f);
+
+        rig.Tap("OK");
+        rig.StepUntil(() => !gm.objectivePaneldisplaying, what: "the objective closing");
+        before = Along();
+        Hold(rig, gas, 90);
+        Assert.True(Along() - before > 2f, $"moved {Along() - before:0.00} m");
+    }
+
+    private static void Hold(HudRig rig, Vector2 point, int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            rig.Engine.Input.BeginFrame();
+            rig.Engine.Input.SetPointer(point, true);
+            rig.Engine.Frame(HudRig.FrameSeconds);
+        }
+        rig.Engine.Input.BeginFrame();
+        rig.Engine.Input.SetPointer(point, false);
+        rig.Engine.Frame(HudRig.FrameSeconds);
+    }
 }

@@ -59,15 +59,15 @@ public sealed partial class LevelHud
         var heading = Say(well, "Heading", "CONTROLS", "操作", 18, UiPalette.Accent, TextAlignment.MiddleLeft);
         heading.Bold = true;
         heading.Rect().SetStretch(new Vector2(0f, 1f), Vector2.One, new Vector2(18f, -40f), new Vector2(-18f, -10f));
-        var keyboardHead = Say(well, "Keyboard", "Keyboard", "键盘", 14, UiPalette.TextMuted, TextAlignment.MiddleLeft);
+        var keyboardHead = Say(well, "Keyboard", "Keyboard", "键盘", 15, UiPalette.TextMuted, TextAlignment.MiddleLeft);
         keyboardHead.Rect().SetStretch(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(196f, -40f), new Vector2(340f, -10f));
-        var padHead = Say(well, "Gamepad", "Gamepad", "手柄", 14, UiPalette.TextMuted, TextAlignment.MiddleLeft);
+        var padHead = Say(well, "Gamepad", "Gamepad", "手柄", 15, UiPalette.TextMuted, TextAlignment.MiddleLeft);
         padHead.Rect().SetStretch(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(346f, -40f), new Vector2(460f, -10f));
 
         var rows = ControlRows.Where(r => (r.Group & groups) != 0).ToArray();
         const float top = 46f, bottom = 34f, wellHeight = 360f;
-        float rowHeight = MathF.Min(32f, (wellHeight - top - bottom) / MathF.Max(1, rows.Length));
-        int fontSize = rowHeight >= 28f ? 17 : 15;
+        float rowHeight = MathF.Min(38f, (wellHeight - top - bottom) / MathF.Max(1, rows.Length));
+        int fontSize = rowHeight >= 34f ? 18 : rowHeight >= 28f ? 17 : 15;
         var keyboard = new Text[rows.Length];
         var pad = new Text[rows.Length];
         for (int i = 0; i < rows.Length; i++)

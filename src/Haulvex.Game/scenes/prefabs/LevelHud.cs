@@ -55,7 +55,10 @@ public sealed partial class LevelHud
     public Camera MapCamera { get; private set; } = null!;
     public RenderTarget MapTarget { get; private set; } = null!;
 
-    /// <summary>The placeholder "Change Camera Button"; the driving package re-binds its click.</summary>
+    /// <summary>
+    /// The "Change Camera Button" (under the minimap), bound with <see cref="BindCameraButton"/>:
+    /// a level with the driving package's panel hands it to the panel in place of the panel's own.
+    /// </summary>
     public Button CameraButton { get; private set; } = null!;
 
     public SceneObject ExtraTimeOffer { get; private set; } = null!;

@@ -9,7 +9,7 @@ namespace Haulvex.Game.Scenes.Prefabs;
 /// <summary>
 /// The HUD's keyboard and gamepad shortcuts: "pause" (Esc, Start) opens the pause panel, or
 /// resumes when it is open; "map" (M) toggles the minimap's size; "confirm" (Enter, A) presses
-/// the objective panel's OK while no button has the keyboard focus. Nothing reacts while a
+/// the objective panel's OK while no button has the keyboard focus and the level is not paused. Nothing reacts while a
 /// full-screen advert is up, and the pause panel does not open over a result panel or an offer.
 /// </summary>
 public sealed class LevelHudKeys : Component
@@ -27,7 +27,7 @@ public sealed class LevelHudKeys : Component
         if (input.WasPressed(BindingTable.Pause)) TogglePause();
         if (input.WasPressed(BindingTable.Map) && !manager.IsAlreadyPaused && manager.miniMap.ActiveInHierarchy)
             manager.toggleMinimapSize();
-        if (input.WasPressed(BindingTable.Confirm) && Engine.GetService<UiSystem>()?.FocusedButton is null)
+        if (input.WasPressed(BindingTable.Confirm) && !manager.IsAlreadyPaused && Engine.GetService<UiSystem>()?.FocusedButton is null)
             manager.okBtn.SimulateClick();
     }
 
