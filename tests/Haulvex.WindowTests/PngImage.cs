@@ -1,0 +1,97 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+
+namespace Haulvex.WindowTests;
+
+/// <summary>Just enough of a PNG reader to look at the game's screenshots: 8-bit RGB or RGBA, not interlaced.</summary>
+internal sealed class PngImage
+{
+    private PngImage(int width, int height, byte[] rgba) => (Width, Height, Rgba) = (width, height, rgba);
+
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>Pixels as R, G, B, A bytes, row by row from the top.</summary>
+    public byte[] Rgba { get; }
+
+    public static PngImage Read(string path)
+    {
+        var data = File.ReadAllBytes(path);
+        if (data.Length < 8 || data[0] != 0x89 || data[1] != (byte)'P') throw new InvalidDataException($"{path} is not a PNG");
+        int pos = 8, width = 0, height = 0, channels = 0;
+        using var idat = new MemoryStream();
+        while (pos + 8 <= data.Length)
+        {
+            int length = BinaryPrimitives.ReadInt32BigEndian(data.AsSpan(pos));
+            string type = System.Text.Encoding.ASCII.GetString(data, pos + 4, 4);
+            var body = data.AsSpan(pos + 8, length);
+            if (type == "IHDR")
+            {
+                width = BinaryPrimitives.ReadInt32BigEndian(body);
+                height = BinaryPrimitives.ReadInt32BigEndian(body[4..]);
+                if (body[8] != 8 || body[12] != 0) throw new InvalidDataException("only 8-bit, non-interlaced PNGs are read");
+                channels = body[9] switch { 2 => 3, 6 => 4, _ => throw new InvalidDataException($"colour type {body[9]} is not read") };
+            }
+            else if (type == "IDAT") idat.Write(body);
+            else if (type == "IEND") break;
+            pos += 12 + length;
+        }
+        idat.Position = 0;
+        using var z = new ZLibStream(idat, CompressionMode.Decompress);
+        using var raw = new MemoryStream();
+        z.CopyTo(raw);
+        return new PngImage(width, height, Unfilter(raw.ToArray(), width, height, channels));
+    }
+
+    private static byte[] Unfilter(byte[] raw, int width, int height, int channels)
+    {
+        int stride = width * channels;
+        var prev = new byte[stride];
+        var cur = new byte[stride];
+        var rgba = new byte[width * height * 4];
+        for (int y = 0; y < height; y++)
+        {
+            int row = y * (stride + 1);
+            byte filter = raw[row];
+            for (int x = 0; x < stride; x++)
+            {
+                int a = x >= channels ? cur[x - channels] : 0, b = prev[x], c = x >= channels ? prev[x - channels] : 0;
+                int v = raw[row + 1 + x];
+                cur[x] = (byte)(filter switch
+                {
+                    0 => v,
+                    1 => v + a,
+                    2 => v + b,
+                    3 => v + (a + b) / 2,
+                    4 => v + Paeth(a, b, c),
+                    _ => throw new InvalidDataException($"PNG filter {filter}"),
+                });
+            }
+            for (int x = 0; x < width; x++)
+            {
+                int o = (y * width + x) * 4;
+                rgba[o] = cur[x * channels];
+                rgba[o + 1] = cur[x * channels + 1];
+                rgba[o + 2] = cur[x * channels + 2];
+                rgba[o + 3] = channels == 4 ? cur[x * channels + 3] : (byte)255;
+            }
+            (prev, cur) = (cur, prev);
+        }
+        return rgba;
+    }
+
+    private static int Paeth(int a, int b, int c)
+    {
+        int p = a + b - c, pa = Math.Abs(p - a), pb = Math.Abs(p - b), pc = Math.Abs(p - c);
+        return pa <= pb && pa <= pc ? a : pb <= pc ? b : c;
+    }
+
+    /// <summary>How many distinct colours the image holds, counted on a coarse 5-bit-per-channel grid.</summary>
+    public int DistinctColours()
+    {
+        var seen = new HashSet<int>();
+        for (int i = 0; i < Rgba.Length; i += 4)
+            seen.Add((Rgba[i] >> 3) << 10 | (Rgba[i + 1] >> 3) << 5 | Rgba[i + 2] >> 3);
+        return seen.Count;
+    }
+}
