@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Haulvex.Game.Scenes;
 using Haulvex.Platform.Core;
@@ -11,7 +12,7 @@ namespace Haulvex.Bench;
 /// A scene as heavy as the heaviest level for the window benchmark: the Showcase yard (sun, fog,
 /// sky, the minimap camera drawing into a render target, the widget canvas) with stacks of crates,
 /// fences, cones, poles and trees around it until about 800 meshes draw, a few dozen physics
-/// bodies resting on the ground, and a HUD strip that brings the UI to about 200 elements.
+/// bodies resting on the ground, and a level HUD that brings the UI to about 200 elements.
 /// </summary>
 internal static class WindowBenchScene
 {
@@ -99,27 +100,80 @@ internal static class WindowBenchScene
             crate.SceneObject.AddComponent<Rigidbody>().Mass = 20f;
         }
 
-        BuildHudStrip(engine);
+        BuildHud(engine);
     }
 
-    /// <summary>A HUD row of round buttons and small counters along the top edge, between the title and the minimap.</summary>
-    private static void BuildHudStrip(Engine engine)
+    /// <summary>
+    /// A level HUD over the corners the widget panels leave free: a row of round buttons and score
+    /// counters along the top, markers and names over the minimap, captions along the bottom edge,
+    /// a countdown that changes once a second and a fuel bar that drains every frame.
+    /// </summary>
+    private static void BuildHud(Engine engine)
     {
         var canvas = UiFactory.Canvas(engine, "Bench HUD", sortOrder: 20);
-        string[] icons = [UiIcons.Pause, UiIcons.Camera, UiIcons.Map, UiIcons.SoundOn, UiIcons.Restart];
+        string[] icons = [UiIcons.Pause, UiIcons.Camera, UiIcons.Map, UiIcons.SoundOn, UiIcons.Restart, UiIcons.Hand, UiIcons.Home];
         for (int i = 0; i < icons.Length; i++)
         {
-            var b = UiFactory.RoundButton(canvas, "HUD " + icons[i], icons[i], 40f);
-            b.Rect().Place(UiAnchors.TopLeft, new Vector2(650 + i * 48, -24));
+            var b = UiFactory.RoundButton(canvas, "HUD " + icons[i], icons[i], 36f);
+            b.Rect().Place(UiAnchors.TopLeft, new Vector2(650 + i * 50, -8));
         }
-        for (int i = 0; i < 3; i++)
+        for (int i = 0; i < 4; i++)
         {
-            var badge = UiFactory.Image(canvas, "Counter " + i, Sprite.Rounded(UiPalette.PanelInset, 10f), new Vector2(62, 30));
-            badge.Rect().Place(UiAnchors.TopLeft, new Vector2(650 + i * 70, -72));
-            var star = UiFactory.Icon(badge, "Star", UiIcons.Star, new Vector2(20, 20), UiPalette.Accent);
+            var badge = UiFactory.Image(canvas, "Counter " + i, Sprite.Rounded(UiPalette.PanelInset, 10f), new Vector2(62, 28));
+            badge.Rect().Place(UiAnchors.TopLeft, new Vector2(650 + i * 70, -50));
+            var star = UiFactory.Icon(badge, "Star", UiIcons.Star, new Vector2(18, 18), UiPalette.Accent);
             star.Rect().Place(UiAnchors.Left, new Vector2(6, 0));
-            var count = UiFactory.Label(badge, "Count", (i * 3 + 2).ToString(System.Globalization.CultureInfo.InvariantCulture), 18, alignment: TextAlignment.MiddleRight);
+            var count = UiFactory.Label(badge, "Count", (i * 3 + 2).ToString(CultureInfo.InvariantCulture), 18, alignment: TextAlignment.MiddleRight);
             count.Rect().SetStretch(Vector2.Zero, Vector2.One, new Vector2(26, 0), new Vector2(-8, 0));
+        }
+        var timer = UiFactory.Label(canvas, "Countdown", "02:00", 20, UiPalette.Accent, TextAlignment.MiddleRight, new Vector2(70, 28));
+        timer.Bold = true;
+        timer.Rect().Place(UiAnchors.TopLeft, new Vector2(930, -50));
+        var fuel = UiFactory.ProgressBar(canvas, "Fuel", new Vector2(280, 10), 1f, UiPalette.Go);
+        fuel.Rect().Parent!.Place(UiAnchors.TopLeft, new Vector2(650, -82));
+        var clock = canvas.SceneObject.AddComponent<HudClock>();
+        clock.Countdown = timer;
+        clock.Fuel = fuel;
+
+        // Markers over the round minimap (its centre is 140 px from the top-right corner).
+        var centre = new Vector2(-140, -140);
+        for (int i = 0; i < 20; i++)
+        {
+            float a = i * 2.4f, r = 20f + i * 4.2f;
+            var dot = UiFactory.Image(canvas, "Marker " + i, Sprite.Circle(i % 3 == 0 ? UiPalette.Stop : UiPalette.Accent, Color.White, 1.5f), new Vector2(10, 10));
+            dot.Rect().Place(UiAnchors.TopRight, centre + new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r), UiAnchors.Center);
+        }
+        string[] places = ["Dock", "Yard", "Gate", "Sand", "Booth", "Bay"];
+        for (int i = 0; i < places.Length; i++)
+        {
+            var name = UiFactory.Label(canvas, "Place " + places[i], places[i], 12, Color.White, size: new Vector2(44, 16));
+            name.Shadow = true;
+            name.Rect().Place(UiAnchors.TopRight, centre + new Vector2(MathF.Cos(i * 1.05f) * 70f, MathF.Sin(i * 1.05f) * 70f), UiAnchors.Center);
+        }
+
+        // Captions along the bottom edge, under the panels.
+        for (int i = 0; i < 10; i++)
+        {
+            var caption = UiFactory.Label(canvas, "Caption " + i, "F" + (i + 1).ToString(CultureInfo.InvariantCulture) + " 帮助", 12, UiPalette.TextMuted, size: new Vector2(100, 18));
+            caption.Rect().Place(UiAnchors.BottomLeft, new Vector2(40 + i * 122, 2));
+        }
+    }
+
+    /// <summary>Counts the HUD timer down once a second (from strings made up front) and drains the fuel bar every frame.</summary>
+    private sealed class HudClock : Component
+    {
+        private static readonly string[] Times = Enumerable.Range(0, 121)
+            .Select(s => (s / 60).ToString("00", CultureInfo.InvariantCulture) + ":" + (s % 60).ToString("00", CultureInfo.InvariantCulture)).ToArray();
+
+        public Text? Countdown;
+        public Image? Fuel;
+
+        protected internal override void OnUpdate()
+        {
+            double t = Time.Time;
+            int left = 120 - (int)(t % 120.0);
+            if (Countdown is not null && !ReferenceEquals(Countdown.Content, Times[left])) Countdown.Content = Times[left];
+            if (Fuel is not null) Fuel.FillAmount = 1f - (float)(t % 30.0 / 30.0);
         }
     }
 

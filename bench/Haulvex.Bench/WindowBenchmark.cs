@@ -7,6 +7,7 @@ using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
 using Haulvex.Platform.UI;
 using Haulvex.Rendering;
+using Haulvex.Ui;
 using Raylib_cs;
 
 namespace Haulvex.Bench;
@@ -17,7 +18,9 @@ namespace Haulvex.Bench;
 /// frames capped at 60 fps (frame rate, CPU time per frame from the start of the engine frame to the
 /// end of draw submission, before EndDrawing's swap and wait, and managed bytes allocated per frame),
 /// then 600 uncapped frames for the headroom, then uncapped frames with every canvas hidden, for
-/// the cost of the UI. Run it under xvfb-run for the software-GL figures.
+/// the cost of the UI. The processor time of all threads per frame is printed too: a software
+/// rasterizer's threads do most of the work, and that figure is steadier than the frame rate when
+/// other programs share the machine. Run it under xvfb-run for the software-GL figures.
 /// </summary>
 internal static class WindowBenchmark
 {
@@ -59,34 +62,32 @@ internal static class WindowBenchmark
             foreach (var layer in layers) layer.Load(engine);
             engine.LoadSceneNow(WindowBenchScene.Name, WindowBenchScene.Build);
             var runner = new FrameRunner(engine, layers);
+            string name = $"window {preset}";
 
             Raylib.SetTargetFPS(60);
-            runner.Run(WarmupFrames, null);
-            var cpu = new FrameSamples(MeasuredFrames);
-            long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-            int gcBefore = GC.CollectionCount(0);
-            double capped = runner.Run(MeasuredFrames, cpu);
-            Console.WriteLine("SCRATCH layer ms: " + string.Join(", ", layers.Select((l, i) => $"{l.GetType().Name} {runner.LayerMs[i] / MeasuredFrames:F2}")));
-            double bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / (double)MeasuredFrames;
-            int collections = GC.CollectionCount(0) - gcBefore;
+            runner.Run(WarmupFrames);
+            var capped = runner.Run(MeasuredFrames);
             var stats = renderer.LastFrame;
-
             Raylib.SetTargetFPS(0);
-            runner.Run(60, null);
-            var uncappedCpu = new FrameSamples(MeasuredFrames);
-            double uncapped = runner.Run(MeasuredFrames, uncappedCpu);
+            runner.Run(60);
+            var uncapped = runner.Run(MeasuredFrames);
 
             var canvases = engine.FindObjectsOfType<Canvas>();
+            int uiElements = CountUiElements(engine);
             foreach (var c in canvases) c.SceneObject.SetActive(false);
-            runner.Run(60, null);
-            double noUi = runner.Run(MeasuredFrames / 2, null);
+            runner.Run(60);
+            var bare = runner.Run(MeasuredFrames / 2);
             foreach (var c in canvases) c.SceneObject.SetActive(true);
 
-            Console.WriteLine($"window {preset} {Width}x{Height} on {renderer.GpuName}: {engine.FindObjectsOfType<MeshRenderer>().Count} meshes " +
-                $"({stats.DrawCalls} draw calls, {stats.InstancedDrawCalls} instanced, {stats.Cameras} cameras), {CountUiElements(engine)} UI elements");
-            Console.WriteLine($"window {preset}: capped at 60 {capped:F1} fps, uncapped {uncapped:F1} fps, without the UI {noUi:F1} fps (budget >= {(preset == GraphicsPreset.Low ? 60 : 30)} fps)");
-            Console.WriteLine($"window {preset}: CPU per frame median {cpu.Median:F2} ms, p99 {cpu.Percentile(0.99):F2} ms; uncapped median {uncappedCpu.Median:F2} ms, p99 {uncappedCpu.Percentile(0.99):F2} ms (budget p99 <= 4 ms)");
-            Console.WriteLine($"window {preset}: {bytesPerFrame:F1} bytes allocated per frame, {collections} gen-0 collections in {MeasuredFrames} frames (budget 0)");
+            Console.WriteLine($"{name} {Width}x{Height} on {renderer.GpuName}: {engine.FindObjectsOfType<MeshRenderer>().Count} meshes " +
+                $"({stats.DrawCalls} draw calls, {stats.InstancedDrawCalls} instanced, {stats.Cameras} cameras), {uiElements} UI elements");
+            Console.WriteLine($"{name}: {capped.Fps:F1} fps capped at 60, {uncapped.Fps:F1} fps uncapped, {bare.Fps:F1} fps uncapped without the UI (budget >= {(preset == GraphicsPreset.Low ? 60 : 30)} fps)");
+            Console.WriteLine($"{name}: CPU per frame median {capped.Cpu.Median:F2} ms, p99 {capped.Cpu.Percentile(0.99):F2} ms (budget p99 <= 4 ms); " +
+                $"uncapped median {uncapped.Cpu.Median:F2} ms, p99 {uncapped.Cpu.Percentile(0.99):F2} ms");
+            Console.WriteLine($"{name}: of which engine frame median {capped.Engine.Median:F2} ms (p99 {capped.Engine.Percentile(0.99):F2}), " +
+                $"3D draw {capped.Scene.Median:F2} ms (p99 {capped.Scene.Percentile(0.99):F2}), UI draw {capped.Ui.Median:F2} ms (p99 {capped.Ui.Percentile(0.99):F2})");
+            Console.WriteLine($"{name}: processor time per uncapped frame, all threads {uncapped.ProcessCpuMs:F1} ms ({bare.ProcessCpuMs:F1} ms without the UI)");
+            Console.WriteLine($"{name}: {capped.BytesPerFrame:F1} bytes allocated per frame, {capped.Collections} gen-0 collections in {MeasuredFrames} frames (budget 0)");
         }
         finally
         {
@@ -111,13 +112,26 @@ internal static class WindowBenchmark
         return count;
     }
 
-    /// <summary>The window host's frame: input edges, screen size, layers' input, the engine frame, then the layers' drawing.</summary>
+    /// <summary>What a run of frames measured.</summary>
+    private sealed record RunFigures(double Fps, FrameSamples Cpu, FrameSamples Engine, FrameSamples Scene, FrameSamples Ui,
+        double ProcessCpuMs, double BytesPerFrame, int Collections);
+
+    /// <summary>
+    /// The window host's frame: input edges, screen size, the layers' input, the engine frame, then the
+    /// layers' drawing; the CPU time stops before EndDrawing, which swaps and waits for the frame cap.
+    /// </summary>
     private sealed class FrameRunner(Engine engine, IWindowLayer[] layers)
     {
-        public readonly double[] LayerMs = new double[8];
-        /// <summary>Runs <paramref name="frames"/> frames and returns their rate; records each frame's CPU milliseconds.</summary>
-        public double Run(int frames, FrameSamples? cpu)
+        public RunFigures Run(int frames)
         {
+            var cpu = new FrameSamples(frames);
+            var engineTime = new FrameSamples(frames);
+            var scene = new FrameSamples(frames);
+            var ui = new FrameSamples(frames);
+            var process = Process.GetCurrentProcess();
+            var processorBefore = process.TotalProcessorTime;
+            long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+            int collectionsBefore = GC.CollectionCount(0);
             long start = Stopwatch.GetTimestamp();
             for (int i = 0; i < frames; i++)
             {
@@ -128,17 +142,27 @@ internal static class WindowBenchmark
                 engine.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 foreach (var layer in layers) layer.BeforeFrame(engine);
                 engine.Frame(dt);
+                long t1 = Stopwatch.GetTimestamp();
+                engineTime.Add(Ms(t0, t1));
                 Raylib.BeginDrawing();
-                for (int l = 0; l < layers.Length; l++)
+                foreach (var layer in layers)
                 {
                     long l0 = Stopwatch.GetTimestamp();
-                    layers[l].Draw(engine);
-                    if (cpu is not null) LayerMs[l] += Stopwatch.GetElapsedTime(l0).TotalMilliseconds;
+                    layer.Draw(engine);
+                    if (layer is SceneRenderer) scene.Add(Ms(l0, Stopwatch.GetTimestamp()));
+                    else if (layer is UiLayer) ui.Add(Ms(l0, Stopwatch.GetTimestamp()));
                 }
-                cpu?.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+                cpu.Add(Ms(t0, Stopwatch.GetTimestamp()));
                 Raylib.EndDrawing();
             }
-            return frames / Stopwatch.GetElapsedTime(start).TotalSeconds;
+            double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+            double bytes = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / (double)frames;
+            int collections = GC.CollectionCount(0) - collectionsBefore;
+            process.Refresh();
+            double processor = (process.TotalProcessorTime - processorBefore).TotalMilliseconds / frames;
+            return new RunFigures(frames / seconds, cpu, engineTime, scene, ui, processor, bytes, collections);
         }
+
+        private static double Ms(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
     }
 }

@@ -141,17 +141,22 @@ public sealed class DriveToGoal : AutopilotGoal
         float v = backwards ? -speed : speed;
         bool go = v < target - 0.4f;
         bool slow = v > target + 0.8f;
-        // Forward: gas goes (and turns a reversing vehicle round once it stands), brake slows.
-        // Backwards: the brake pedal brakes, then reverses; in reverse the gas pedal brakes.
-        VehiclePressButton? goPedal = backwards ? panel.brakeButton : panel.gasButton;
-        VehiclePressButton? slowPedal = backwards ? (car.IsReversing && MathF.Abs(speed) > 0.5f ? panel.gasButton : null)
-            : (car.IsReversing ? null : panel.brakeButton);
-        if (backwards && !car.IsReversing) go = true; // hold the brake until reverse is taken
-        if (!backwards && car.IsReversing) go = true; // the gas pedal stops the reverse run and drives on
+        bool gasDown, brakeDown;
+        if (!backwards)
+        {
+            // Forward: gas goes, brake slows. A vehicle still in reverse: the gas pedal brakes it and, once it stands, drives on.
+            gasDown = car.IsReversing || go;
+            brakeDown = !car.IsReversing && !go && slow;
+        }
+        else
+        {
+            // Backwards: the brake pedal brakes until reverse is taken, then drives backwards; in reverse the gas pedal brakes.
+            brakeDown = !car.IsReversing || go;
+            gasDown = car.IsReversing && !go && slow && MathF.Abs(speed) > 0.5f;
+        }
         context.Hold(panel.handbrakeButton, false);
-        context.Hold(go ? slowPedal : goPedal, false);
-        context.Hold(goPedal, go);
-        context.Hold(slowPedal, !go && slow);
+        context.Hold(panel.gasButton, gasDown);
+        context.Hold(panel.brakeButton, brakeDown);
     }
 
     private bool Halt(AutopilotContext context, VehicleDriveController car, VehicleTouchControls panel, float speed)

@@ -69,6 +69,22 @@ public sealed class VehicleCameraRig : Component
     private void Forget()
     {
         LiveList.Remove(this);
-        if (ReferenceEquals(instance, this)) instance = LiveList.Count > 0 ? LiveList[^1] : null;
+        if (ReferenceEquals(instance, this)) instance = LiveFallback(SceneObject.Engine);
+    }
+
+    /// <summary>The latest one still enabled in the same engine; entries no longer enabled are forgotten.</summary>
+    private static VehicleCameraRig? LiveFallback(Engine? engine)
+    {
+        for (int i = LiveList.Count - 1; i >= 0; i--)
+        {
+            var c = LiveList[i];
+            if (!c.IsActiveAndEnabled || c.IsDestroyed)
+            {
+                LiveList.RemoveAt(i);
+                continue;
+            }
+            if (ReferenceEquals(c.SceneObject.Engine, engine)) return c;
+        }
+        return null;
     }
 }

@@ -21,9 +21,12 @@ public sealed class VehicleChaseCamera : Component
     public Transform? target;
 
     /// <summary>Chase view: distance behind, height above and the height looked at, metres (scaled by the vehicle's camera scale).</summary>
-    public float distance = 6.5f;
-    public float height = 2.6f;
-    public float lookHeight = 1.1f;
+    public float distance = 6.4f;
+    public float height = 2.7f;
+    public float lookHeight = 1.3f;
+
+    /// <summary>How far ahead of the vehicle the chase views look, metres (scaled like the distance).</summary>
+    public float lookAhead = 2.5f;
 
     /// <summary>How quickly the camera swings round behind, rises and moves (1/s; higher follows tighter).</summary>
     public float rotationDamping = 3f;
@@ -71,6 +74,9 @@ public sealed class VehicleChaseCamera : Component
     /// <summary>Jumps to the view's place at the next frame instead of gliding there.</summary>
     public void Snap() => snap = true;
 
+    /// <summary>A shake is running.</summary>
+    public bool IsShaking => shakeTime > 0f;
+
     public void Shake(float strength)
     {
         shakeStrength = Math.Clamp(strength, 0f, 1f);
@@ -110,7 +116,7 @@ public sealed class VehicleChaseCamera : Component
                 (d, h, look, viewFov) = (distance * 1.55f, height * 2.1f, lookHeight * 0.8f, fieldOfView - 3f);
                 break;
             case VehicleCameraView.ThirdPerson:
-                (d, h, look, viewFov) = (distance * 1.9f, height * 2.2f, lookHeight, fieldOfView - 5f);
+                (d, h, look, viewFov) = (distance * 2.3f, height * 3.4f, lookHeight, fieldOfView - 7f);
                 swing = rotationDamping * 0.5f;
                 Orbit(input);
                 break;
@@ -137,7 +143,7 @@ public sealed class VehicleChaseCamera : Component
             camY += (aimY - camY) * Blend(heightDamping, dt);
         }
         float r = yaw * EulerMath.Deg2Rad;
-        var lookAt = pivot + new Vector3(0f, look, 0f);
+        var lookAt = pivot + new Vector3(0f, look, 0f) + new Vector3(MathF.Sin(r), 0f, MathF.Cos(r)) * (lookAhead * scale);
         var desired = new Vector3(pivot.X - MathF.Sin(r) * d, MathF.Max(camY, pivot.Y + 0.5f), pivot.Z - MathF.Cos(r) * d);
         if (avoidWalls) desired = KeepOutOfWalls(lookAt, desired);
         smoothed = snap ? desired : Vector3.Lerp(smoothed, desired, Blend(positionDamping, dt));

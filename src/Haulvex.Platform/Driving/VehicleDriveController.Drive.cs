@@ -124,6 +124,18 @@ public sealed partial class VehicleDriveController
         }
     }
 
+    /// <summary>The reverse ratio in use: <see cref="reverseRatio"/>, shortened if need be so that <see cref="maxReverseSpeed"/> comes below the rev limit.</summary>
+    public float EffectiveReverseRatio
+    {
+        get
+        {
+            EnsureGeometry();
+            float wheelRpm = MathF.Max(0.1f, maxReverseSpeed) / KmhPerMs / (2f * MathF.PI * DrivenRadius()) * 60f;
+            float reach = 0.9f * maxRpm / MathF.Max(1e-3f, wheelRpm * EffectiveFinalDrive);
+            return MathF.Min(reverseRatio, reach);
+        }
+    }
+
     private float SteerLockAt(float speed)
     {
         float t = Math.Clamp(speed / MathF.Max(0.1f, topSpeed / KmhPerMs), 0f, 1f);
@@ -184,6 +196,7 @@ public sealed partial class VehicleDriveController
 
     private void DriveWheels(float v, float dt)
     {
+        float rbMass = Body?.Mass ?? 1000f;
         // In reverse the brake pedal drives backwards and the gas pedal brakes.
         float pedal = reversing ? brakeInput : gas;
         float brakePedal = reversing ? gas : brakeInput;
@@ -194,7 +207,7 @@ public sealed partial class VehicleDriveController
         float room = Math.Clamp((limit - along) / MathF.Max(0.2f, 0.05f * limit), 0f, 1f);
         throttle = pedal * room;
 
-        float drive = EffectiveFinalDrive * (reversing ? reverseRatio : gearRatios.Length > 0 ? gearRatios[Math.Clamp(gear - 1, 0, gearRatios.Length - 1)] : 1f);
+        float drive = EffectiveFinalDrive * (reversing ? EffectiveReverseRatio : gearRatios.Length > 0 ? gearRatios[Math.Clamp(gear - 1, 0, gearRatios.Length - 1)] : 1f);
         // The engine turns with the road speed (a spinning tyre does not rev it up or shift the gears).
         float coupled = MathF.Abs(v) / (2f * MathF.PI * DrivenRadius()) * 60f * drive;
         // Below the launch speed the clutch slips: the engine revs up with the pedal.
@@ -209,6 +222,7 @@ public sealed partial class VehicleDriveController
         if (reversing) torque = -torque;
 
         float brake = brakePedal * brakeTorque;
+        float coastTorque = coastDeceleration * rbMass * DrivenRadius() / Math.Max(1, drivenCount);
         bool idle = pedal <= 0f && brakePedal <= 0.05f;
         bool standing = MathF.Abs(v) < StandingSpeed;
         // Standing without pedals: hold the vehicle, as a parked automatic does.
@@ -221,7 +235,7 @@ public sealed partial class VehicleDriveController
             float grip = w.GetGroundHit(out var hit) ? hit.Force * w.ForwardFriction * w.Radius * 0.92f : 0f;
             float wheelBrake = standing ? brake : MathF.Min(brake, grip);
             float motor = wheelDriven[i] ? Math.Clamp(torque, -grip, grip) : 0f;
-            if (idle && wheelDriven[i]) wheelBrake = MathF.Max(wheelBrake, engineBrakeTorque);
+            if (idle && wheelDriven[i]) wheelBrake = MathF.Max(wheelBrake, coastTorque);
             if (handbrakeInput && wheelHandbrake[i])
             {
                 wheelBrake = MathF.Max(wheelBrake, handbrakeTorque);
@@ -241,8 +255,10 @@ public sealed partial class VehicleDriveController
             gear++;
             shiftTimer = shiftTime;
         }
-        else if (gear > 1 && coupledRpm < shiftDownAt * maxRpm)
+        else if (gear > 1 && coupledRpm < shiftDownAt * maxRpm
+            && coupledRpm * gearRatios[gear - 2] / gearRatios[gear - 1] < 0.8f * shiftUpAt * maxRpm)
         {
+            // Down only where the lower gear does not rev straight back up to the next up-shift.
             gear--;
             shiftTimer = shiftTime * 0.5f;
         }

@@ -85,8 +85,8 @@ public sealed partial class VehicleDriveController : Component
     /// <summary>Brake torque of each handbrake wheel, N·m.</summary>
     public float handbrakeTorque = 9000f;
 
-    /// <summary>Drag of the engine on each driven wheel when coasting, N·m.</summary>
-    public float engineBrakeTorque = 120f;
+    /// <summary>How fast the vehicle slows when rolling with no pedal pressed (engine braking), m/s².</summary>
+    public float coastDeceleration = 1f;
 
     /// <summary>Seconds the brake must be held at a standstill before reverse is taken.</summary>
     public float reverseDelay = 0.3f;
@@ -187,12 +187,14 @@ public sealed partial class VehicleDriveController : Component
     {
         BuildGeometry();
         RememberSafePose(force: true);
+        // The panel may have come to life after this vehicle: show the scheme on it now.
+        if (IsLive) checkControl();
     }
 
     protected internal override void OnDisabled()
     {
         LiveList.Remove(this);
-        if (ReferenceEquals(instance, this)) instance = LiveList.Count > 0 ? LiveList[^1] : null;
+        if (ReferenceEquals(instance, this)) instance = LiveFallback(SceneObject.Engine);
         engineSound?.Stop();
         Park();
     }
@@ -200,6 +202,22 @@ public sealed partial class VehicleDriveController : Component
     protected internal override void OnDestroyed()
     {
         LiveList.Remove(this);
-        if (ReferenceEquals(instance, this)) instance = LiveList.Count > 0 ? LiveList[^1] : null;
+        if (ReferenceEquals(instance, this)) instance = LiveFallback(SceneObject.Engine);
+    }
+
+    /// <summary>The latest one still enabled in the same engine; entries no longer enabled are forgotten.</summary>
+    private static VehicleDriveController? LiveFallback(Engine? engine)
+    {
+        for (int i = LiveList.Count - 1; i >= 0; i--)
+        {
+            var c = LiveList[i];
+            if (!c.IsActiveAndEnabled || c.IsDestroyed)
+            {
+                LiveList.RemoveAt(i);
+                continue;
+            }
+            if (ReferenceEquals(c.SceneObject.Engine, engine)) return c;
+        }
+        return null;
     }
 }

@@ -35,8 +35,13 @@ public class VehiclePressButton : Component
     /// <summary>The button on this object (its image is what hiding switches off).</summary>
     public Button? Button => button is { IsDestroyed: false } ? button : button = SceneObject.GetComponent<Button>();
 
-    /// <summary>On screen and usable: enabled on an active object, and its button (if any) available.</summary>
-    public bool IsAvailable => IsActiveAndEnabled && !IsDestroyed && shownByScheme && (Button is not { } b || b.IsAvailable);
+    /// <summary>On screen and usable: enabled on an active object, shown by the steering scheme, its button (if any) available, its panel (if any) enabled.</summary>
+    public bool IsAvailable =>
+        IsActiveAndEnabled && !IsDestroyed && shownByScheme && (Button is not { } b || b.IsAvailable)
+        && (OwnerPanel is not { } panel || panel.IsActiveAndEnabled);
+
+    /// <summary>The driving panel this button belongs to (set by the panel).</summary>
+    internal VehicleTouchControls? OwnerPanel { get; set; }
 
     /// <summary>
     /// Whether the steering scheme uses this control. A control the scheme leaves out stays active (so

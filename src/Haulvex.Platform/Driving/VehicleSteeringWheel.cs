@@ -43,16 +43,8 @@ public sealed class VehicleSteeringWheel : Component
         var press = PressButton;
         press?.Refresh();
         bool available = press?.IsAvailable ?? IsActiveAndEnabled;
-        if (available && FindGrabPoint(out var point))
+        if (!(available && TrackPointer()))
         {
-            float a = MathF.Atan2(point.Y, point.X) * EulerMath.Rad2Deg;
-            if (grabbed) angle += EulerMath.Wrap180(a - grabAngle);
-            grabbed = true;
-            grabAngle = a;
-        }
-        else
-        {
-            grabbed = false;
             int keys = 0;
             if (available)
             {
@@ -66,14 +58,38 @@ public sealed class VehicleSteeringWheel : Component
             angle = MathF.Abs(target - angle) <= step ? target : angle + MathF.Sign(target - angle) * step;
         }
         angle = Math.Clamp(angle, -maxWheelAngle, maxWheelAngle);
-        Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle * EulerMath.Deg2Rad);
+        Turn(angle);
         return Steer;
     }
 
+    /// <summary>Turns the wheel with the pointer that holds it (by the angle it moved round the centre); false when none holds it.</summary>
+    private bool TrackPointer()
+    {
+        if (!FindGrabPoint(out var point, out bool holding))
+        {
+            // Held too near the hub (or not at all): take a fresh grab when the pointer comes out again.
+            grabbed = false;
+            return holding;
+        }
+        float a = MathF.Atan2(point.Y, point.X) * EulerMath.Rad2Deg;
+        if (grabbed) angle = Math.Clamp(angle + EulerMath.Wrap180(a - grabAngle), -maxWheelAngle, maxWheelAngle);
+        grabbed = true;
+        grabAngle = a;
+        return true;
+    }
+
+    // The grab is followed every frame, so the wheel turns from the very point where it was taken.
+    protected internal override void OnUpdate()
+    {
+        if (PressButton is { IsAvailable: false }) return;
+        if (TrackPointer()) Turn(angle);
+    }
+
     /// <summary>The pointer holding the wheel, relative to its centre in canvas units (Y up).</summary>
-    private bool FindGrabPoint(out Vector2 point)
+    private bool FindGrabPoint(out Vector2 point, out bool holding)
     {
         point = default;
+        holding = false;
         var button = SceneObject.GetComponent<Button>();
         var rect = SceneObject.GetComponent<RectTransform>();
         if (button is not { IsHeld: true } || rect?.Canvas is not { } canvas) return false;
@@ -82,6 +98,7 @@ public sealed class VehicleSteeringWheel : Component
         for (int i = 0; i < touches.Count; i++)
         {
             if (!ReferenceEquals(ui.CapturedBy(touches[i].FingerId), button)) continue;
+            holding = true;
             var centre = Vector2.Transform(Vector2.Zero, rect.LocalToCanvas);
             point = canvas.ScreenToCanvas(touches[i].Position) - centre;
             // Too near the hub the angle jumps about: hold the wheel where it is.
@@ -100,6 +117,26 @@ public sealed class VehicleSteeringWheel : Component
     {
         angle = 0f;
         grabbed = false;
-        Transform.LocalRotation = Quaternion.Identity;
+        Turn(0f);
+    }
+
+    /// <summary>
+    /// The picture that turns (a child image over the round base; the base itself stays put, so its
+    /// shading does not spin). It is shown exactly while the base image is, so hiding the driving
+    /// buttons hides it too.
+    /// </summary>
+    public Image? picture;
+
+    private void Turn(float degrees)
+    {
+        if (picture is null || picture.IsDestroyed) return;
+        picture.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * EulerMath.Deg2Rad);
+    }
+
+    protected internal override void OnLateUpdate()
+    {
+        if (picture is null || picture.IsDestroyed || SceneObject.GetComponent<Button>()?.Image is not { } face) return;
+        picture.Enabled = face.Enabled;
+        picture.Color = picture.Color with { A = face.Color.A };
     }
 }

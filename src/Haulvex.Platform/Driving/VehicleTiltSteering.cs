@@ -58,7 +58,7 @@ public sealed class VehicleTiltSteering : Component
         }
         float step = followRate * dt;
         steer = MathF.Abs(target - steer) <= step ? target : steer + MathF.Sign(target - steer) * step;
-        Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -steer * maxLean * EulerMath.Deg2Rad);
+        Turn(-steer * maxLean);
         return steer;
     }
 
@@ -89,6 +89,26 @@ public sealed class VehicleTiltSteering : Component
     protected internal override void OnDisabled()
     {
         steer = 0f;
-        Transform.LocalRotation = Quaternion.Identity;
+        Turn(0f);
+    }
+
+    /// <summary>
+    /// The picture that turns (a child image over the round base; the base itself stays put, so its
+    /// shading does not spin). It is shown exactly while the base image is, so hiding the driving
+    /// buttons hides it too.
+    /// </summary>
+    public Image? picture;
+
+    private void Turn(float degrees)
+    {
+        if (picture is null || picture.IsDestroyed) return;
+        picture.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * EulerMath.Deg2Rad);
+    }
+
+    protected internal override void OnLateUpdate()
+    {
+        if (picture is null || picture.IsDestroyed || SceneObject.GetComponent<Button>()?.Image is not { } face) return;
+        picture.Enabled = face.Enabled;
+        picture.Color = picture.Color with { A = face.Color.A };
     }
 }

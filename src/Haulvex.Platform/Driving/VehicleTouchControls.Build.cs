@@ -49,13 +49,16 @@ public sealed partial class VehicleTouchControls
         // Wheel and tilt turn about their centres.
         var wheelButton = UiFactory.RoundButton(root, WheelName, UiIcons.SteeringWheel, 232f, UiPalette.PanelLight);
         wheelButton.Rect().SetAnchored(UiAnchors.BottomLeft, new Vector2(40f + 116f, 36f + 116f), new Vector2(232f, 232f), UiAnchors.Center);
-        wheelButton.Image!.Sprite = wheelButton.Image.Sprite! with { IconScale = 0.86f };
+        wheelButton.Image!.Sprite = wheelButton.Image.Sprite! with { IconName = null };
         var wheel = wheelButton.SceneObject.AddComponent<VehicleSteeringWheel>();
+        wheel.picture = UiFactory.Icon(wheelButton, "Wheel Rim", UiIcons.SteeringWheel, new Vector2(196f, 196f));
         Press(wheelButton, null);
 
         var tiltButton = UiFactory.RoundButton(root, TiltName, UiIcons.Tilt, 128f, UiPalette.PanelLight);
         tiltButton.Rect().SetAnchored(UiAnchors.BottomLeft, new Vector2(40f + 64f, 44f + 64f), new Vector2(128f, 128f), UiAnchors.Center);
+        tiltButton.Image!.Sprite = tiltButton.Image.Sprite! with { IconName = null };
         var tilt = tiltButton.SceneObject.AddComponent<VehicleTiltSteering>();
+        tilt.picture = UiFactory.Icon(tiltButton, "Tilt Picture", UiIcons.Tilt, new Vector2(80f, 80f));
         Press(tiltButton, null);
 
         var camera = UiFactory.RoundButton(root, CameraButtonName, UiIcons.Camera, 84f, UiPalette.PanelLight);

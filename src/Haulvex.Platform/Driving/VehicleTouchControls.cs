@@ -49,6 +49,8 @@ public sealed partial class VehicleTouchControls : Component
     public bool enableSlider = true;
 
     private IActionInput? actions;
+    private const float ReadoutInterval = 0.2f;
+    private float readoutTimer;
     private int shownSpeed = -1;
     private int shownGear = int.MinValue;
 
@@ -179,6 +181,9 @@ public sealed partial class VehicleTouchControls : Component
         shownGear = int.MinValue;
         if (cameraButton is { } cam) cam.OnClick.AddListener(ChangeCamera);
         cameraSlider?.OnValueChanged.AddListener(OnSliderMoved);
+        // A disabled panel takes its buttons with it.
+        foreach (var b in new[] { gasButton, brakeButton, leftButton, rightButton, handbrakeButton, steeringWheel?.PressButton, tiltSteering?.PressButton })
+            if (b is not null) b.OwnerPanel = this;
     }
 
     private void OnSliderMoved(float value)
@@ -198,7 +203,7 @@ public sealed partial class VehicleTouchControls : Component
     protected internal override void OnDisabled()
     {
         LiveList.Remove(this);
-        if (ReferenceEquals(instance, this)) instance = LiveList.Count > 0 ? LiveList[^1] : null;
+        if (ReferenceEquals(instance, this)) instance = LiveFallback(SceneObject.Engine);
         Gas = Brake = Steer = 0f;
         Handbrake = false;
     }
@@ -206,7 +211,7 @@ public sealed partial class VehicleTouchControls : Component
     protected internal override void OnDestroyed()
     {
         LiveList.Remove(this);
-        if (ReferenceEquals(instance, this)) instance = LiveList.Count > 0 ? LiveList[^1] : null;
+        if (ReferenceEquals(instance, this)) instance = LiveFallback(SceneObject.Engine);
     }
 
     protected internal override void OnUpdate()
@@ -229,6 +234,10 @@ public sealed partial class VehicleTouchControls : Component
 
     private void UpdateReadout()
     {
+        // A few times a second is enough to read, and a text that changes is laid out again.
+        readoutTimer -= Time.UnscaledDeltaTime;
+        if (readoutTimer > 0f) return;
+        readoutTimer = ReadoutInterval;
         var vehicle = VehicleDriveController.instance;
         int speed = vehicle is null ? 0 : Math.Clamp((int)MathF.Round(vehicle.SpeedKmh), 0, SpeedLabels.Length - 1);
         int gear = vehicle?.Gear ?? 1;
@@ -247,4 +256,20 @@ public sealed partial class VehicleTouchControls : Component
     // Made once, so the readout never formats a string while driving.
     private static readonly string[] SpeedLabels = Enumerable.Range(0, 200).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
     private static readonly string[] GearLabels = ["N", "D1", "D2", "D3", "D4", "D5", "D6", "D7", "D8"];
+
+    /// <summary>The latest one still enabled in the same engine; entries no longer enabled are forgotten.</summary>
+    private static VehicleTouchControls? LiveFallback(Engine? engine)
+    {
+        for (int i = LiveList.Count - 1; i >= 0; i--)
+        {
+            var c = LiveList[i];
+            if (!c.IsActiveAndEnabled || c.IsDestroyed)
+            {
+                LiveList.RemoveAt(i);
+                continue;
+            }
+            if (ReferenceEquals(c.SceneObject.Engine, engine)) return c;
+        }
+        return null;
+    }
 }

@@ -14,12 +14,23 @@ internal static class LaunchNotes
     {
         if (o.Autopilot && !request.IsHandled(RunRequest.AutopilotOption))
             yield return $"note: --autopilot has no solution for scene '{sceneName}'";
-        if (o.Verify && !request.IsHandled(RunRequest.VerifyOption))
-            yield return "note: --verify has no level with a solution to play yet; this run plays the start scene only";
         if (o.Mode != PlayMode.None && !request.IsHandled(RunRequest.ModeOption))
             yield return $"note: --mode {o.Mode.ToString().ToLowerInvariant()} was not applied: nothing in scene '{sceneName}' sets the game mode from it";
         if (o.Rewarded is RewardedEnding rewarded && !request.IsHandled(RunRequest.RewardedOption))
             yield return $"note: --rewarded {rewarded.ToString().ToLowerInvariant()} has no effect: no house rewarded video runs in this build";
+    }
+
+    /// <summary>The options a --verify run leaves aside: it plays every ForkLift level headless from its start, with its solution, in ForkLift mode.</summary>
+    public static IEnumerable<string> IgnoredByVerify(LaunchOptions o)
+    {
+        (bool Given, string Name)[] options =
+        [
+            (o.Scene is not null, "--scene"), (o.Frames is not null, "--frames"), (o.Seconds is not null, "--seconds"),
+            (o.InputFile is not null, "--input"), (o.Screenshot is not null, "--screenshot"), (o.Mode != PlayMode.None, "--mode"),
+            (o.Width is not null || o.Height is not null || o.Fullscreen, "--width, --height and --fullscreen"),
+        ];
+        foreach (var (given, name) in options)
+            if (given) yield return $"note: {name} {(name.Contains(',') ? "have" : "has")} no effect with --verify";
     }
 
     /// <summary>Notes known before the run starts.</summary>

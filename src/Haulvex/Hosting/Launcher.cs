@@ -20,6 +20,11 @@ internal static class Launcher
     public static int Run(LaunchOptions options, TextWriter stdout, TextWriter stderr)
     {
         var scenes = GameScenes.Create();
+        if (options.Verify)
+        {
+            foreach (var note in LaunchNotes.IgnoredByVerify(options)) stderr.WriteLine(note);
+            return VerifyRunner.Run(options, scenes, stdout, stderr);
+        }
         if (!StartScene.TryResolve(scenes, options.Scene, out int sceneIndex, out var sceneError))
             return Refuse(stderr, sceneError, ExitCodes.BadArguments);
 
@@ -42,7 +47,7 @@ internal static class Launcher
         if (!DataFolder.TryPrepare(options.DataDir, out var dataFolder, out var folderError))
             return Refuse(stderr, folderError, ExitCodes.Error);
 
-        bool endsByItself = options.Frames is not null || options.Seconds is not null || options.Autopilot || options.Verify;
+        bool endsByItself = options.Frames is not null || options.Seconds is not null || options.Autopilot;
         double? safetyLimit = options.Headless && options.Frames is null && options.Seconds is null ? HeadlessSafetyLimitSeconds : null;
         foreach (var note in LaunchNotes.BeforeStart(options, endsByItself ? null : safetyLimit)) stderr.WriteLine(note);
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Haulvex.Platform.UI;
 using Raylib_cs;
 
@@ -12,6 +13,9 @@ internal sealed unsafe class FontFace : IGlyphMetrics
 {
     private readonly Font[] atlases;
     private readonly Dictionary<int, int> glyphIndex = new();
+    /// <summary>Per atlas: codepoint to glyph index, and the index of '?' that unknown codepoints draw.</summary>
+    private readonly Dictionary<int, int>[] atlasIndex;
+    private readonly int[] atlasFallback;
     private readonly float[] advance;
     private readonly float referenceSize;
     private readonly float spacing;
@@ -31,6 +35,21 @@ internal sealed unsafe class FontFace : IGlyphMetrics
             advance[i] = g.AdvanceX > 0 ? g.AdvanceX : reference.Recs[i].Width;
         }
         fallbackIndex = glyphIndex.TryGetValue('?', out int q) ? q : 0;
+        atlasIndex = new Dictionary<int, int>[atlases.Length];
+        atlasFallback = new int[atlases.Length];
+        for (int a = 0; a < atlases.Length; a++)
+        {
+            var font = atlases[a];
+            var index = new Dictionary<int, int>(font.GlyphCount);
+            for (int i = font.GlyphCount - 1; i >= 0; i--)
+            {
+                // The first glyph of a codepoint wins, as in raylib's own lookup.
+                int value = font.Glyphs[i].Value;
+                index[value] = i;
+                if (value == '?') atlasFallback[a] = i;
+            }
+            atlasIndex[a] = index;
+        }
         // raylib's own font has no advances of its own and wants a tenth of the size between letters.
         spacing = builtIn ? 0.1f : 0f;
         AscentRatio = builtIn ? 0.8f : MeasureAscent(reference);
@@ -46,12 +65,36 @@ internal sealed unsafe class FontFace : IGlyphMetrics
         return advance[i] * size / referenceSize + spacing * size;
     }
 
-    /// <summary>The atlas to draw <paramref name="pixelSize"/> from.</summary>
-    public Font Pick(float pixelSize)
+    /// <summary>Index of the atlas to draw <paramref name="pixelSize"/> from.</summary>
+    private int Pick(float pixelSize)
     {
         for (int i = 0; i < atlases.Length; i++)
-            if (atlases[i].BaseSize >= pixelSize * 0.85f) return atlases[i];
-        return atlases[^1];
+            if (atlases[i].BaseSize >= pixelSize * 0.85f) return i;
+        return atlases.Length - 1;
+    }
+
+    /// <summary>
+    /// The textured quad of one glyph drawn at <paramref name="pixelSize"/> with its top-left pen
+    /// point at <paramref name="position"/>: the same rectangle and texture coordinates as raylib's
+    /// DrawTextCodepoint, found without its linear search through the glyphs.
+    /// </summary>
+    public GlyphQuad Quad(int codepoint, Vector2 position, float pixelSize)
+    {
+        int a = Pick(pixelSize);
+        var font = atlases[a];
+        int i = atlasIndex[a].TryGetValue(codepoint, out int found) ? found : atlasFallback[a];
+        var glyph = font.Glyphs[i];
+        var rec = font.Recs[i];
+        float scale = pixelSize / font.BaseSize;
+        float pad = font.GlyphPadding;
+        float width = font.Texture.Width, height = font.Texture.Height;
+        float sx = rec.X - pad, sy = rec.Y - pad, sw = rec.Width + 2f * pad, sh = rec.Height + 2f * pad;
+        return new GlyphQuad(
+            font.Texture.Id,
+            new Vector2(position.X + glyph.OffsetX * scale - pad * scale, position.Y + glyph.OffsetY * scale - pad * scale),
+            new Vector2((rec.Width + 2f * pad) * scale, (rec.Height + 2f * pad) * scale),
+            new Vector2(sx / width, sy / height),
+            new Vector2((sx + sw) / width, (sy + sh) / height));
     }
 
     public static FontFace Load(string path, int[] codepoints, int[] sizes, Action<string> warn)

@@ -1,17 +1,17 @@
 using System.Numerics;
 using Haulvex.Platform.UI;
-using Raylib_cs;
 using PlatformColor = Haulvex.Platform.Rendering.Color;
 
 namespace Haulvex.Ui;
 
 /// <summary>
-/// Draws laid-out text glyph by glyph from the font atlases: each glyph at its pen position through
-/// the element's matrix, sized by the matrix's scale, in its run colour with the label's alpha.
+/// Draws laid-out text glyph by glyph from the font atlases through the painter: each glyph at its
+/// pen position through the element's matrix, sized by the matrix's scale, in its run colour with
+/// the label's alpha.
 /// Layouts are cached by the text components (and here for sprite captions), so a steady frame
 /// measures and allocates nothing.
 /// </summary>
-internal sealed class TextDrawer(UiFonts fonts)
+internal sealed class TextDrawer(UiFonts fonts, UiPainter painter)
 {
     private readonly Dictionary<(string Caption, bool Bold), CaptionLayout> captions = new();
 
@@ -21,6 +21,28 @@ internal sealed class TextDrawer(UiFonts fonts)
         public TextLayout? Layout;
         public FontFace? Face;
         public UiRect Rect;
+    }
+
+    private bool snapping;
+    private Vector2 screenTranslation, pixelShift;
+
+    /// <summary>
+    /// While text is drawn somewhere else than where it will show (into the art atlas): glyph
+    /// positions are worked out with the screen matrix's own translation and snapped to whole
+    /// pixels there, then moved by <paramref name="shift"/> whole pixels (screen minus target), so
+    /// they land on exactly the pixels of text drawn in place.
+    /// </summary>
+    public void SnapOnScreen(Vector2 translation, Vector2 shift)
+    {
+        snapping = true;
+        screenTranslation = translation;
+        pixelShift = shift;
+    }
+
+    public void SnapInPlace()
+    {
+        snapping = false;
+        pixelShift = Vector2.Zero;
     }
 
     public void Draw(Text text, in Matrix3x2 toScreen, UiRect local)
@@ -53,8 +75,15 @@ internal sealed class TextDrawer(UiFonts fonts)
         Glyphs(face, entry.Layout, toScreen, color, shadow: false);
     }
 
-    private static void Glyphs(FontFace face, TextLayout layout, in Matrix3x2 m, PlatformColor baseColor, bool shadow)
+    private void Glyphs(FontFace face, TextLayout layout, in Matrix3x2 m, PlatformColor baseColor, bool shadow)
     {
+        var shift = pixelShift;
+        var onScreen = m;
+        if (snapping)
+        {
+            onScreen.M31 = screenTranslation.X;
+            onScreen.M32 = screenTranslation.Y;
+        }
         float scale = UiPainter.PixelScale(m);
         var glyphs = layout.Glyphs;
         for (int i = 0; i < glyphs.Length; i++)
@@ -62,15 +91,16 @@ internal sealed class TextDrawer(UiFonts fonts)
             var g = glyphs[i];
             float size = g.Size * scale;
             if (size < 2f) continue;
-            var pen = Vector2.Transform(new Vector2(g.X, g.Baseline), m);
+            var pen = Vector2.Transform(new Vector2(g.X, g.Baseline), onScreen);
             var color = g.Color is PlatformColor run ? run.WithAlpha(run.A * baseColor.A) : baseColor;
-            var position = new Vector2(MathF.Round(pen.X), MathF.Round(pen.Y - face.AscentRatio * size));
+            // Whole pixels, rounded where the glyph will show on screen.
+            var position = new Vector2(MathF.Round(pen.X), MathF.Round(pen.Y - face.AscentRatio * size)) - shift;
             if (shadow)
             {
                 position += new Vector2(0f, MathF.Max(1f, size * 0.06f));
                 color = new PlatformColor(0f, 0f, 0f, 0.45f * color.A);
             }
-            Raylib.DrawTextCodepoint(face.Pick(size), g.Codepoint, position, size, UiPainter.ToRaylib(color));
+            painter.Glyph(face.Quad(g.Codepoint, position, size), UiPainter.ToRaylib(color));
         }
     }
 }

@@ -12,17 +12,45 @@ namespace Haulvex.Ui;
 /// hierarchy order, scaled from the 1280×720 reference to the window (the canvas scaler's factor
 /// applied to window pixels, the same mapping the pointer routing uses), then the keyboard focus
 /// ring. Fonts and the icon atlas are made once at load.
+/// A software rasterizer spends most of a UI frame on shapes, soft edges and glyphs, so an element
+/// that looks the same as on the frame before is drawn once into the art atlas and copied from
+/// there as one quad (see <see cref="UiArtCache"/>); the screen is still drawn whole every frame.
 /// </summary>
 public sealed class UiLayer : IWindowLayer
 {
+    /// <summary>Slack when rounding a picture's bounds out to whole pixels.</summary>
+    private const float BoundsSlack = 0.01f;
+
     private readonly string fontsFolder;
     private readonly List<UiNode> nodes = new();
+    private readonly List<DrawItem> items = new();
+    private readonly List<int> made = new();
     private readonly UiPainter painter = new();
     private readonly IconAtlas icons = new();
+    private readonly UiArtCache cache = new();
     private float[] pushDown = new float[256];
     private UiFonts? fonts;
     private TextDrawer? text;
     private ImageDrawer? images;
+
+    /// <summary>One element to draw this frame, in drawing order.</summary>
+    private struct DrawItem
+    {
+        /// <summary>The image or text; null for the focus ring around <see cref="Focus"/>.</summary>
+        public Graphic? Graphic;
+        public Button? Focus;
+        /// <summary>Local units to the batch's 2D units (how the element is drawn in place).</summary>
+        public Matrix3x2 Screen;
+        public UiRect Local;
+        public bool Pressed;
+        public bool Steady;
+        public ArtKey Key;
+        public ArtEntry? Entry;
+        /// <summary>The element's place in render pixels, the whole pixel its picture hangs from, and local units to pixels from there (the sub-pixel rest only).</summary>
+        public Vector2 OnScreen;
+        public int BaseX, BaseY;
+        public Matrix3x2 FromBase;
+    }
 
     /// <param name="fontsFolder">Where HaulvexSans.otf and charset.txt are; the build's assets/fonts by default.</param>
     public UiLayer(string? fontsFolder = null) =>
@@ -35,7 +63,7 @@ public sealed class UiLayer : IWindowLayer
         UiSystem.Install(engine);
         fonts = UiFonts.Load(fontsFolder, message => engine.Log.Warn(message));
         icons.Load(painter);
-        text = new TextDrawer(fonts);
+        text = new TextDrawer(fonts, painter);
         images = new ImageDrawer(painter, icons, text);
     }
 
@@ -45,12 +73,27 @@ public sealed class UiLayer : IWindowLayer
     public void Draw(Engine engine)
     {
         var ui = engine.GetService<UiSystem>();
-        if (ui is null || images is null || text is null) return;
+        if (ui is null || images is null || text is null || fonts is null) return;
         var canvases = ui.Canvases;
         if (canvases.Count == 0) return;
-        float height = Raylib.GetScreenHeight();
-        var focused = ui.FocusedButton;
+        int screenW = Raylib.GetScreenWidth();
+        float pixelsPerUnit = screenW > 0 ? Raylib.GetRenderWidth() / (float)screenW : 1f;
+        if (pixelsPerUnit <= 0f) pixelsPerUnit = 1f;
         painter.Begin();
+        GlFlush.Now();
+        cache.BeginFrame();
+        Collect(canvases, ui.FocusedButton, Raylib.GetScreenHeight(), pixelsPerUnit);
+        MakePictures();
+        Emit(engine.Time.UnscaledTime, 1f / pixelsPerUnit);
+        painter.End();
+    }
+
+    // ---- collecting -----------------------------------------------------------------------------
+
+    private void Collect(IReadOnlyList<Canvas> canvases, Button? focused, float height, float pixelsPerUnit)
+    {
+        items.Clear();
+        var toPixels = Matrix3x2.CreateScale(pixelsPerUnit);
         for (int c = 0; c < canvases.Count; c++)
         {
             var canvas = canvases[c];
@@ -74,15 +117,58 @@ public sealed class UiLayer : IWindowLayer
                 if (g is Image image)
                 {
                     bool pressed = IsPressed(image);
-                    images.Draw(image, m, node.Local, pressed);
+                    Add(image, m, m * toPixels, node.Local, pressed);
                     if (pressed) pushDown[i] = push + ImageDrawer.PressDepth(image, node.Local) * UiPainter.PixelScale(m);
                 }
-                else if (g is Text label) text.Draw(label, m, node.Local);
+                else if (g is Text label) Add(label, m, m * toPixels, node.Local, false);
             }
-            if (focusNode >= 0) FocusRing(focused!, nodes[focusNode], toScreen, engine.Time.UnscaledTime);
+            if (focusNode >= 0)
+                items.Add(new DrawItem { Focus = focused, Screen = nodes[focusNode].ToCanvas * toScreen, Local = nodes[focusNode].Local });
         }
-        painter.End();
     }
+
+    private void Add(Graphic graphic, in Matrix3x2 screen, in Matrix3x2 pixels, UiRect local, bool pressed)
+    {
+        if (graphic.EffectiveColor.A <= 0.002f) return;
+        var item = new DrawItem { Graphic = graphic, Screen = screen, Local = local, Pressed = pressed };
+        // The picture is made at the element's place inside a pixel and moved by whole pixels.
+        item.OnScreen = pixels.Translation;
+        item.BaseX = (int)MathF.Floor(pixels.M31);
+        item.BaseY = (int)MathF.Floor(pixels.M32);
+        item.FromBase = pixels;
+        item.FromBase.M31 -= item.BaseX;
+        item.FromBase.M32 -= item.BaseY;
+        if (graphic is Image image)
+        {
+            if (image.Sprite is { } sprite && Cacheable(sprite))
+                item.Key = ArtKey.ForImage(image, sprite, local, item.FromBase, pressed, item.BaseX, item.BaseY);
+            else
+            {
+                items.Add(item);
+                return;
+            }
+        }
+        else if (graphic is Text label)
+        {
+            if (label.Content.Length == 0) return;
+            var face = label.Bold ? fonts!.Bold : fonts!.Regular;
+            item.Key = ArtKey.ForText(label, label.GetLayout(face, local), face, local, item.FromBase, item.BaseX, item.BaseY);
+        }
+        item.Entry = cache.Find(graphic, item.Key, out item.Steady);
+        items.Add(item);
+    }
+
+    /// <summary>
+    /// Plain rectangles (cheap to fill, often large) and run-time textures (new pictures every
+    /// frame) are drawn in place; every other sprite is worth a picture.
+    /// </summary>
+    private static bool Cacheable(Sprite sprite) =>
+        sprite.Shape switch
+        {
+            SpriteShape.Texture => false,
+            SpriteShape.Rectangle => sprite.Shadow || sprite.Raised || sprite.IconName is not null || sprite.Caption is not null || (sprite.BorderWidth > 0f && sprite.Border.A > 0f),
+            _ => true,
+        };
 
     private static bool IsPressed(Image image)
     {
@@ -90,11 +176,139 @@ public sealed class UiLayer : IWindowLayer
         return button is not null && button.IsPressed && ReferenceEquals(button.TargetGraphic, image) && button.IsActiveAndEnabled;
     }
 
-    /// <summary>A pulsing yellow outline just outside the focused button.</summary>
-    private void FocusRing(Button button, in UiNode node, in Matrix3x2 toScreen, double time)
+    // ---- pictures -------------------------------------------------------------------------------
+
+    /// <summary>Sizes the pictures that steady elements still lack, places them in the atlas and draws them there.</summary>
+    private void MakePictures()
     {
-        var local = node.Local;
-        var m = node.ToCanvas * toScreen;
+        made.Clear();
+        bool emptied = false;
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (item.Graphic is null || item.Entry is not null || !item.Steady) continue;
+            if (cache.Shared(item.Key) is { } shared)
+            {
+                item.Entry = shared;
+                cache.Add(item.Graphic, item.Key, shared);
+                items[i] = item;
+                continue;
+            }
+            var entry = Measure(item);
+            if (entry is null)
+            {
+                if (emptied) continue;
+                // The atlas is full: empty it once and make every picture on screen again.
+                emptied = true;
+                cache.Reset();
+                made.Clear();
+                for (int k = 0; k < items.Count; k++)
+                {
+                    var other = items[k];
+                    other.Entry = null;
+                    items[k] = other;
+                }
+                i = -1;
+                continue;
+            }
+            cache.Add(item.Graphic, item.Key, entry);
+            item.Entry = entry;
+            items[i] = item;
+            if (!entry.Blank && !entry.TooBig) made.Add(i);
+        }
+        if (made.Count > 0) DrawPictures();
+    }
+
+    /// <summary>The bounds of an element's picture and its place in the atlas; null when the atlas is full.</summary>
+    private ArtEntry? Measure(in DrawItem item)
+    {
+        painter.BeginMeasure();
+        DrawPicture(item, Vector2.Zero);
+        if (!painter.EndMeasure(out var min, out var max)) return new ArtEntry { Blank = true };
+        int x0 = (int)MathF.Floor(min.X - BoundsSlack), y0 = (int)MathF.Floor(min.Y - BoundsSlack);
+        int w = (int)MathF.Ceiling(max.X + BoundsSlack) - x0, h = (int)MathF.Ceiling(max.Y + BoundsSlack) - y0;
+        if (!cache.Atlas.Fits(w, h)) return new ArtEntry { TooBig = true };
+        if (!cache.Atlas.TryPlace(w, h, out int page, out var rect)) return null;
+        return new ArtEntry { Page = page, Source = rect, OffsetX = x0, OffsetY = y0 };
+    }
+
+    private void DrawPictures()
+    {
+        // Texture mode resets the 2D matrices to the target's; the screen's come back afterwards.
+        var projection = Rlgl.GetMatrixProjection();
+        var modelView = Rlgl.GetMatrixModelview();
+        for (int page = 0; page < cache.Atlas.PageCount; page++)
+        {
+            bool begun = false;
+            foreach (int i in made)
+            {
+                var item = items[i];
+                var e = item.Entry!;
+                if (e.Page != page) continue;
+                if (!begun)
+                {
+                    cache.Atlas.BeginDrawing(page);
+                    painter.Blend = UiBlend.IntoAtlas;
+                    begun = true;
+                }
+                DrawPicture(item, new Vector2(e.Source.X - e.OffsetX, e.Source.Y - e.OffsetY));
+            }
+            if (!begun) continue;
+            painter.Blend = UiBlend.Straight;
+            Raylib.EndTextureMode();
+        }
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(modelView);
+    }
+
+    private void DrawInPlace(in DrawItem item, in Matrix3x2 m)
+    {
+        if (item.Graphic is Image image) images!.Draw(image, m, item.Local, item.Pressed);
+        else if (item.Graphic is Text label) text!.Draw(label, m, item.Local);
+    }
+
+    /// <summary>Draws an element's picture with its sub-pixel rest moved to <paramref name="origin"/>, glyphs snapped as on screen.</summary>
+    private void DrawPicture(in DrawItem item, Vector2 origin)
+    {
+        var m = item.FromBase;
+        m.M31 += origin.X;
+        m.M32 += origin.Y;
+        text!.SnapOnScreen(item.OnScreen, new Vector2(item.BaseX, item.BaseY) - origin);
+        DrawInPlace(item, m);
+        text.SnapInPlace();
+    }
+
+    // ---- drawing --------------------------------------------------------------------------------
+
+    private void Emit(double time, float unitsPerPixel)
+    {
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (item.Graphic is null)
+            {
+                painter.Blend = UiBlend.Straight;
+                FocusRing(item.Focus!, item.Local, item.Screen, time);
+            }
+            else if (item.Entry is { TooBig: false } e)
+            {
+                if (e.Blank) continue;
+                painter.Blend = UiBlend.Premultiplied;
+                var texture = cache.Atlas.Texture(e.Page);
+                var screen = new PixelRect(item.BaseX + e.OffsetX, item.BaseY + e.OffsetY, e.Source.Width, e.Source.Height);
+                painter.Blit(texture.Id, texture.Width, texture.Height, screen, e.Source, unitsPerPixel);
+            }
+            else
+            {
+                painter.Blend = UiBlend.Straight;
+                DrawInPlace(item, item.Screen);
+            }
+        }
+    }
+
+    /// <summary>A pulsing yellow outline just outside the focused button.</summary>
+    private void FocusRing(Button button, UiRect local, in Matrix3x2 m, double time)
+    {
         var sprite = (button.TargetGraphic as Image)?.Sprite;
         float radius = sprite?.Shape == SpriteShape.Circle ? float.PositiveInfinity : (sprite?.CornerRadius ?? 0f) + 6f;
         var ring = new UiRect(local.X - 6f, local.Y - 6f, local.Width + 12f, local.Height + 12f);
@@ -109,6 +323,7 @@ public sealed class UiLayer : IWindowLayer
 
     public void Unload()
     {
+        cache.Unload();
         icons.Unload();
         fonts?.Unload();
         fonts = null;

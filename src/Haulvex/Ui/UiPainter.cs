@@ -10,14 +10,20 @@ namespace Haulvex.Ui;
 /// star-shaped around a given apex) or stroked, with a one-pixel alpha fringe on every edge so edges
 /// stay smooth without multisampling. Paths are built from local points through a matrix, so
 /// scaled and rotated UI draws the same way. Allocation-free: the path lives in fixed arrays.
+/// In measuring mode nothing is drawn: the painter only records the box around every vertex it
+/// would have sent, which is how the art cache sizes an element before drawing it into its atlas.
 /// </summary>
 internal sealed class UiPainter
 {
     private const int MaxPoints = 2048;
+    private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
     private readonly Vector2[] path = new Vector2[MaxPoints];
     private readonly Vector2[] normals = new Vector2[MaxPoints];
     private int count;
     private uint whiteTexture;
+    private bool measuring;
+    private Vector2 boundsMin, boundsMax;
+    private UiBlend blend;
 
     public int Count => count;
 
@@ -28,12 +34,59 @@ internal sealed class UiPainter
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
         whiteTexture = Rlgl.GetTextureIdDefault();
+        blend = UiBlend.Straight;
+        Rlgl.SetBlendMode(BlendMode.Alpha);
     }
 
     public void End()
     {
+        Blend = UiBlend.Straight;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>How what is drawn next is blended; a change sends the batch drawn so far.</summary>
+    public UiBlend Blend
+    {
+        get => blend;
+        set
+        {
+            if (value == blend) return;
+            blend = value;
+            switch (value)
+            {
+                case UiBlend.Straight:
+                    Rlgl.SetBlendMode(BlendMode.Alpha);
+                    break;
+                case UiBlend.Premultiplied:
+                    Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+                    break;
+                default:
+                    // Colour blends as usual, coverage adds up: the target ends up premultiplied.
+                    Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+                    Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+                    break;
+            }
+        }
+    }
+
+    // ---- measuring ------------------------------------------------------------------------------
+
+    /// <summary>Stops drawing and starts recording the bounds of every vertex until <see cref="EndMeasure"/>.</summary>
+    public void BeginMeasure()
+    {
+        measuring = true;
+        boundsMin = new Vector2(float.PositiveInfinity);
+        boundsMax = new Vector2(float.NegativeInfinity);
+    }
+
+    /// <summary>Draws again; false when nothing would have been drawn.</summary>
+    public bool EndMeasure(out Vector2 min, out Vector2 max)
+    {
+        measuring = false;
+        min = boundsMin;
+        max = boundsMax;
+        return min.X <= max.X && min.Y <= max.Y;
     }
 
     // ---- paths ----------------------------------------------------------------------------------
@@ -204,8 +257,7 @@ internal sealed class UiPainter
                 Vertex(pj, ci);
             }
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        EndTriangles();
     }
 
     // ---- stroking -------------------------------------------------------------------------------
@@ -242,8 +294,7 @@ internal sealed class UiPainter
             Quad(pi + ni * core, pj + nj * core, pj + nj * edge, pi + ni * edge, ci, ci, co, co);
             Quad(pi - ni * core, pj - nj * core, pj - nj * edge, pi - ni * edge, ci, ci, co, co);
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        EndTriangles();
     }
 
     // ---- textures -------------------------------------------------------------------------------
@@ -264,8 +315,51 @@ internal sealed class UiPainter
         TexVertex(a, uvLowerLeft, c);
         TexVertex(d, uvUpperRight, c);
         TexVertex(e, new Vector2(uvLowerLeft.X, uvUpperRight.Y), c);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        EndTriangles();
+    }
+
+    /// <summary>One glyph, as raylib draws a textured rectangle: corners top-left, bottom-left, bottom-right, top-right, split along top-left to bottom-right.</summary>
+    public void Glyph(in GlyphQuad q, Raylib_cs.Color c)
+    {
+        var tl = q.TopLeft;
+        var br = q.TopLeft + q.Size;
+        var bl = new Vector2(tl.X, br.Y);
+        var tr = new Vector2(br.X, tl.Y);
+        var uvTl = q.UvTopLeft;
+        var uvBr = q.UvBottomRight;
+        var uvBl = new Vector2(uvTl.X, uvBr.Y);
+        var uvTr = new Vector2(uvBr.X, uvTl.Y);
+        BeginTriangles(q.Texture);
+        TexVertex(tl, uvTl, c);
+        TexVertex(bl, uvBl, c);
+        TexVertex(br, uvBr, c);
+        TexVertex(tl, uvTl, c);
+        TexVertex(br, uvBr, c);
+        TexVertex(tr, uvTr, c);
+        EndTriangles();
+    }
+
+    /// <summary>
+    /// Copies a rectangle of a render texture to the screen texel for pixel: <paramref name="screen"/>
+    /// and <paramref name="source"/> are in whole pixels, <paramref name="unitsPerPixel"/> turns screen
+    /// pixels into the 2D units the batch is drawn in (below 1 on a high-density display).
+    /// </summary>
+    public void Blit(uint texture, int textureWidth, int textureHeight, in PixelRect screen, in PixelRect source, float unitsPerPixel)
+    {
+        var c = new Raylib_cs.Color(255, 255, 255, 255);
+        float x0 = screen.X * unitsPerPixel, y0 = screen.Y * unitsPerPixel;
+        float x1 = (screen.X + screen.Width) * unitsPerPixel, y1 = (screen.Y + screen.Height) * unitsPerPixel;
+        // Render textures keep their rows bottom-up: the source's top edge is at v = 1 - y / height.
+        float u0 = source.X / (float)textureWidth, u1 = (source.X + source.Width) / (float)textureWidth;
+        float v0 = 1f - source.Y / (float)textureHeight, v1 = 1f - (source.Y + source.Height) / (float)textureHeight;
+        BeginTriangles(texture);
+        TexVertex(new Vector2(x0, y0), new Vector2(u0, v0), c);
+        TexVertex(new Vector2(x0, y1), new Vector2(u0, v1), c);
+        TexVertex(new Vector2(x1, y1), new Vector2(u1, v1), c);
+        TexVertex(new Vector2(x0, y0), new Vector2(u0, v0), c);
+        TexVertex(new Vector2(x1, y1), new Vector2(u1, v1), c);
+        TexVertex(new Vector2(x1, y0), new Vector2(u1, v0), c);
+        EndTriangles();
     }
 
     /// <summary>Fills the current path with a texture mapped from a local rectangle (a round minimap).</summary>
@@ -284,8 +378,7 @@ internal sealed class UiPainter
             TexVertex(path[i], Uv(path[i], inverse, r, uvLowerLeft, uvUpperRight), c);
             TexVertex(path[j], Uv(path[j], inverse, r, uvLowerLeft, uvUpperRight), c);
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        EndTriangles();
     }
 
     private static Vector2 Uv(Vector2 screen, in Matrix3x2 inverse, UiRect r, Vector2 uv0, Vector2 uv1)
@@ -346,27 +439,51 @@ internal sealed class UiPainter
     /// in another mode, and a texture change starts a new draw in the default mode, so the texture
     /// is set on both sides of Begin.
     /// </summary>
-    private static void BeginTriangles(uint texture)
+    private void BeginTriangles(uint texture)
     {
+        if (measuring) return;
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.SetTexture(texture);
     }
 
-    private static void Vertex(Vector2 p, Raylib_cs.Color c)
+    private void EndTriangles()
     {
+        if (measuring) return;
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void Vertex(Vector2 p, Raylib_cs.Color c)
+    {
+        if (measuring)
+        {
+            Measure(p);
+            return;
+        }
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         Rlgl.Vertex2f(p.X, p.Y);
     }
 
-    private static void TexVertex(Vector2 p, Vector2 uv, Raylib_cs.Color c)
+    private void TexVertex(Vector2 p, Vector2 uv, Raylib_cs.Color c)
     {
+        if (measuring)
+        {
+            Measure(p);
+            return;
+        }
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         Rlgl.TexCoord2f(uv.X, uv.Y);
         Rlgl.Vertex2f(p.X, p.Y);
     }
 
-    private static void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Raylib_cs.Color ca, Raylib_cs.Color cb, Raylib_cs.Color cc, Raylib_cs.Color cd)
+    private void Measure(Vector2 p)
+    {
+        boundsMin = Vector2.Min(boundsMin, p);
+        boundsMax = Vector2.Max(boundsMax, p);
+    }
+
+    private void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Raylib_cs.Color ca, Raylib_cs.Color cb, Raylib_cs.Color cc, Raylib_cs.Color cd)
     {
         Vertex(a, ca);
         Vertex(b, cb);

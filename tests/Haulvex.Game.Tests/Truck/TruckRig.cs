@@ -1,6 +1,7 @@
 using System.Numerics;
 using Haulvex.Game.Flow;
 using Haulvex.Game.Scenery;
+using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Game.Tests.Flow;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
@@ -14,7 +15,8 @@ namespace Haulvex.Game.Tests.Truck;
 /// <summary>
 /// A level (build index 4, "Level3") with the flow test HUD and a delivery truck: a box body without
 /// gravity that a test launches by velocity, the truck's five hit icons, label, repair offer, turn
-/// indicators, ramp placements and parked copy, and a row of <see cref="SegmentCount"/> boundary
+/// indicators, ramp placements and parked copy, a stop probe (the one collider that stop zones see),
+/// and a row of <see cref="SegmentCount"/> boundary
 /// segments ("Border1" …) standing along z = 10, each <see cref="SegmentWidth"/> wide, with the ring
 /// entry 0 their parent. Frames are 1/60 s (the flow rig's).
 /// </summary>
@@ -78,6 +80,12 @@ internal sealed class TruckRig
         Body.AngularDrag = 0f;
         Body.Constraints = RigidbodyConstraints.FreezeRotation;
         PrefabBox(obj, new Vector3(2f, 2f, 4f));
+        // The one collider stop zones count, as the truck prefab has.
+        var probe = e.CreateObject("Stop Probe", obj.Transform);
+        probe.Layer = ZoneLayers.StopProbe;
+        var probeBox = probe.AddComponent<BoxCollider>();
+        probeBox.IsTrigger = true;
+        ZoneLayers.Apply(e);
         Truck = obj.AddComponent<truckController>();
 
         var icons = new List<SceneObject>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Game.Tests.Flow;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
@@ -11,60 +12,58 @@ public class TruckStopAndSwapTests
 {
     private static readonly Vector3 StopAt = new(-20f, 1f, -20f);
 
-    private static TruckRig WithStop(out SceneObject trigger)
+    /// <summary>The truck and a "TruckStop" marker of the prefab (marker / ring / trigger, on the stop-zone layer).</summary>
+    private static TruckRig WithStop(out StopMarkerParts stop)
     {
-        SceneObject zone = null!;
-        var rig = new TruckRig(extra: (e, _) =>
-        {
-            var marker = e.CreateObject("Truck stop marker");
-            var ring = e.CreateObject("Ring", marker.Transform);
-            zone = e.CreateObject("Stop zone", ring.Transform);
-            zone.Tag = truckController.TruckStopTag;
-            zone.Transform.Position = StopAt;
-            var box = zone.AddComponent<BoxCollider>();
-            box.IsTrigger = true;
-            box.Size = new Vector3(6f, 4f, 8f);
-        });
-        trigger = zone;
+        StopMarkerParts parts = null!;
+        var rig = new TruckRig(extra: (e, _) => parts = StopMarker.Build(e, StopKind.Truck, StopAt with { Y = 0f }, 6f));
+        stop = parts;
         return rig;
     }
 
-    /// <summary>Parks the truck in the stop for <paramref name="frames"/> frames (the flow rig's 1/60 s frames).</summary>
-    private static void Park(TruckRig rig, int physicsSteps)
+    /// <summary>Runs <paramref name="steps"/> frames of 0.02 s: one physics step each.</summary>
+    private static void PhysicsSteps(TruckRig rig, int steps)
     {
-        rig.Body.Transform.Position = StopAt;
-        int start = rig.Truck.stopStableValue;
-        rig.Flow.StepUntil(() => rig.Truck.stepDone || rig.Truck.stopStableValue - start >= physicsSteps - 1, 200);
+        for (int i = 0; i < steps; i++) rig.Engine.Frame(0.02f);
     }
 
     [Fact]
     public void Thirty_steps_in_a_stop_reach_it_and_hide_the_minimap()
     {
-        var rig = WithStop(out var trigger);
-        Park(rig, 30);
-        rig.Flow.StepUntil(() => rig.Truck.stepDone, 10);
-        Assert.Same(trigger, rig.Truck.currentStop);
+        var rig = WithStop(out var stop);
+        rig.Body.Transform.Position = StopAt;
+        // Entered on the first step, counted from the second: once a step, the truck's body
+        // collider does not count (only its stop probe is on the stop zones' layer).
+        PhysicsSteps(rig, 30);
+        Assert.Equal(29, rig.Truck.stopStableValue);
+        Assert.False(rig.Truck.stepDone);
+        PhysicsSteps(rig, 1);
+        Assert.True(rig.Truck.stepDone);
+        Assert.Same(stop.Trigger.SceneObject, rig.Truck.currentStop);
+        Assert.Same(stop.Root.Transform, rig.Truck.currentStop!.Transform.Parent!.Parent);
         Assert.False(rig.Flow.Hud.MiniMap.ActiveSelf);
-        Assert.Equal(30, rig.Truck.stopStableValue);
         // Staying keeps reporting (the count is not reset on success).
         rig.Truck.stepDone = false;
-        rig.Step(2);
+        PhysicsSteps(rig, 1);
         Assert.True(rig.Truck.stepDone);
+        Assert.Equal(31, rig.Truck.stopStableValue);
     }
 
     [Fact]
     public void Leaving_a_stop_after_29_steps_resets_the_count()
     {
         var rig = WithStop(out _);
-        Park(rig, 29);
+        rig.Body.Transform.Position = StopAt;
+        PhysicsSteps(rig, 29);
         Assert.Equal(28, rig.Truck.stopStableValue);
         rig.Body.Transform.Position = Vector3.Zero;
-        rig.Step(2);
+        PhysicsSteps(rig, 1);
         Assert.Equal(0, rig.Truck.stopStableValue);
-        Assert.False(rig.Truck.stepDone);
         rig.Body.Transform.Position = StopAt;
-        rig.Flow.StepUntil(() => rig.Truck.stopStableValue == 28, 60);
+        PhysicsSteps(rig, 30);
         Assert.False(rig.Truck.stepDone);
+        PhysicsSteps(rig, 1);
+        Assert.True(rig.Truck.stepDone);
     }
 
     [Theory]

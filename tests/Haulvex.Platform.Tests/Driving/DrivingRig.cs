@@ -30,6 +30,8 @@ internal sealed class DrivingRig : IDisposable
     public const float Frame = 1f / 60f;
 
     private readonly HashSet<Key> held = new();
+    private Vector2? pointer;
+    private bool pointerHeld;
 
     public DrivingRig(Vector3? start = null, int? controls = null)
     {
@@ -59,15 +61,33 @@ internal sealed class DrivingRig : IDisposable
 
     public Vector3 Position => Car.Transform.Position;
 
-    public void Dispose() => Physics.Dispose();
+    /// <summary>Unloads the scene (so the driving package's live instances let go of it), then drops the physics world.</summary>
+    public void Dispose()
+    {
+        Engine.LoadSceneNow("Empty", _ => { });
+        Physics.Dispose();
+    }
 
-    public void Hold(Key key) => held.Add(key);
+    public void Hold(params Key[] keys)
+    {
+        foreach (var k in keys) held.Add(k);
+    }
 
-    public void Let(Key key) => held.Remove(key);
+    public void Let(params Key[] keys)
+    {
+        foreach (var k in keys) held.Remove(k);
+    }
 
     public void LetAll() => held.Clear();
 
-    /// <summary>Runs frames with the held keys down (pressed on the first frame they are held).</summary>
+    /// <summary>Puts the pointer at a screen point, held or not, from the next frame on.</summary>
+    public void Point(Vector2 screen, bool down)
+    {
+        pointer = screen;
+        pointerHeld = down;
+    }
+
+    /// <summary>Runs frames with the held keys down (pressed on the first frame they are held) and the pointer as set.</summary>
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
@@ -76,6 +96,7 @@ internal sealed class DrivingRig : IDisposable
             input.BeginFrame();
             foreach (Key k in Enum.GetValues<Key>())
                 if (k != Key.None) input.SetKey(k, held.Contains(k));
+            if (pointer is { } p) input.SetPointer(p, pointerHeld);
             Engine.Frame(Frame);
         }
     }

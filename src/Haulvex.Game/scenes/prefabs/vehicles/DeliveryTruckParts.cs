@@ -13,10 +13,10 @@ public sealed class DeliveryTruckParts(SceneObject root, Rigidbody body, Vehicle
     /// <summary>The deck: its box collider's top is <see cref="DeliveryTruckPrefab.BedTop"/> above the ground.</summary>
     public Transform Bed { get; } = bed;
 
-    /// <summary>The loading ramp, hinged at the bed's back edge (turn it about its local X).</summary>
+    /// <summary>The loading ramp (its origin is the end that rests on the bed's back edge when lowered).</summary>
     public Transform Ramp { get; } = ramp;
 
-    /// <summary>The ramp folded up (its starting placement).</summary>
+    /// <summary>The ramp stowed under the deck (its starting placement).</summary>
     public Transform RampUp { get; } = rampUp;
 
     /// <summary>The ramp lowered to the ground.</summary>

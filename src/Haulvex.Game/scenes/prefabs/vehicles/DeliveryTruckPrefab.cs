@@ -12,8 +12,8 @@ namespace Haulvex.Game.Scenes.Prefabs;
 /// forklift. At rest its origin stands <see cref="RestHeight"/> (0.7395 m) above the ground, so the
 /// parked copy (<see cref="BuildParked"/>, origin on the ground) is that much lower, as the levels
 /// expect. The bed (<see cref="DeliveryTruckParts.Bed"/>) carries a box collider whose top is
-/// <see cref="BedTop"/> above the ground; a loading ramp hangs at the back, folded up, with its
-/// raised and lowered placements beside it.
+/// <see cref="BedTop"/> above the ground; a loading ramp rides stowed under the deck, with its
+/// stowed and lowered placements beside it.
 /// </summary>
 public static class DeliveryTruckPrefab
 {
@@ -53,7 +53,7 @@ public static class DeliveryTruckPrefab
         {
             w.ForwardFriction = 1f;
             w.SidewaysFriction = 1f;
-            w.RollInfluence = 0.2f;
+            w.RollInfluence = 0.32f;
             w.WheelDampingRate = 2f;
         }
         AddAntiRoll(root, fl, fr);
@@ -64,7 +64,7 @@ public static class DeliveryTruckPrefab
             new VehicleAxle(fl, fr, steering: true, motor: false, handbrake: false),
             new VehicleAxle(rl, rr, steering: false, motor: true, handbrake: true),
         ], out var engineSound, out var crashSound);
-        drive.maxEngineTorque = 170f;
+        drive.maxEngineTorque = 215f;
         drive.idleRpm = 700f;
         drive.maxRpm = 2800f;
         drive.gearRatios = [4.6f, 2.8f, 1.8f, 1.3f, 1f];
@@ -73,12 +73,12 @@ public static class DeliveryTruckPrefab
         drive.maxReverseSpeed = 20f;
         drive.brakeTorque = 5200f;
         drive.handbrakeTorque = 14000f;
-        drive.engineBrakeTorque = 320f;
+        drive.coastDeceleration = 1.1f;
         drive.lowSpeedSteerAngle = 38f;
         drive.highSpeedSteerAngle = 13f;
         drive.steerSpeed = 130f;
         drive.crashThreshold = 4f;
-        drive.cabCameraPoint = new Vector3(0.5f, 2.45f - RestHeight, 2.75f);
+        drive.cabCameraPoint = new Vector3(0.45f, 2.4f - RestHeight, CabFront + 0.08f);
         drive.bonnetCameraPoint = new Vector3(0f, 1.35f - RestHeight, CabFront + 0.45f);
         drive.cameraScale = 1.45f;
 
@@ -105,7 +105,7 @@ public static class DeliveryTruckPrefab
         bar.WheelL = left;
         bar.WheelR = right;
         // About as stiff as the springs themselves.
-        bar.AntiRoll = 0.8f * left.Spring * left.SuspensionDistance;
+        bar.AntiRoll = 0.5f * left.Spring * left.SuspensionDistance;
     }
 
     /// <summary>The model and the solids; heights above <paramref name="g"/>, the ground in the model's space.</summary>
@@ -141,14 +141,17 @@ public static class DeliveryTruckPrefab
         VehicleKit.Solid(m, "Cab collider", new Vector3(0f, g + TruckCab.Bottom + TruckCab.Height * 0.5f, CabFront - TruckCab.Length * 0.5f), new Vector3(TruckCab.Width, TruckCab.Height, TruckCab.Length));
         VehicleKit.Solid(m, "Frame collider", new Vector3(0f, g + 0.92f, -0.35f), new Vector3(1.0f, 0.3f, 6.4f));
 
-        // The ramp hangs from the bed's back edge and folds up; its two placements share its parent.
+        // The ramp rides stowed under the deck; lowered, it hangs from the bed's back edge down to the
+        // ground. Its two placements share its parent, so copying one onto it moves it there.
         var hinge = new Vector3(0f, g + BedTop, BedRearZ);
         var ramp = e.CreateObject("Ramp", m).Transform;
         var up = e.CreateObject("Ramp Up", m).Transform;
         var down = e.CreateObject("Ramp Down", m).Transform;
-        foreach (var t in new[] { ramp, up, down }) t.LocalPosition = hinge;
-        up.LocalRotation = EulerMath.FromEuler(90f, 0f, 0f);
+        up.LocalPosition = new Vector3(0f, g + BedTop - 0.3f, BedRearZ + 0.02f);
+        up.LocalRotation = EulerMath.FromEuler(0f, 180f, 0f);
+        down.LocalPosition = hinge;
         down.LocalRotation = EulerMath.FromEuler(-MathF.Asin(BedTop / RampLength) * EulerMath.Rad2Deg, 0f, 0f);
+        ramp.LocalPosition = up.LocalPosition;
         ramp.LocalRotation = up.LocalRotation;
         foreach (float side in new[] { 1f, -1f })
         {

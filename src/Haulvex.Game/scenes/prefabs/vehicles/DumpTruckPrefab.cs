@@ -57,7 +57,7 @@ public static class DumpTruckPrefab
         }
         foreach (var w in wheels)
         {
-            w.RollInfluence = 0.2f;
+            w.RollInfluence = 0.3f;
             w.WheelDampingRate = 2.5f;
         }
         for (int a = 0; a < 3; a++)
@@ -65,7 +65,7 @@ public static class DumpTruckPrefab
             var bar = root.AddComponent<AntiRollBar>();
             bar.WheelL = wheels[a * 2];
             bar.WheelR = wheels[a * 2 + 1];
-            bar.AntiRoll = 0.8f * bar.WheelL.Spring * bar.WheelL.SuspensionDistance;
+            bar.AntiRoll = 0.5f * bar.WheelL.Spring * bar.WheelL.SuspensionDistance;
         }
 
         var drive = VehicleKit.Drive(root,
@@ -74,7 +74,7 @@ public static class DumpTruckPrefab
             new VehicleAxle(wheels[2], wheels[3], steering: false, motor: true, handbrake: true),
             new VehicleAxle(wheels[4], wheels[5], steering: false, motor: true, handbrake: true),
         ], out var engineSound, out var crashSound);
-        drive.maxEngineTorque = 230f;
+        drive.maxEngineTorque = 285f;
         drive.idleRpm = 650f;
         drive.maxRpm = 2600f;
         drive.gearRatios = [5f, 3f, 1.9f, 1.35f, 1f];
@@ -83,12 +83,12 @@ public static class DumpTruckPrefab
         drive.maxReverseSpeed = 15f;
         drive.brakeTorque = 6500f;
         drive.handbrakeTorque = 16000f;
-        drive.engineBrakeTorque = 380f;
+        drive.coastDeceleration = 1.2f;
         drive.lowSpeedSteerAngle = 36f;
         drive.highSpeedSteerAngle = 13f;
         drive.steerSpeed = 120f;
         drive.crashThreshold = 4f;
-        drive.cabCameraPoint = new Vector3(0.5f, TruckCab.Bottom + CabLift + 1.45f, CabFront - 0.8f);
+        drive.cabCameraPoint = new Vector3(0.45f, TruckCab.Bottom + CabLift + 1.4f, CabFront + 0.08f);
         drive.bonnetCameraPoint = new Vector3(0f, 1.5f, CabFront + 0.45f);
         drive.cameraScale = 1.5f;
 
@@ -127,12 +127,12 @@ public static class DumpTruckPrefab
             for (int i = 0; i < 3; i++)
                 VehicleKit.Part(tipping, "Wall rib", Mesh.Box, VehicleLook.DarkMetal, new Vector3(side * (BodyWidth * 0.5f + 0.01f), 0.12f + WallHeight * 0.5f, 0.9f + i * 1.5f), new Vector3(0.04f, WallHeight * 0.9f, 0.1f));
         }
-        VehicleKit.Part(tipping, "Headboard", Mesh.Box, VehicleLook.ExcavatorOrange, new Vector3(0f, 0.12f + 0.65f, BodyLength - 0.05f), new Vector3(BodyWidth, 1.3f, 0.1f));
-        VehicleKit.Part(tipping, "Cab guard", Mesh.Box, VehicleLook.ExcavatorOrange, new Vector3(0f, 1.38f, BodyLength + 0.45f), new Vector3(BodyWidth, 0.08f, 0.9f), new Vector3(-6f, 0f, 0f));
+        VehicleKit.Part(tipping, "Headboard", Mesh.Box, VehicleLook.ExcavatorOrange, new Vector3(0f, 0.12f + 0.9f, BodyLength - 0.05f), new Vector3(BodyWidth, 1.8f, 0.1f));
+        VehicleKit.Part(tipping, "Cab guard", Mesh.Box, VehicleLook.ExcavatorOrange, new Vector3(0f, 1.95f, BodyLength + 0.42f), new Vector3(BodyWidth, 0.08f, 0.9f));
         VehicleKit.Solid(tipping, "Floor collider", new Vector3(0f, 0.06f, mid), new Vector3(BodyWidth, 0.12f, BodyLength));
         foreach (float side in new[] { 1f, -1f })
             VehicleKit.Solid(tipping, "Wall collider", new Vector3(side * (BodyWidth * 0.5f - 0.05f), 0.12f + WallHeight * 0.5f, mid), new Vector3(0.1f, WallHeight, BodyLength));
-        VehicleKit.Solid(tipping, "Headboard collider", new Vector3(0f, 0.12f + 0.65f, BodyLength - 0.05f), new Vector3(BodyWidth, 1.3f, 0.1f));
+        VehicleKit.Solid(tipping, "Headboard collider", new Vector3(0f, 0.12f + 0.9f, BodyLength - 0.05f), new Vector3(BodyWidth, 1.8f, 0.1f));
 
         var drop1 = e.CreateObject("Sand Drop 1", tipping).Transform;
         drop1.LocalPosition = new Vector3(0.55f, 0.35f, -0.25f);

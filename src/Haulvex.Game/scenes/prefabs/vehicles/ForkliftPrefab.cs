@@ -56,7 +56,7 @@ public static class ForkliftPrefab
         {
             w.ForwardFriction = 1f;
             w.SidewaysFriction = 1.05f;
-            w.RollInfluence = 0.25f;
+            w.RollInfluence = 0.3f;
             w.WheelDampingRate = 1.5f;
         }
 
@@ -68,13 +68,13 @@ public static class ForkliftPrefab
         drive.maxEngineTorque = 62f;
         drive.idleRpm = 900f;
         drive.maxRpm = 3000f;
-        drive.gearRatios = [2.2f, 1f];
-        drive.reverseRatio = 2.2f;
+        drive.gearRatios = [1.8f, 1f];
+        drive.reverseRatio = 1.8f;
         drive.topSpeed = 16f;
         drive.maxReverseSpeed = 10f;
         drive.brakeTorque = 1800f;
         drive.handbrakeTorque = 4000f;
-        drive.engineBrakeTorque = 260f;
+        drive.coastDeceleration = 2.2f;
         drive.lowSpeedSteerAngle = 62f;
         drive.highSpeedSteerAngle = 30f;
         drive.steerSpeed = 220f;

@@ -40,7 +40,7 @@ public static class VehicleKit
         var rb = root.AddComponent<Rigidbody>();
         rb.Mass = mass;
         rb.CenterOfMass = centreOfMass;
-        rb.Drag = 0.05f;
+        rb.Drag = 0.005f;
         rb.AngularDrag = 0.4f;
         rb.Interpolation = RigidbodyInterpolation.Interpolate;
         return rb;

@@ -6,12 +6,6 @@ using Haulvex.Platform.Rendering;
 
 namespace Haulvex.Game.Scenes.Prefabs;
 
-/// <summary>What <see cref="PalletPrefab.Build"/> made.</summary>
-/// <param name="Root">The pallet (the handler's <c>pallet</c>): model and solid colliders, origin at its bottom centre.</param>
-/// <param name="Handler">The handler on the trigger volume in the pallet's fork slots.</param>
-/// <param name="Arrow">The guidance arrow above the pallet (destroyed on pick-up).</param>
-public sealed record PalletParts(SceneObject Root, palletHandler Handler, SceneObject Arrow);
-
 /// <summary>
 /// A wooden pallet with its load. The fork enters from the pallet's front (local −Z) between three
 /// stringers, in a slot from <see cref="SlotBottom"/> to <see cref="DeckBottom"/>; the deck, the load

@@ -5,11 +5,6 @@ using Haulvex.Platform.Rendering;
 
 namespace Haulvex.Game.Scenes.Prefabs;
 
-/// <summary>What <see cref="RoadBlockPrefab.Build"/> made.</summary>
-/// <param name="Block">The road block (model and solid colliders).</param>
-/// <param name="Handler">The handler on the trigger volume in the block's fork pockets.</param>
-public sealed record RoadBlockParts(SceneObject Block, RoadBlockhandler Handler);
-
 /// <summary>
 /// A red and white road block on three feet with two fork pockets under its beam, and amber lamps at
 /// both ends (the glowers). The fork enters from the block's front (local −Z) like a pallet's.

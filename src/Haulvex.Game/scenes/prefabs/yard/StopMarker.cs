@@ -7,25 +7,6 @@ using Haulvex.Platform.Rendering;
 
 namespace Haulvex.Game.Scenes.Prefabs;
 
-/// <summary>The three kinds of stop marker, by the tag of their trigger.</summary>
-public enum StopKind
-{
-    /// <summary>"TruckStop": the truck parks here; the trigger's grandparent is the marker the level script removes.</summary>
-    Truck,
-
-    /// <summary>"LifterStop": the forklift parks here; the trigger's parent is the marker the forklift removes.</summary>
-    Lifter,
-
-    /// <summary>"RoadBlockStop": a road block's target spot; the marker is the block handler's <c>stop</c>.</summary>
-    RoadBlock,
-}
-
-/// <summary>What <see cref="StopMarker.Build"/> made.</summary>
-/// <param name="Root">The marker: destroy it to remove the stop.</param>
-/// <param name="Trigger">The tagged trigger volume.</param>
-/// <param name="Ring">The glowing ring (blinks green and yellow for truck stops).</param>
-public sealed record StopMarkerParts(SceneObject Root, BoxCollider Trigger, MeshRenderer Ring);
-
 /// <summary>
 /// A stop marker: a glowing ring on the ground with a translucent disc, a bobbing arrow above it,
 /// a dot for the minimap, and the tagged trigger volume laid out as the stop's destroy rule needs

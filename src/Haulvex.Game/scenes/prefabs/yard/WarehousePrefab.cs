@@ -6,14 +6,6 @@ using Haulvex.Platform.Rendering;
 
 namespace Haulvex.Game.Scenes.Prefabs;
 
-/// <summary>What <see cref="WarehousePrefab.Build"/> made.</summary>
-/// <param name="Root">The warehouse, origin on the ground at the middle of its floor; the door is on its +Z face.</param>
-/// <param name="Shutter">The roller shutter's trigger in front of the door.</param>
-/// <param name="Door">The shutter leaf's pivot at the top of the opening (its Y scale is the leaf's height).</param>
-/// <param name="Inside">The material swap while a vehicle is inside.</param>
-/// <param name="DoorArrow">The guidance arrow at the door, hidden when the shutter opens.</param>
-public sealed record WarehouseParts(SceneObject Root, openShutter Shutter, Transform Door, WareHouseCameraChanger Inside, SceneObject DoorArrow);
-
 /// <summary>
 /// A clad steel warehouse with a roller shutter on its front: the shutter rolls up when the player's
 /// vehicle reaches it, and inside, the walls and roof turn see-through so the camera keeps the

@@ -17,12 +17,9 @@ public sealed class YardLook
     public readonly Material ForkSteel = Plain("Fork steel", 0x2B2E33);
     public readonly Material Chain = Plain("Chain", 0x5A5F66);
     public readonly Material Rubber = Plain("Rubber", 0x26282B);
-    public readonly Material SeatBlack = Plain("Seat", 0x1F2124);
     public readonly Material Glass = new("Glass", new Color(0.62f, 0.82f, 0.92f, 0.35f)) { RenderMode = RenderMode.Transparent };
     public readonly Material TruckBlue = Plain("Truck blue", 0x2D5E9E);
     public readonly Material TruckRed = Plain("Truck red", 0xC8322B);
-    public readonly Material BedWood = Textured("Bed planks", ProceduralTexture.Stripes(Color.FromHex(0x9A7652), Color.FromHex(0x8A6844), 10), new Vector2(1f, 3f));
-    public readonly Material RampMetal = Textured("Ramp tread", ProceduralTexture.Checker(Color.FromHex(0x8E959C), Color.FromHex(0x767D84), 10), new Vector2(1f, 2f));
     public readonly Material Hazard = Textured("Hazard", ProceduralTexture.HazardStripes(6), new Vector2(4f, 1f));
     public readonly Material Wood = Textured("Pallet wood", ProceduralTexture.Wood(), Vector2.One);
     public readonly Material WoodDark = Plain("Pallet wood dark", 0x9C7448);

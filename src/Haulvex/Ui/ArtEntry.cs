@@ -1,0 +1,16 @@
+namespace Haulvex.Ui;
+
+/// <summary>
+/// One element's picture in the art atlas: the page and pixels it occupies, and where its top-left
+/// pixel sits from the element's whole-pixel origin. A blank picture draws nothing; a picture too
+/// big for a page is drawn in place instead.
+/// </summary>
+internal sealed class ArtEntry
+{
+    public int Generation;
+    public int Page;
+    public PixelRect Source;
+    public int OffsetX, OffsetY;
+    public bool Blank;
+    public bool TooBig;
+}

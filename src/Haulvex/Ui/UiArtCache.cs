@@ -1,0 +1,89 @@
+using Haulvex.Platform.UI;
+
+namespace Haulvex.Ui;
+
+/// <summary>
+/// Which elements draw from the art atlas. An element whose key is the same as on the frame before
+/// is steady: its picture is drawn once into the atlas and then copied from there every frame, one
+/// textured quad instead of its shapes and glyphs. Elements whose key keeps changing (a dragged
+/// knob, a draining bar, a fading label) are drawn in place. Equal keys share one picture.
+/// </summary>
+internal sealed class UiArtCache
+{
+    /// <summary>Elements not drawn for this many frames are forgotten.</summary>
+    private const int ForgetAfterFrames = 240;
+
+    private readonly Dictionary<Graphic, Slot> slots = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<ArtKey, ArtEntry> entries = new();
+
+    private sealed class Slot
+    {
+        public ArtKey Key;
+        public long LastFrame;
+        public ArtEntry? Entry;
+    }
+
+    public ArtAtlas Atlas { get; } = new();
+
+    private long frame;
+
+    public void BeginFrame()
+    {
+        frame++;
+        if (frame % ForgetAfterFrames != 0) return;
+        foreach (var (graphic, slot) in slots)
+            if (slot.LastFrame < frame - ForgetAfterFrames) slots.Remove(graphic);
+    }
+
+    /// <summary>
+    /// The element's picture in the atlas, or null: then <paramref name="steady"/> says whether its
+    /// key was the same on the frame before, so that a picture should be made for it now.
+    /// </summary>
+    public ArtEntry? Find(Graphic graphic, in ArtKey key, out bool steady)
+    {
+        if (!slots.TryGetValue(graphic, out var slot))
+        {
+            slots.Add(graphic, new Slot { Key = key, LastFrame = frame });
+            steady = false;
+            return null;
+        }
+        steady = slot.LastFrame == frame - 1 && slot.Key.Equals(key);
+        slot.LastFrame = frame;
+        if (!steady)
+        {
+            slot.Key = key;
+            slot.Entry = null;
+            return null;
+        }
+        if (slot.Entry is { } own && own.Generation == Atlas.Generation) return own;
+        slot.Entry = entries.TryGetValue(key, out var shared) && shared.Generation == Atlas.Generation ? shared : null;
+        return slot.Entry;
+    }
+
+    /// <summary>A picture made earlier this frame for another element with the same key.</summary>
+    public ArtEntry? Shared(in ArtKey key) =>
+        entries.TryGetValue(key, out var entry) && entry.Generation == Atlas.Generation ? entry : null;
+
+    /// <summary>Records a new picture for the element (and every element with the same key).</summary>
+    public void Add(Graphic graphic, in ArtKey key, ArtEntry entry)
+    {
+        entry.Generation = Atlas.Generation;
+        entries[key] = entry;
+        if (slots.TryGetValue(graphic, out var slot)) slot.Entry = entry;
+    }
+
+    /// <summary>Empties the atlas: every picture is made again when next needed.</summary>
+    public void Reset()
+    {
+        Atlas.Reset();
+        entries.Clear();
+        foreach (var slot in slots.Values) slot.Entry = null;
+    }
+
+    public void Unload()
+    {
+        Atlas.Unload();
+        entries.Clear();
+        slots.Clear();
+    }
+}
