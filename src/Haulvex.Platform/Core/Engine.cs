@@ -175,9 +175,16 @@ public sealed partial class Engine
         FrameEnded?.Invoke();
     }
 
-    /// <summary>Releases the systems that hold unmanaged resources (the physics world); the host calls it at exit.</summary>
+    /// <summary>
+    /// Ends the run: every object, kept ones too, is destroyed (so components release what they hold,
+    /// static live instances among them), then the systems that hold unmanaged resources (the physics
+    /// world) are released. The host calls it at exit.
+    /// </summary>
     public void Shutdown()
     {
+        foreach (var root in Roots.ToArray()) DestroyNow(root.SceneObject);
+        destroyQueue.Clear();
+        componentDestroyQueue.Clear();
         foreach (var s in systems)
             if (s is IDisposable d) d.Dispose();
     }

@@ -9,8 +9,14 @@ namespace Haulvex.Platform.Hosting;
 /// </summary>
 public sealed class RunReport
 {
-    /// <summary>Whole frames that still run after the frame in which the outcome was decided.</summary>
+    /// <summary>Whole frames that still run after the frame in which the outcome was decided (headless).</summary>
     public const int FramesAfterDecision = 2;
+
+    /// <summary>
+    /// Frames that run after the decision before the run ends; a window run keeps the result panel
+    /// on screen for a moment so the player sees it.
+    /// </summary>
+    public int TailFrames { get; set; } = FramesAfterDecision;
 
     private bool decidedThisFrame;
     private int framesAfterDecision;
@@ -27,7 +33,7 @@ public sealed class RunReport
     public bool EndRunWhenDecided { get; set; }
 
     /// <summary>True once the host should stop: the outcome is decided and the extra frames have run.</summary>
-    public bool RunShouldEnd => EndRunWhenDecided && Outcome != RunOutcome.None && framesAfterDecision >= FramesAfterDecision;
+    public bool RunShouldEnd => EndRunWhenDecided && Outcome != RunOutcome.None && framesAfterDecision >= TailFrames;
 
     /// <summary>Records the outcome of the level being played (a later decision replaces it).</summary>
     public void Decide(RunOutcome outcome, PlayMode mode, int level)

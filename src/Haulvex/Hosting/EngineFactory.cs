@@ -49,7 +49,12 @@ internal static class EngineFactory
             Headless = options.Headless,
         };
         engine.SetService(request);
-        engine.SetService(new RunReport { EndRunWhenDecided = options.Autopilot || options.Verify });
+        engine.SetService(new RunReport
+        {
+            EndRunWhenDecided = options.Autopilot || options.Verify,
+            // In a window the result panel stays up for three seconds before an autopilot run ends.
+            TailFrames = options.Headless ? RunReport.FramesAfterDecision : 180,
+        });
 
         engine.SetService<IDeviceServices>(CreateDevice(options, log));
         // The menu writes "language" from the system language whenever it starts; a run that starts

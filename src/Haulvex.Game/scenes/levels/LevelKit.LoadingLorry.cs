@@ -117,7 +117,7 @@ public sealed partial class LevelKit
         ramp.LocalPosition = new Vector3(0f, deckTop, -half);
         ramp.LocalEulerAngles = new Vector3(-MathF.Asin(deckTop / length) * EulerMath.Rad2Deg, 0f, 0f);
         var yard = Look.Yard;
-        Solid("Ramp deck", ramp, yard.RampMetal, new Vector3(0f, -0.04f, -length * 0.5f), new Vector3(2.2f, 0.08f, length));
+        Solid("Ramp deck", ramp, yard.Steel, new Vector3(0f, -0.04f, -length * 0.5f), new Vector3(2.2f, 0.08f, length));
         foreach (float side in new[] { 1f, -1f })
             Part("Ramp kerb", ramp, Mesh.Box, yard.Hazard, new Vector3(side * 1.08f, 0.03f, -length * 0.5f), new Vector3(0.06f, 0.06f, length), shadows: false);
         Part("Ramp foot", ramp, Mesh.Box, yard.Hazard, new Vector3(0f, 0.002f, -length + 0.15f), new Vector3(2.2f, 0.004f, 0.3f), shadows: false);
