@@ -14,7 +14,8 @@ namespace Haulvex.Ui;
 /// ring. Fonts and the icon atlas are made once at load.
 /// A software rasterizer spends most of a UI frame on shapes, soft edges and glyphs, so an element
 /// that looks the same as on the frame before is drawn once into the art atlas and copied from
-/// there as one quad (see <see cref="UiArtCache"/>); the screen is still drawn whole every frame.
+/// there as one quad from the next frame on (see <see cref="UiArtCache"/>); the screen is still
+/// drawn whole every frame.
 /// </summary>
 public sealed class UiLayer : IWindowLayer
 {
@@ -83,8 +84,11 @@ public sealed class UiLayer : IWindowLayer
         GlFlush.Now();
         cache.BeginFrame();
         Collect(canvases, ui.FocusedButton, Raylib.GetScreenHeight(), pixelsPerUnit);
-        MakePictures();
         Emit(engine.Time.UnscaledTime, 1f / pixelsPerUnit);
+        // New pictures are drawn after the frame's copies and used from the next frame on: a
+        // software rasterizer would otherwise stop to finish the whole frame so far before the
+        // first copy from a page it has just drawn into.
+        MakePictures();
         painter.End();
     }
 
@@ -178,7 +182,7 @@ public sealed class UiLayer : IWindowLayer
 
     // ---- pictures -------------------------------------------------------------------------------
 
-    /// <summary>Sizes the pictures that steady elements still lack, places them in the atlas and draws them there.</summary>
+    /// <summary>Sizes the pictures that steady elements still lack, places them in the atlas and draws them there, for the next frame.</summary>
     private void MakePictures()
     {
         made.Clear();

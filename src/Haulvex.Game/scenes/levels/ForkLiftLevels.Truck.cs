@@ -8,5 +8,6 @@ public static partial class ForkLiftLevels
     static partial void AddTruckLevels(Dictionary<int, SceneBuilder> builders)
     {
         builders[3] = Level3Scene.Build;
+        builders[5] = Level5Scene.Build;
     }
 }

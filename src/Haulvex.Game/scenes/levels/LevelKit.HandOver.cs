@@ -186,6 +186,13 @@ public sealed partial class LevelKit
     /// <summary>A point on a dock's floor, in its own space (face at z = 0, the deck along +Z), as a world position.</summary>
     public static Vector3 OnDock(DockParts dock, float x, float z) => dock.Root.Transform.TransformPoint(new Vector3(x, 0f, z));
 
+    /// <summary>Takes the bed's own loading slots off a parked copy (its drop markers and "PalletStop" strips): the level's pallets ride there and go elsewhere.</summary>
+    public static void ClearBedSlots(TruckLoadingZonesParts zones)
+    {
+        foreach (var marker in zones.DropMarkers) marker.SetActive(false);
+        foreach (var strip in zones.PalletStops) strip.SceneObject.SetActive(false);
+    }
+
     /// <summary>Switches the loading body off on a parked copy, for a level whose fork must move over the bed.</summary>
     public static void FreeForkOverBed(TruckLoadingZonesParts zones) => zones.LoadingBody.SceneObject.SetActive(false);
 

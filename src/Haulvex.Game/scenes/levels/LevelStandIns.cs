@@ -12,7 +12,7 @@ namespace Haulvex.Game.Scenes.Levels;
 /// Scenes that hold the build index of a level not built yet, each marked with a
 /// <see cref="LevelStandIn"/>: a ForkLift level "in construction" (an empty yard with the level HUD
 /// and a note), and an excavator level "coming soon" (a card with a button back to the menu).
-/// A level's helper replaces its stand-in in <see cref="GameScenes"/> with the real builder.
+/// A level replaces its stand-in once its builder is added to <see cref="ForkLiftLevels"/>.
 /// </summary>
 public static class LevelStandIns
 {

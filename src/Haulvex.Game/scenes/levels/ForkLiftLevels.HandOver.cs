@@ -1,0 +1,11 @@
+using Haulvex.Platform.Scenes;
+
+namespace Haulvex.Game.Scenes.Levels;
+
+public static partial class ForkLiftLevels
+{
+    static partial void AddHandOverLevels(Dictionary<int, SceneBuilder> builders)
+    {
+        builders[12] = Level12Scene.Build;
+    }
+}
