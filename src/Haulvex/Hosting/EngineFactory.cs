@@ -1,5 +1,6 @@
 using Haulvex.CommandLine;
 using Haulvex.Game;
+using Haulvex.Game.Flow;
 using Haulvex.Platform.Analytics;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Device;
@@ -64,6 +65,18 @@ internal static class EngineFactory
         // The platform systems; a headless run answers rewarded house adverts as --rewarded says.
         GameServices.Install(engine, options.Headless ? request.Rewarded : null);
         request.MarkHandled(RunRequest.RewardedOption);
+
+        // --mode sets the GameMode flag as the menu's mode buttons would, before the scene starts.
+        if (options.Mode != PlayMode.None)
+        {
+            GameModes.Select(options.Mode switch
+            {
+                PlayMode.Forklift => GameMode.ForkLift,
+                PlayMode.Excavator => GameMode.Excuvator,
+                _ => GameMode.ManualExcuvator,
+            });
+            request.MarkHandled(RunRequest.ModeOption);
+        }
 
         return new GameSession(engine, engine.Require<RunReport>(), request, dataFolder, closables);
     }

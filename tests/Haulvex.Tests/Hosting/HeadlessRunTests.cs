@@ -29,7 +29,8 @@ public sealed class HeadlessRunTests
         Assert.Single(run.StdoutLines);
         var notes = run.StderrLines.Where(l => l.StartsWith("note: ")).ToList();
         Assert.Contains("note: --autopilot has no solution for scene 'Menu'", notes);
-        Assert.Contains(notes, n => n.StartsWith("note: --mode manual "));
+        // --mode sets the mode flag as the menu would, so it is acted on and needs no note.
+        Assert.DoesNotContain(notes, n => n.StartsWith("note: --mode "));
         // The house advert network answers rewarded videos as --rewarded says, so that one is acted on.
         Assert.DoesNotContain(notes, n => n.StartsWith("note: --rewarded "));
         Assert.Contains(notes, n => n.StartsWith("note: --width, --height and --fullscreen have no effect with --headless"));

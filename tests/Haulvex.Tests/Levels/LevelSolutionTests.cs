@@ -29,6 +29,20 @@ public sealed class LevelSolutionTests
     }
 
     [Fact]
+    public void With_the_mode_set_on_the_command_line_a_cleared_level_opens_the_next_one()
+    {
+        using var data = new TempFolder();
+
+        var run = ProgramRun.Run("--headless", "--scene", "Level1", "--mode", "forklift", "--autopilot", "--data-dir", data.Path);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.StartsWith("outcome: cleared mode=forklift level=1 ", Assert.Single(run.StdoutLines));
+        var settings = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(data.Path, "settings.json")));
+        Assert.Equal(2, settings.RootElement.GetProperty("level").GetInt32());
+        Assert.Contains("start_ForkLift_1", File.ReadAllText(Path.Combine(data.Path, "analytics.jsonl")));
+    }
+
+    [Fact]
     public void Without_the_autopilot_the_level_waits_for_the_player()
     {
         using var data = new TempFolder();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
+using Haulvex.Platform.Physics;
 using Haulvex.Platform.Rendering;
 
 namespace Haulvex.Game.Scenes.Levels;
@@ -110,6 +111,7 @@ public sealed partial class LevelKit
         float yaw = copy.EulerAngles.Y;
         var pallet = PalletPrefab.Build(Engine, kind, copy.TransformPoint(local), yaw, lifter, fork, dropMarker, name);
         pallet.Root.Transform.SetParent(copy, keepWorld: true);
+        OpenSlots(pallet.Root);
         if (live is not null)
         {
             var look = Engine.CreateObject(name + " (riding)", live.Root.Transform).Transform;
@@ -117,6 +119,18 @@ public sealed partial class LevelKit
             PalletPrefab.BuildModel(Engine, kind, look);
         }
         return pallet;
+    }
+
+    /// <summary>
+    /// Leaves the pallet's deck and load solid but not the stringers between its fork slots, so a fork
+    /// that comes in a hand's width off the slots' middle still slides under the deck.
+    /// </summary>
+    public static void OpenSlots(SceneObject pallet)
+    {
+        var colliders = new List<BoxCollider>();
+        pallet.GetComponents(colliders);
+        foreach (var c in colliders)
+            if (!c.IsTrigger && c.Center.Y < PalletPrefab.DeckBottom) c.Enabled = false;
     }
 
     /// <summary>
