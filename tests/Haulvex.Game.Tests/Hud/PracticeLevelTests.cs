@@ -1,5 +1,7 @@
 using System.Numerics;
 using Haulvex.Game.Scenes;
+using Haulvex.Platform.Autopilot;
+using Haulvex.Platform.Driving;
 using Haulvex.Platform.Hosting;
 using Haulvex.Platform.Physics;
 
@@ -62,8 +64,9 @@ public sealed class PracticeLevelTests
         rig.StepUntil(() => !gm.objectivePaneldisplaying, what: "the objective closing");
 
         // The autopilot's route driven through the same controls a player uses, by the scene's own solution.
-        var autopilot = rig.Engine.FindObjectOfType<PracticeAutopilot>()!;
-        autopilot.Enabled = true;
+        var autopilot = rig.Engine.FindObjectOfType<AutopilotRunner>()!;
+        autopilot.solution = PracticeLevel.DriveIntoBay(new Solution());
+        autopilot.Begin();
         rig.StepSeconds(2f);
         rig.Tap("Pause");
         Assert.True(gm.IsAlreadyPaused);
@@ -92,7 +95,7 @@ public sealed class PracticeLevelTests
         var rig = LoadPractice(autopilot: false);
         var gm = rig.Manager;
         var truck = Truck(rig);
-        Assert.True(Haulvex.Platform.UI.UiSystem.Of(rig.Engine).TryLocate("Gas", out var gas));
+        Assert.True(Haulvex.Platform.UI.UiSystem.Of(rig.Engine).TryLocate(VehicleTouchControls.GasName, out var gas));
         float Along() => Vector3.Dot(truck.Transform.Position, Vector3.UnitZ);
 
         // Hidden with the other driving buttons while the objective is up: a press there does nothing.

@@ -9,5 +9,7 @@ public static partial class ForkLiftLevels
     {
         builders[3] = Level3Scene.Build;
         builders[5] = Level5Scene.Build;
+        builders[7] = Level7Scene.Build;
+        builders[9] = Level9Scene.Build;
     }
 }

@@ -101,6 +101,7 @@ public static class Level12Scene
         var mission = DeliveryTruckMission.Build(engine, truck, parked, hud, boundary, new DeliveryTruckMissionOptions { LifterStop = false });
         kit.RideAlong(chassis, truck);
         LevelKit.ClearBedSlots(mission.ParkedZones);
+        LevelKit.HideForkButtons(gear);
 
         // ---- zones and markers ---------------------------------------------------------------
         var stop = StopMarker.Build(engine, StopKind.Truck, LevelKit.At(DockedTruck.X, DockedTruck.Y - 0.4f), 4.2f,
@@ -109,9 +110,9 @@ public static class Level12Scene
         var carriage = gear.Carriage.SceneObject;
         var bays = new SceneObject[Bays.Length];
         for (int i = 0; i < Bays.Length; i++)
-            bays[i] = kit.PalletBay("Bay " + (i + 1), dock.Root.Transform, new Vector3(Bays[i].X, 0f, Bays[i].Y), 90f);
-        kit.BedPallet(parked, truck, PalletKind.Gravel, 0, 0, lifter, carriage, bays[0], "Gravel pallet");
-        kit.BedPallet(parked, truck, PalletKind.Cement, 1, 0, lifter, carriage, bays[1], "Cement pallet");
+            bays[i] = kit.PalletBay("Bay " + (i + 1), dock.Root.Transform, new Vector3(Bays[i].X, 0f, Bays[i].Y), MathF.Sign(Bays[i].X) * 90f);
+        kit.BedPallet(parked, truck, PalletKind.Gravel, 0, lifter, carriage, bays[1], "Gravel pallet");
+        kit.BedPallet(parked, truck, PalletKind.Cement, 1, lifter, carriage, bays[0], "Cement pallet");
         var bayLights = BuildBayLights(kit, look, dock);
         _ = stop;
 

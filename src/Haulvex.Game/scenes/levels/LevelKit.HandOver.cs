@@ -17,10 +17,11 @@ public sealed partial class LevelKit
     /// <summary>The bed's top in the drivable truck's space (its origin stands 0.7395 above the ground).</summary>
     public const float BedLocalTop = DeliveryTruckPrefab.BedTop - DeliveryTruckPrefab.RestHeight;
 
-    /// <summary>The two lanes of pallets down the bed (left, right), each a forklift's width: a forklift driving in straight from the back reaches them.</summary>
-    public static readonly float[] BedLaneX = [0.61f, -0.61f];
-
-    /// <summary>The two rows of pallets along the bed (front, behind it); pallets face the back, their slots open to the ramp end.</summary>
+    /// <summary>
+    /// The two places of pallets down the middle of the bed (front, behind it), where a forklift
+    /// driving straight in from the back reaches them; pallets face the back, their slots open to
+    /// the bed's end. The forklift's wheels then stay half a metre inside the bed's edges.
+    /// </summary>
     public static readonly float[] BedRowZ = [0.78f, -0.3f];
 
     /// <summary>Where a forklift rides on the bed, behind the pallets, facing the back (its fork over the bed's end).</summary>
@@ -99,14 +100,14 @@ public sealed partial class LevelKit
     }
 
     /// <summary>
-    /// A pallet in bed place (<paramref name="lane"/>, <paramref name="row"/>) of the parked copy
+    /// A pallet in bed place <paramref name="row"/> of the parked copy
     /// (a child of it, so it goes where the copy goes), handled for <paramref name="lifter"/>, and,
     /// when <paramref name="live"/> is given, its look-alike on the drivable truck's bed.
     /// </summary>
-    public PalletParts BedPallet(ParkedTruckParts parked, DeliveryTruckParts? live, PalletKind kind, int lane, int row,
+    public PalletParts BedPallet(ParkedTruckParts parked, DeliveryTruckParts? live, PalletKind kind, int row,
         LifterController lifter, SceneObject fork, SceneObject dropMarker, string name)
     {
-        var local = new Vector3(BedLaneX[lane], DeliveryTruckPrefab.BedTop, BedRowZ[row]);
+        var local = new Vector3(0f, DeliveryTruckPrefab.BedTop, BedRowZ[row]);
         var copy = parked.Root.Transform;
         float yaw = copy.EulerAngles.Y;
         var pallet = PalletPrefab.Build(Engine, kind, copy.TransformPoint(local), yaw, lifter, fork, dropMarker, name);
@@ -134,26 +135,32 @@ public sealed partial class LevelKit
     }
 
     /// <summary>
-    /// A bay on a floor where a pallet is set down by lowering it onto it: a painted outline (always
-    /// drawn) and the bay's glow with its thin "PalletStop" zone (the object returned: a pallet
-    /// handler's drop marker, shown while its pallet is carried). <paramref name="at"/> is the floor
-    /// point of the bay's middle, local to <paramref name="parent"/>.
+    /// A bay where a pallet is set down by lowering it onto it: a painted outline (always drawn) and
+    /// the bay's glow with its thin "PalletStop" zone (the object returned: a pallet handler's drop
+    /// marker, shown while its pallet is carried). <paramref name="at"/> is the middle of the bay's
+    /// floor, local to <paramref name="parent"/>; <paramref name="yaw"/> is the way a forklift drives
+    /// in. The zone lies at the bay's far side, where the pallet's handler (at the far end of its
+    /// slots) is once the pallet is over the bay's middle, and reaches <paramref name="zoneHeight"/>
+    /// up: a pallet held higher passes over it until it is lowered.
     /// </summary>
-    public SceneObject PalletBay(string name, Transform? parent, Vector3 at, float yaw = 0f, float zoneHeight = 0.12f)
+    public SceneObject PalletBay(string name, Transform? parent, Vector3 at, float yaw = 0f, float zoneHeight = 0.12f, bool paint = true)
     {
-        var paint = Engine.CreateObject(name + " paint", parent).Transform;
-        paint.LocalPosition = at + new Vector3(0f, 0.008f, 0f);
-        paint.LocalEulerAngles = new Vector3(0f, yaw, 0f);
-        Outline(paint, Look.Yard.YellowPaint, 1.7f, 1.5f, 0.08f, 0.004f);
+        if (paint)
+        {
+            var lines = Engine.CreateObject(name + " paint", parent).Transform;
+            lines.LocalPosition = at + new Vector3(0f, 0.008f, 0f);
+            lines.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+            Outline(lines, Look.Yard.YellowPaint, 1.5f, 1.3f, 0.08f, 0.004f);
+        }
 
         var bay = Engine.CreateObject(name, parent);
         bay.Transform.LocalPosition = at + new Vector3(0f, 0.012f, 0f);
         bay.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
-        Outline(bay.Transform, Look.Yard.DropGlow, 1.55f, 1.35f, 0.07f, 0.02f);
-        Part("Fill", bay.Transform, Mesh.Box, Look.Yard.StopFill, Vector3.Zero, new Vector3(1.5f, 0.01f, 1.3f), shadows: false);
-        var arrow = PalletPrefab.GuidanceArrow(Engine, bay.Transform, 1.6f);
-        _ = arrow;
-        PrefabParts.Trigger(Engine, "Pallet Stop", bay.Transform, new Vector3(0f, zoneHeight * 0.5f - 0.012f, 0f), new Vector3(1.5f, zoneHeight, 1.3f),
+        Outline(bay.Transform, Look.Yard.DropGlow, 1.36f, 1.16f, 0.06f, 0.02f);
+        Part("Fill", bay.Transform, Mesh.Box, Look.Yard.StopFill, Vector3.Zero, new Vector3(1.3f, 0.01f, 1.1f), shadows: false);
+        PalletPrefab.GuidanceArrow(Engine, bay.Transform, 1.6f);
+        const float reach = PalletPrefab.Depth * 0.5f - 0.02f;
+        PrefabParts.Trigger(Engine, "Pallet Stop", bay.Transform, new Vector3(0f, zoneHeight * 0.5f - 0.012f, reach + 0.12f), new Vector3(1.3f, zoneHeight, 0.24f),
             TruckLoadingZones.PalletStopTag);
         return bay;
     }

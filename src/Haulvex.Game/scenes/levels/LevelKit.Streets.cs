@@ -148,7 +148,18 @@ public sealed partial class LevelKit
     /// left), in pieces about 5 m long; pieces within a gap (a point and its radius) are left out, to
     /// open side roads, gates and drives.
     /// </summary>
-    public void HedgesAlong(IReadOnlyList<Vector2> corners, float offset, params (Vector2 At, float Radius)[] gaps)
+    public void HedgesAlong(IReadOnlyList<Vector2> corners, float offset, params (Vector2 At, float Radius)[] gaps) =>
+        EdgeAlong(corners, offset, (a, b) => { if (!InGap(a, b, gaps)) Hedge(a, b); });
+
+    /// <summary>Walls of <paramref name="material"/> along a path of corners, as <see cref="HedgesAlong"/> lays hedges.</summary>
+    public void WallsAlong(IReadOnlyList<Vector2> corners, float offset, Material material, float height, params (Vector2 At, float Radius)[] gaps) =>
+        EdgeAlong(corners, offset, (a, b) => { if (!InGap(a, b, gaps)) Wall(a, b, material, height); });
+
+    /// <summary>
+    /// Calls <paramref name="piece"/> for each stretch, about 5 m long, of the line <paramref name="offset"/>
+    /// metres to the right of a path of corners (negative: to its left): the level decides what stands there.
+    /// </summary>
+    public static void EdgeAlong(IReadOnlyList<Vector2> corners, float offset, Action<Vector2, Vector2> piece)
     {
         var line = Lane(corners, offset);
         for (int i = 0; i + 1 < line.Length; i++)
@@ -160,11 +171,16 @@ public sealed partial class LevelKit
             {
                 var p = Vector2.Lerp(a, b, k / (float)pieces);
                 var q = Vector2.Lerp(a, b, (k + 1) / (float)pieces);
-                var mid = (p + q) * 0.5f;
-                if (gaps.Any(g => Vector2.Distance(mid, g.At) < g.Radius)) continue;
-                Hedge(p, q);
+                piece(p, q);
             }
         }
+    }
+
+    /// <summary>True when the middle of the stretch from <paramref name="a"/> to <paramref name="b"/> lies in one of the gaps.</summary>
+    public static bool InGap(Vector2 a, Vector2 b, (Vector2 At, float Radius)[] gaps)
+    {
+        var mid = (a + b) * 0.5f;
+        return gaps.Any(g => Vector2.Distance(mid, g.At) < g.Radius);
     }
 
     /// <summary>A low solid wall (a yard wall, a crash barrier) from <paramref name="a"/> to <paramref name="b"/>.</summary>
@@ -175,6 +191,26 @@ public sealed partial class LevelKit
         if (length < 0.01f) return;
         var mid = (a + b) * 0.5f;
         Solid("Wall", null, material, At(mid.X, mid.Y, height * 0.5f), new Vector3(thickness, height, length), new Vector3(0f, YawOf(d), 0f));
+    }
+
+    /// <summary>
+    /// A roundabout at <paramref name="centre"/>: an asphalt disc of <paramref name="radius"/> over the
+    /// ends of the roads that meet it, a raised grass island of <paramref name="island"/> with a kerb
+    /// (solid: a square block inside the round kerb) and a tree on it.
+    /// </summary>
+    public void Roundabout(Vector2 centre, float radius, float island)
+    {
+        Part("Roundabout", null, Mesh.Cylinder, Look.Yard.Asphalt, At(centre.X, centre.Y, RoadLift + 0.004f), new Vector3(radius * 2f, 0.004f, radius * 2f), shadows: false);
+        Part("Roundabout edge", null, Mesh.Cylinder, Look.Yard.Paint, At(centre.X, centre.Y, RoadLift + 0.002f), new Vector3(radius * 2f + 0.3f, 0.004f, radius * 2f + 0.3f), shadows: false);
+        Part("Island kerb", null, Mesh.Cylinder, Look.Yard.Kerb, At(centre.X, centre.Y, 0.13f), new Vector3(island * 2f + 0.6f, 0.26f, island * 2f + 0.6f));
+        Part("Island", null, Mesh.Cylinder, Look.Yard.Grass, At(centre.X, centre.Y, 0.3f), new Vector3(island * 2f, 0.04f, island * 2f), shadows: false);
+        float side = island * 1.35f;
+        var block = Engine.CreateObject("Island solid");
+        block.Transform.Position = At(centre.X, centre.Y, 0.6f);
+        block.Transform.LocalEulerAngles = new Vector3(0f, 45f, 0f);
+        var solid = block.AddComponent<BoxCollider>();
+        solid.Size = new Vector3(side, 1.2f, side);
+        Tree(centre.X, centre.Y, 1.4f);
     }
 
     /// <summary>
@@ -208,9 +244,12 @@ public sealed partial class LevelKit
             if (MathF.Abs(cross) < 0.2f) continue;
             string tag = cross > 0f ? truckController.RightArrowTag : truckController.LeftArrowTag;
             float yaw = YawOf(u);
-            foreach (float d in before)
+            // Only zones on the leg leading to this corner (after the last bend).
+            float leg = Vector2.Distance(corners[i], corners[i - 1]) - 4f;
+            foreach (float d in before.Where(d => d <= leg))
                 IndicatorZone(tag, corners[i] - u * d, yaw, zone);
-            RoadArrow(corners[i] - u * (before.Min() - 3f) + RightOf(u) * roadWidth * 0.25f, yaw, cross > 0f ? 1 : -1);
+            float arrowAt = MathF.Min(before.Min() - 3f, leg - 2f);
+            if (arrowAt > 3f) RoadArrow(corners[i] - u * arrowAt + RightOf(u) * roadWidth * 0.25f, yaw, cross > 0f ? 1 : -1);
         }
         if (straightOn is null) return;
         foreach (var p in straightOn)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haulvex.Platform.Core;
 
 namespace Haulvex.Game.Scenes.Levels;
 
@@ -64,6 +65,21 @@ public sealed partial class LevelKit
         }
         points.Add(path[^1]);
         return points.Select(p => At(p.X, p.Y)).ToArray();
+    }
+
+    /// <summary>
+    /// Points on a circle round <paramref name="centre"/> of <paramref name="radius"/> from angle
+    /// <paramref name="fromDegrees"/> to <paramref name="toDegrees"/> (0 along +X, 90 along +Z), both included.
+    /// </summary>
+    public static Vector2[] Arc(Vector2 centre, float radius, float fromDegrees, float toDegrees, int steps)
+    {
+        var points = new Vector2[steps + 1];
+        for (int i = 0; i <= steps; i++)
+        {
+            float a = (fromDegrees + (toDegrees - fromDegrees) * i / steps) * EulerMath.Deg2Rad;
+            points[i] = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
+        }
+        return points;
     }
 
     /// <summary>

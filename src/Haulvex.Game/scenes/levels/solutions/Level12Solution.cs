@@ -19,7 +19,7 @@ public static class Level12Solution
         var dock = parts.Dock;
         Vector3 D(float x, float z) => LevelKit.OnDock(dock, x, z);
         Vector3 G(float x, float z) => LevelKit.At(x, z);
-        float[] lane = [-LevelKit.BedLaneX[0], -LevelKit.BedLaneX[1]];
+        float[] lane = [0f, 0f];
         var bays = Level12Scene.Bays;
         return new Solution()
             .ReadObjective()

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Haulvex.Game.Flow;
+using Haulvex.Game.Frontend;
+using Haulvex.Game.Scenes.Prefabs;
+using Haulvex.Platform.Autopilot;
+using Haulvex.Platform.Core;
+using Haulvex.Platform.Driving;
+using Haulvex.Platform.Rendering;
+using Haulvex.Platform.UI;
+
+namespace Haulvex.Game.Scenes.Levels;
+
+/// <summary>
+/// The automatic control of a long level, for players who accepted the offer after failing it: a
+/// small card at the left of the screen (the level's <c>helperGO</c>, inactive until the
+/// automatic-control switch shows it) with the button "Let the autopilot drive". Pressed, it plans
+/// the rest of the level from wherever the truck's rear axle stands (<see cref="plan"/>, the level's
+/// solution from there) and starts an autopilot that drives it through the player's own controls;
+/// the card then says so. It goes away once the level has ended.
+/// </summary>
+public sealed class AutoDriveOffer : Component
+{
+    public const string CardName = "Auto Drive Helper";
+    public const string ButtonName = "Autopilot Button";
+    public const string ButtonEnglish = "Let the autopilot drive";
+    public const string ButtonChinese = "让自动驾驶来开";
+
+    public Button driveButton = null!;
+    public LocalizedText status = null!;
+
+    /// <summary>The rest of the level from a rear-axle point; set by the scene.</summary>
+    public Func<Vector3, Solution>? plan;
+
+    private AutopilotRunner? runner;
+
+    /// <summary>The autopilot the button started, once pressed.</summary>
+    public AutopilotRunner? Runner => runner;
+
+    /// <summary>The button's handler: the autopilot takes over from here (once).</summary>
+    public void letAutopilotDrive()
+    {
+        if (runner is not null || plan is null) return;
+        var vehicle = VehicleDriveController.instance;
+        var from = vehicle?.FixedAxlePoint ?? Transform.Position;
+        var obj = Engine.CreateObject("Helper Autopilot");
+        runner = obj.AddComponent<AutopilotRunner>();
+        runner.onlyWithAutopilotOption = false;
+        runner.solution = plan(from);
+        Engine.Log.Info("autopilot card: the autopilot drives from here");
+        driveButton.SceneObject.SetActive(false);
+        status.English = "The autopilot is driving. Sit back!";
+        status.Chinese = "自动驾驶正在开车，请放松！";
+        status.Apply();
+    }
+
+    protected override void OnUpdate()
+    {
+        var manager = gameManager.IntanceGo;
+        if (manager.levelFailed || manager.lvlComplete.isPanelDisplayed) SceneObject.SetActive(false);
+    }
+
+    /// <summary>The card on the HUD's canvas, inactive, with its button bound.</summary>
+    public static AutoDriveOffer Build(LevelHud hud, Func<Vector3, Solution> plan)
+    {
+        var card = UiFactory.Panel(hud.Canvas, CardName, new Vector2(372f, 176f));
+        card.Rect().Place(UiAnchors.Left, new Vector2(20f, 30f));
+        var offer = card.SceneObject.AddComponent<AutoDriveOffer>();
+        offer.plan = plan;
+
+        var badge = UiFactory.Image(card, "Badge", Sprite.Circle(UiPalette.Go, Color.White, 3f), new Vector2(52f, 52f));
+        badge.Rect().Place(UiAnchors.TopLeft, new Vector2(16f, -14f));
+        UiFactory.Icon(badge, "Icon", UiIcons.SteeringWheel, new Vector2(32f, 32f));
+        var title = Say(card, "Title", "AUTOPILOT", "自动驾驶", 24, UiPalette.Accent);
+        title.Target.Bold = true;
+        title.Target.Alignment = TextAlignment.MiddleLeft;
+        title.Target.Rect().SetStretch(new Vector2(0f, 1f), Vector2.One, new Vector2(80f, -62f), new Vector2(-16f, -14f));
+        offer.status = Say(card, "Status", "Stuck or short of time? The truck can drive itself.", "卡住了或时间不够？卡车可以自己开。", 17, UiPalette.TextMuted);
+        offer.status.Target.MinFontSize = 12;
+        offer.status.Target.Rect().SetStretch(new Vector2(0f, 1f), Vector2.One, new Vector2(18f, -104f), new Vector2(-18f, -64f));
+
+        var button = UiFactory.Button(card, ButtonName, ButtonEnglish, UiIcons.Play, new Vector2(336f, 56f), UiPalette.Go, offer.letAutopilotDrive, 20);
+        button.Rect().Place(UiAnchors.Bottom, new Vector2(0f, 14f));
+        var label = button.Label!.SceneObject.AddComponent<LocalizedText>();
+        label.Target = button.Label;
+        label.English = ButtonEnglish;
+        label.Chinese = ButtonChinese;
+        offer.driveButton = button;
+        card.SceneObject.SetActive(false);
+        return offer;
+    }
+
+    private static LocalizedText Say(Component parent, string name, string english, string chinese, int size, Color color)
+    {
+        var text = UiFactory.Label(parent, name, english, size, color);
+        var words = text.SceneObject.AddComponent<LocalizedText>();
+        words.Target = text;
+        words.English = english;
+        words.Chinese = chinese;
+        return words;
+    }
+}

@@ -1,0 +1,189 @@
+using System.Numerics;
+using Haulvex.Game.Flow;
+using Haulvex.Game.Missions;
+using Haulvex.Game.Scenery;
+using Haulvex.Game.Scenes.Levels.Solutions;
+using Haulvex.Game.Scenes.Prefabs;
+using Haulvex.Platform.Core;
+using Haulvex.Platform.Rendering;
+using Haulvex.Platform.UI;
+
+namespace Haulvex.Game.Scenes.Levels;
+
+/// <summary>
+/// "Level9" (ForkLift 9, build index 10), the blue hour downtown: narrow streets between towers,
+/// a staircase of turns from the loading bay to the hotel's service door — right, left, under the
+/// arcade and straight over a crossing, right, left. The camera's look-around slider is locked
+/// (<see cref="Level9"/>), and the chase camera keeps its distance: the towers it would look
+/// through fade out of its way (<see cref="ClearSight"/> on the camera; every tower has its
+/// collider on the "PlayerRayCast" layer with its renderer on the same object). The level clears on
+/// the truck's first arrival. Countdown 2:30; the truck's five hits apply.
+/// </summary>
+public static class Level9Scene
+{
+    public const string SceneName = "Level9";
+    public const float CountdownSeconds = 150f;
+    public const float RoadWidth = 10f;
+    public const float LaneOffset = 2.5f;
+    public const float Pavement = 2.5f;
+
+    public static readonly float[] AvenueX = [0f, -36f, -72f];
+    public static readonly float[] StreetZ = [0f, 36f, 72f, 108f];
+
+    public static readonly Vector2 AreaCentre = new(-36f, 52f);
+    public static readonly Vector2 AreaHalf = new(56f, 88f);
+
+    /// <summary>The truck's start in the loading bay lane at the south end of First Avenue, facing north (+Z).</summary>
+    public static readonly Vector2 TruckStart = new(-LaneOffset, -26f);
+
+    /// <summary>The stop at the hotel's service door; the truck arrives heading +Z.</summary>
+    public static readonly Vector2 Stop = new(-72f - LaneOffset, 128f);
+    public const float StopDiameter = 7f;
+
+    /// <summary>The route (centre lines) from the start to the stop.</summary>
+    public static readonly Vector2[] Route =
+        [new(0f, TruckStart.Y), new(0f, 36f), new(-36f, 36f), new(-36f, 108f), new(-72f, 108f), new(-72f, Stop.Y)];
+
+    /// <summary>The arcade: a building bridging the avenue on the route, the passage under it <see cref="ArcadeClearance"/> high.</summary>
+    public static readonly Vector2 Arcade = new(-36f, 90f);
+    public const float ArcadeClearance = 6.5f;
+
+    /// <summary>How far along its view the camera looks for towers in the way: about its distance to the truck.</summary>
+    public const float ClearSightDistance = 12f;
+
+    public static readonly LevelSky BlueHour = new(
+        Color.FromHex(0x1F2B57), Color.FromHex(0xE59C6E), Color.FromHex(0x3B3A4A),
+        Color.FromHex(0x8E7F95), 0.0062f,
+        new Color(0.4f, 0.41f, 0.52f), new Color(0.25f, 0.22f, 0.24f),
+        new Vector3(0.75f, -0.3f, 0.55f), new Color(1f, 0.72f, 0.5f), 0.9f, 45f);
+
+    public static readonly StageMessage Opening = new(0,
+        "Bring the truck through downtown to the hotel's service door before time runs out.\n" +
+        "The view is fixed behind the truck: towers in the way turn see-through. C changes the view.\n" +
+        "Gas W / ↑, brake S / ↓, steer A / D. Follow the signals at the top and the map.",
+        "在时间用完前把卡车开过市中心，送到酒店的员工入口。\n" +
+        "视角固定在卡车后方，挡住视线的高楼会变透明。按 C 切换视角。\n" +
+        "油门 W / ↑，刹车 S / ↓，转向 A / D。跟着屏幕上方的提示和小地图走。");
+
+    private static readonly Material[] Facades =
+    [
+        Facade("Glass tower", 0x7FA7C9, ProceduralTexture.Stripes(Color.White, new Color(0.42f, 0.5f, 0.58f), 2)),
+        Facade("Stone offices", 0xD9CDB8, ProceduralTexture.Checker(Color.White, new Color(0.45f, 0.45f, 0.5f), 8)),
+        Facade("Brick block", 0xFFFFFF, ProceduralTexture.Brick(10)),
+        Facade("Blue offices", 0x5E7FA8, ProceduralTexture.Stripes(Color.White, new Color(0.55f, 0.6f, 0.7f), 2)),
+        Facade("Sand hotel", 0xE3B78A, ProceduralTexture.Checker(Color.White, new Color(0.5f, 0.45f, 0.42f), 6)),
+    ];
+
+    private static readonly Material Faded = new("Faded tower", new Color(1f, 1f, 1f, 0.3f)) { RenderMode = RenderMode.Transparent };
+
+    public static void Build(Engine engine)
+    {
+        // ---- ground and set ------------------------------------------------------------------
+        var kit = LevelKit.Begin(engine, BlueHour);
+        var look = kit.Look;
+        kit.Ground(AreaCentre, AreaHalf, look.Yard.Concrete);
+        var boundary = kit.Boundary(AreaCentre, AreaHalf, BoundaryFence.Barrier);
+        var plots = kit.StreetGrid(AvenueX, StreetZ, RoadWidth, AreaCentre - AreaHalf, AreaCentre + AreaHalf, Pavement);
+        BuildTowers(kit, look, plots);
+        BuildStreetLife(kit, look);
+
+        // ---- zones and markers ---------------------------------------------------------------
+        kit.TurnIndicators(Route, RoadWidth, [26f, 16f], [new Vector2(-36f, 72f)]);
+        StopMarker.Build(engine, StopKind.Truck, LevelKit.At(Stop.X, Stop.Y), StopDiameter, name: "Hotel Stop");
+        kit.MapDot(Stop, 6f, look.Yard.StopGlow);
+
+        // ---- truck, camera, HUD and mission --------------------------------------------------
+        var run = kit.DeliveryRun(TruckStart, 0f, boundary, new LevelHudOptions
+        {
+            NextLevelName = LevelNames.NextOf(SceneName),
+            UseTimer = true,
+            CountdownSeconds = CountdownSeconds,
+            ShowHitsPanel = true,
+            MapViewSize = 34f,
+            ObjectiveIcon = UiIcons.Camera,
+        });
+        // The camera keeps its place behind the truck and the towers give way, not the other way round.
+        run.Camera.Chase.avoidWalls = false;
+        var clearSight = run.Camera.Camera.SceneObject.AddComponent<ClearSight>();
+        clearSight.TransparentMaterial = Faded;
+        clearSight.DistanceToPlayer = ClearSightDistance;
+        var script = engine.CreateObject("Level9 Mission").AddComponent<Level9>();
+        script.tController = run.Mission.Truck;
+        script.mobileButtons = kit.Controls;
+        script.stageMessages = [Opening];
+
+        // ---- solution ------------------------------------------------------------------------
+        kit.Solution(Level9Solution.Create());
+    }
+
+    /// <summary>
+    /// A tower that fades when it stands between the camera and the truck: one box, its renderer and
+    /// its collider on the same object, on the "PlayerRayCast" layer.
+    /// </summary>
+    public static MeshRenderer Tower(LevelKit kit, string name, Vector3 centre, Vector3 size, Material facade)
+    {
+        var material = kit.Look.Tiled(facade, new Vector2(size.X + size.Z, size.Y), 6f);
+        var tower = kit.Solid(name, null, material, centre, size);
+        tower.SceneObject.Layer = SceneLayers.PlayerRayCast;
+        return tower;
+    }
+
+    /// <summary>Towers filling each plot right up to the pavement, two or three per plot, of varied height and facade.</summary>
+    private static void BuildTowers(LevelKit kit, LevelKitLook look, List<(Vector2 Min, Vector2 Max)> plots)
+    {
+        int n = 0;
+        foreach (var (min, max) in plots)
+        {
+            var size = max - min;
+            bool wide = size.X >= size.Y;
+            float length = wide ? size.X : size.Y;
+            int count = length > 30f ? 3 : length > 14f ? 2 : 1;
+            float span = length / count;
+            for (int k = 0; k < count; k++, n++)
+            {
+                float along = (wide ? min.X : min.Y) + span * (k + 0.5f);
+                var at = wide ? new Vector2(along, (min.Y + max.Y) * 0.5f) : new Vector2((min.X + max.X) * 0.5f, along);
+                float height = 14f + (n * 7 % 6) * 4.5f;
+                var footprint = wide ? new Vector3(span - 0.4f, height, size.Y - 0.4f) : new Vector3(size.X - 0.4f, height, span - 0.4f);
+                Tower(kit, "Tower", LevelKit.At(at.X, at.Y, height * 0.5f), footprint, Facades[n % Facades.Length]);
+            }
+        }
+
+        // The arcade over the avenue: a block bridging the street above the passage.
+        float span2 = RoadWidth + Pavement * 2f + 0.4f;
+        Tower(kit, "Arcade", LevelKit.At(Arcade.X, Arcade.Y, ArcadeClearance + 4.5f), new Vector3(span2, 9f, 12f), Facades[4]);
+        foreach (float side in new[] { -1f, 1f })
+            kit.Part("Arcade lamp", null, Mesh.Box, look.LampGlow, LevelKit.At(Arcade.X + side * 3f, Arcade.Y, ArcadeClearance - 0.1f), new Vector3(0.8f, 0.1f, 6f), shadows: false);
+        // A footbridge over the first avenue.
+        Tower(kit, "Footbridge", LevelKit.At(0f, 18f, 7.6f), new Vector3(span2, 1.2f, 3f), look.Steel);
+
+        // The hotel at the end, with its lit service door behind the stop.
+        float face = -72f - RoadWidth * 0.5f - Pavement;
+        kit.Part("Hotel canopy", null, Mesh.Box, look.Yard.TruckRed, LevelKit.At(face + 1.1f, Stop.Y, 3.6f), new Vector3(2.2f, 0.2f, 8f));
+        kit.Part("Service door", null, Mesh.Box, look.WindowLit, LevelKit.At(face + 0.05f, Stop.Y, 1.5f), new Vector3(0.1f, 3f, 4f), shadows: false);
+    }
+
+    /// <summary>Street lamps along the route, planters and signs on the pavements, arrows on the lanes.</summary>
+    private static void BuildStreetLife(LevelKit kit, LevelKitLook look)
+    {
+        float kerb = RoadWidth * 0.5f + 0.6f;
+        // Lamps along the route's legs, clear of the junctions.
+        bool nearJunction(float v, float[] lines) => lines.Any(l => MathF.Abs(v - l) < 9f);
+        foreach (var (a, b) in new[] { (Route[0], Route[1]), (Route[2], Route[3]), (Route[4], Route[5]) })
+            for (float z = a.Y + 8f; z < b.Y - 4f; z += 16f)
+            {
+                if (!nearJunction(z, StreetZ)) kit.LampPost(a.X - kerb, z, 90f);
+                if (!nearJunction(z + 8f, StreetZ) && z + 8f < b.Y) kit.LampPost(a.X + kerb, z + 8f, -90f);
+            }
+        foreach (var (a, b) in new[] { (Route[1], Route[2]), (Route[3], Route[4]) })
+            for (float x = a.X - 10f; x > b.X + 8f; x -= 14f)
+                if (!nearJunction(x, AvenueX)) kit.LampPost(x, a.Y - kerb, 0f);
+        foreach (var (x, z) in new[] { (0f, 0f), (0f, 36f), (-36f, 36f), (-36f, 72f), (-36f, 108f), (-72f, 108f) })
+            kit.TrafficLights(new Vector2(x, z), RoadWidth);
+        kit.Pad("Loading bay", new Vector2(TruckStart.X, TruckStart.Y - 6f), new Vector2(4f, 14f), look.Yard.YellowPaint, lift: 0.026f);
+        kit.Pad("Loading bay inner", new Vector2(TruckStart.X, TruckStart.Y - 6f), new Vector2(3.6f, 13.6f), look.Yard.Asphalt, lift: 0.028f, tile: 6f);
+    }
+
+    private static Material Facade(string name, uint tint, ProceduralTexture texture) =>
+        new(name, Color.FromHex(tint)) { Texture = texture };
+}
