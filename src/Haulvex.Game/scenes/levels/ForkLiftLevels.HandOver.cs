@@ -7,5 +7,6 @@ public static partial class ForkLiftLevels
     static partial void AddHandOverLevels(Dictionary<int, SceneBuilder> builders)
     {
         builders[12] = Level12Scene.Build;
+        builders[13] = Level13Scene.Build;
     }
 }

@@ -161,8 +161,7 @@ public static class Level13Scene
         // Stock on the top level and beside the racks (scenery).
         for (int i = 0; i < RackX.Length; i++)
             kit.Part("Top stock", t, Mesh.Box, i % 2 == 0 ? look.Yard.CementBag : look.Yard.GravelBag, new Vector3(RackX[i], 4.35f, shelfZ), new Vector3(1.1f, 0.9f, 0.95f));
-        foreach (float x in new[] { 7.2f, 7.2f })
-            kit.Solid("Brick stack", t, look.Yard.Brick, new Vector3(x, 0.6f, 9.5f), new Vector3(1.4f, 1.2f, 1.2f));
+        kit.Solid("Brick stack", t, look.Yard.Brick, new Vector3(7.2f, 0.6f, 9.5f), new Vector3(1.4f, 1.2f, 1.2f));
         kit.Solid("Brick stack", t, look.Yard.Brick, new Vector3(7.2f, 0.5f, 6.8f), new Vector3(1.4f, 1.0f, 1.2f));
         kit.Solid("Sand bags", t, look.Yard.GravelBag, new Vector3(-7.4f, 0.45f, 9.5f), new Vector3(1.2f, 0.9f, 1.6f));
         // The shed roof on its columns, high above the racks.

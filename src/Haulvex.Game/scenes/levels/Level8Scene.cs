@@ -22,8 +22,8 @@ public static class Level8Scene
 {
     public const string SceneName = "Level8";
 
-    public static readonly Vector2 AreaCentre = new(6f, 2f);
-    public static readonly Vector2 AreaHalf = new(19f, 15f);
+    public static readonly Vector2 AreaCentre = new(6f, 3f);
+    public static readonly Vector2 AreaHalf = new(19f, 16f);
 
     /// <summary>The lorry: deck middle at (0, −6), cab towards −X, so its left slots face +Z (the stack).</summary>
     public static readonly Vector2 LorryAt = new(0f, -6f);
@@ -49,13 +49,13 @@ public static class Level8Scene
 
     public static float DeckBackX => LorryAt.X + DeckLength * 0.5f;
 
-    /// <summary>The pallets in the stack, slots facing +Z; each is loaded into the row of the same number.</summary>
-    public static readonly Vector2[] PalletAt = [new(-5.5f, 5f), new(-2.15f, 5f), new(1.5f, 5f)];
+    /// <summary>The pallets in the stack, slots facing +Z, each lined up with its row of the deck.</summary>
+    public static Vector2 PalletAt(int row) => new(RowX(row), 5f);
 
-    public static readonly Vector2 ForkliftStart = new(-5.5f, 14f);
+    public static Vector2 ForkliftStart => new(RowX(0), 15.5f);
 
     /// <summary>The floor arrows between the stack and the lorry.</summary>
-    public static readonly Vector2 FloorArrowAt = new(-2.6f, -0.9f);
+    public static Vector2 FloorArrowAt => new(RowX(1), 0f);
 
     /// <summary>The fork's top: a pallet carried there rides at most 13 cm over the deck.</summary>
     public const float MaxFork = 2.6f;
@@ -118,17 +118,17 @@ public static class Level8Scene
         var names = new[] { "Cement pallet", "Gravel pallet", "Gravel pallet 2" };
         for (int i = 0; i < 3; i++)
         {
-            pallets[i] = kit.PalletWithCopy(kinds[i], LevelKit.At(PalletAt[i].X, PalletAt[i].Y), 180f, lifter, carriage, lorry.Slots[i].DropMarker, names[i]);
-            kit.MapDot(PalletAt[i], 2.5f, look.Yard.DropGlow);
-            kit.Pad("Pallet bay", PalletAt[i], new Vector2(1.8f, 1.6f), look.Yard.Hazard, lift: 0.016f, tile: 1.6f);
+            pallets[i] = kit.PalletWithCopy(kinds[i], LevelKit.At(PalletAt(i).X, PalletAt(i).Y), 180f, lifter, carriage, lorry.Slots[i].DropMarker, names[i]);
+            kit.MapDot(PalletAt(i), 2.5f, look.Yard.DropGlow);
+            kit.Pad("Pallet bay", PalletAt(i), new Vector2(1.5f, 1.4f), look.Yard.Hazard, lift: 0.016f, tile: 1.6f);
         }
         LevelKit.Hold(pallets[1]);
         LevelKit.Hold(pallets[2]);
         var toPallet = new SceneObject[3];
         var glow = look.Yard.LifterGlow;
-        toPallet[0] = kit.GroundArrows("Ground Arrows Cement", ForkliftStart + new Vector2(0f, -2.5f), PalletAt[0] + new Vector2(0f, 3.4f), glow);
-        toPallet[1] = kit.GroundArrows("Ground Arrows Gravel", new Vector2(PalletAt[1].X, 11.5f), PalletAt[1] + new Vector2(0f, 3.4f), glow);
-        toPallet[2] = kit.GroundArrows("Ground Arrows Gravel 2", new Vector2(PalletAt[2].X, 11.5f), PalletAt[2] + new Vector2(0f, 3.4f), glow);
+        toPallet[0] = kit.GroundArrows("Ground Arrows Cement", ForkliftStart + new Vector2(0f, -2.5f), PalletAt(0) + new Vector2(0f, 3.4f), glow);
+        toPallet[1] = kit.GroundArrows("Ground Arrows Gravel", new Vector2(PalletAt(1).X, 14f), PalletAt(1) + new Vector2(0f, 3.4f), glow);
+        toPallet[2] = kit.GroundArrows("Ground Arrows Gravel 2", new Vector2(PalletAt(2).X, 14f), PalletAt(2) + new Vector2(0f, 3.4f), glow);
         toPallet[1].SetActive(false);
         toPallet[2].SetActive(false);
         var arrowOut = kit.FloorArrow("Arrow Out", FloorArrowAt, 180f, look.Yard.StopGlow, 3.6f);
@@ -168,9 +168,9 @@ public static class Level8Scene
         var yard = look.Yard;
         float south = AreaCentre.Y - AreaHalf.Y;
         kit.Pad("Quay paving", AreaCentre, AreaHalf * 2f, yard.Asphalt, tile: 8f);
-        kit.Pad("Stacking area", new Vector2(-1.2f, 6.5f), new Vector2(15f, 6f), look.ConcreteFloor, lift: 0.015f, tile: 4f);
+        kit.Pad("Stacking area", new Vector2(-1.75f, 6.5f), new Vector2(11f, 6f), look.ConcreteFloor, lift: 0.015f, tile: 4f);
         foreach (float z in new[] { 3.5f, 9.5f })
-            kit.Pad("Stack line", new Vector2(-1.2f, z), new Vector2(15f, 0.14f), yard.YellowPaint, lift: 0.02f);
+            kit.Pad("Stack line", new Vector2(-1.75f, z), new Vector2(11f, 0.14f), yard.YellowPaint, lift: 0.02f);
         kit.Pad("Lorry bay", new Vector2(LorryAt.X + 2f, LorryAt.Y), new Vector2(26f, 4.4f), look.ConcreteFloor, lift: 0.016f, tile: 4f);
         kit.Pad("Quay edge", new Vector2(AreaCentre.X, south - 0.2f), new Vector2(AreaHalf.X * 2f, 0.4f), yard.Hazard, lift: 0.02f, tile: 1f);
         kit.Pad("Water", new Vector2(AreaCentre.X, south - 60.5f), new Vector2(300f, 120f), look.Water, lift: 0.03f, tile: 10f);

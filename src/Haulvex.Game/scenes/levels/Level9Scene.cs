@@ -65,13 +65,10 @@ public static class Level9Scene
         "视角固定在卡车后方，挡住视线的高楼会变透明。按 C 切换视角。\n" +
         "油门 W / ↑，刹车 S / ↓，转向 A / D。跟着屏幕上方的提示和小地图走。");
 
-    private static readonly Material[] Facades =
+    private static readonly Material[] Walls =
     [
-        Facade("Glass tower", 0x7FA7C9, ProceduralTexture.Stripes(Color.White, new Color(0.42f, 0.5f, 0.58f), 2)),
-        Facade("Stone offices", 0xD9CDB8, ProceduralTexture.Checker(Color.White, new Color(0.45f, 0.45f, 0.5f), 8)),
-        Facade("Brick block", 0xFFFFFF, ProceduralTexture.Brick(10)),
-        Facade("Blue offices", 0x5E7FA8, ProceduralTexture.Stripes(Color.White, new Color(0.55f, 0.6f, 0.7f), 2)),
-        Facade("Sand hotel", 0xE3B78A, ProceduralTexture.Checker(Color.White, new Color(0.5f, 0.45f, 0.42f), 6)),
+        new("Tower stone", Color.FromHex(0xCFC6B6)), new("Tower blue", Color.FromHex(0x6F8FB5)), new("Tower sand", Color.FromHex(0xD9A877)),
+        new("Tower grey", Color.FromHex(0x8C939B)), new("Tower terracotta", Color.FromHex(0xB5654A)),
     ];
 
     private static readonly Material Faded = new("Faded tower", new Color(1f, 1f, 1f, 0.3f)) { RenderMode = RenderMode.Transparent };
@@ -104,6 +101,7 @@ public static class Level9Scene
         });
         // The camera keeps its place behind the truck and the towers give way, not the other way round.
         run.Camera.Chase.avoidWalls = false;
+        run.Camera.Chase.rotationDamping = 1.8f;
         var clearSight = run.Camera.Camera.SceneObject.AddComponent<ClearSight>();
         clearSight.TransparentMaterial = Faded;
         clearSight.DistanceToPlayer = ClearSightDistance;
@@ -117,18 +115,20 @@ public static class Level9Scene
     }
 
     /// <summary>
-    /// A tower that fades when it stands between the camera and the truck: one box, its renderer and
-    /// its collider on the same object, on the "PlayerRayCast" layer.
+    /// A plain block that fades when it stands between the camera and the truck (the arcade, the
+    /// footbridge): one box, its renderer and its collider on the same object, on the "PlayerRayCast" layer.
     /// </summary>
-    public static MeshRenderer Tower(LevelKit kit, string name, Vector3 centre, Vector3 size, Material facade)
+    private static MeshRenderer Tower(LevelKit kit, string name, Vector3 centre, Vector3 size, Material material)
     {
-        var material = kit.Look.Tiled(facade, new Vector2(size.X + size.Z, size.Y), 6f);
         var tower = kit.Solid(name, null, material, centre, size);
         tower.SceneObject.Layer = SceneLayers.PlayerRayCast;
         return tower;
     }
 
-    /// <summary>Towers filling each plot right up to the pavement, two or three per plot, of varied height and facade.</summary>
+    /// <summary>
+    /// Towers filling each plot right up to the pavement, two or three per plot, of varied height and
+    /// colour; their walls fade out of the camera's way with their windows and roofs.
+    /// </summary>
     private static void BuildTowers(LevelKit kit, LevelKitLook look, List<(Vector2 Min, Vector2 Max)> plots)
     {
         int n = 0;
@@ -145,13 +145,13 @@ public static class Level9Scene
                 var at = wide ? new Vector2(along, (min.Y + max.Y) * 0.5f) : new Vector2((min.X + max.X) * 0.5f, along);
                 float height = 14f + (n * 7 % 6) * 4.5f;
                 var footprint = wide ? new Vector3(span - 0.4f, height, size.Y - 0.4f) : new Vector3(size.X - 0.4f, height, span - 0.4f);
-                Tower(kit, "Tower", LevelKit.At(at.X, at.Y, height * 0.5f), footprint, Facades[n % Facades.Length]);
+                kit.FadingBuilding(at.X, at.Y, footprint, Walls[n % Walls.Length], litWindows: n % 3 != 2);
             }
         }
 
         // The arcade over the avenue: a block bridging the street above the passage.
         float span2 = RoadWidth + Pavement * 2f + 0.4f;
-        Tower(kit, "Arcade", LevelKit.At(Arcade.X, Arcade.Y, ArcadeClearance + 4.5f), new Vector3(span2, 9f, 12f), Facades[4]);
+        Tower(kit, "Arcade", LevelKit.At(Arcade.X, Arcade.Y, ArcadeClearance + 4.5f), new Vector3(span2, 9f, 12f), Walls[2]);
         foreach (float side in new[] { -1f, 1f })
             kit.Part("Arcade lamp", null, Mesh.Box, look.LampGlow, LevelKit.At(Arcade.X + side * 3f, Arcade.Y, ArcadeClearance - 0.1f), new Vector3(0.8f, 0.1f, 6f), shadows: false);
         // A footbridge over the first avenue.
@@ -184,6 +184,4 @@ public static class Level9Scene
         kit.Pad("Loading bay inner", new Vector2(TruckStart.X, TruckStart.Y - 6f), new Vector2(3.6f, 13.6f), look.Yard.Asphalt, lift: 0.028f, tile: 6f);
     }
 
-    private static Material Facade(string name, uint tint, ProceduralTexture texture) =>
-        new(name, Color.FromHex(tint)) { Texture = texture };
 }

@@ -13,7 +13,7 @@ public sealed partial class LevelKit
     /// <summary>The front row of slots behind the headboard, and the pitch of the rows along the deck.</summary>
     public const float FlatbedFrontRow = 0.75f;
 
-    public const float FlatbedRowPitch = 1.4f;
+    public const float FlatbedRowPitch = 1.8f;
 
     /// <summary>
     /// A parked flatbed at (x, z) turned by <paramref name="yaw"/> (front towards +Z), its deck
