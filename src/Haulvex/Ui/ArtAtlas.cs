@@ -3,21 +3,27 @@ using Raylib_cs;
 namespace Haulvex.Ui;
 
 /// <summary>
-/// Pages of a colour-only render texture that hold the UI's cached art, premultiplied, drawn texel
-/// for pixel (point sampling, no mipmaps). Pages are made when needed; when all are full the atlas
-/// is emptied at once (a new <see cref="Generation"/>) and refilled by what is on screen.
+/// Pages that hold the UI's cached art, premultiplied, drawn texel for pixel (point sampling, no
+/// mipmaps). Pictures are drawn into a page's render texture and copied, before the next frame
+/// draws anything, into the page's plain texture, which is what the screen samples (see
+/// <see cref="TextureCopy"/> for why a render texture is not sampled directly). Pages are made when
+/// needed; when all are full the atlas is emptied at once (a new <see cref="Generation"/>).
 /// </summary>
-internal sealed class ArtAtlas
+internal sealed unsafe class ArtAtlas
 {
     public const int PageWidth = 2048, PageHeight = 1024;
     private const int MaxPages = 6;
 
     private readonly List<Page> pages = new();
+    private readonly PixelBuffer buffer = new();
 
-    private sealed class Page(RenderTexture2D target)
+    private sealed class Page(RenderTexture2D target, Texture2D shown)
     {
         public readonly RenderTexture2D Target = target;
+        public readonly Texture2D Shown = shown;
         public readonly ShelfPacker Packer = new(PageWidth, PageHeight);
+        /// <summary>Pictures drawn into the render texture but not yet copied to the shown texture.</summary>
+        public readonly List<ArtEntry> Pending = new();
         public bool NeedsClear = true;
     }
 
@@ -52,20 +58,22 @@ internal sealed class ArtAtlas
     {
         for (int i = pages.Count - 1; i >= 1; i--)
         {
-            Release(pages[i].Target);
+            Release(pages[i]);
             pages.RemoveAt(i);
         }
         if (pages.Count > 0)
         {
             pages[0].Packer.Clear();
+            pages[0].Pending.Clear();
             pages[0].NeedsClear = true;
         }
         Generation++;
     }
 
-    public Texture2D Texture(int page) => pages[page].Target.Texture;
+    /// <summary>The texture the screen copies pictures from.</summary>
+    public Texture2D Shown(int page) => pages[page].Shown;
 
-    /// <summary>Points drawing at a page (clearing it first if it is new or was emptied).</summary>
+    /// <summary>Points drawing at a page's render texture (clearing it first if it is new or was emptied).</summary>
     public void BeginDrawing(int page)
     {
         var p = pages[page];
@@ -75,38 +83,82 @@ internal sealed class ArtAtlas
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
     }
 
-    private unsafe bool AddPage()
+    /// <summary>Notes a picture drawn into its page; it shows once <see cref="CopyDrawn"/> has run.</summary>
+    public void Drawn(ArtEntry entry) => pages[entry.Page].Pending.Add(entry);
+
+    public bool HasPending
     {
-        uint fbo = Rlgl.LoadFramebuffer();
-        if (fbo == 0) return false;
-        uint texture = Rlgl.LoadTexture(null, PageWidth, PageHeight, PixelFormat.UncompressedR8G8B8A8, 1);
-        Rlgl.FramebufferAttach(fbo, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        var target = new RenderTexture2D
+        get
         {
-            Id = fbo,
-            Texture = new Texture2D { Id = texture, Width = PageWidth, Height = PageHeight, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
-        };
-        if (texture == 0 || !Rlgl.FramebufferComplete(fbo))
-        {
-            Release(target);
+            foreach (var p in pages)
+                if (p.Pending.Count > 0) return true;
             return false;
         }
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
-        Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
-        pages.Add(new Page(target));
+    }
+
+    /// <summary>
+    /// Copies the pictures drawn since the last call into the shown textures and marks them ready.
+    /// Cheap when nothing is being drawn (between frames); mid-frame it waits for the frame so far.
+    /// </summary>
+    public void CopyDrawn()
+    {
+        foreach (var p in pages)
+        {
+            if (p.Pending.Count == 0) continue;
+            Rlgl.EnableFramebuffer(p.Target.Id);
+            foreach (var e in p.Pending)
+            {
+                if (e.Generation != Generation) continue;
+                var r = e.Source;
+                // Rows of a render texture run bottom-up, in the framebuffer and the texture alike.
+                int y = PageHeight - r.Y - r.Height;
+                void* pixels = buffer.Get(r.Width * r.Height * 4);
+                UiGl.ReadPixels(r.X, y, r.Width, r.Height, pixels);
+                Rlgl.UpdateTexture(p.Shown.Id, r.X, y, r.Width, r.Height, PixelFormat.UncompressedR8G8B8A8, pixels);
+                e.Ready = true;
+            }
+            p.Pending.Clear();
+            Rlgl.DisableFramebuffer();
+        }
+    }
+
+    private bool AddPage()
+    {
+        if (!UiGl.CanReadBack) return false;
+        uint fbo = Rlgl.LoadFramebuffer();
+        if (fbo == 0) return false;
+        uint drawn = Rlgl.LoadTexture(null, PageWidth, PageHeight, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(fbo, drawn, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        uint shown = Rlgl.LoadTexture(null, PageWidth, PageHeight, PixelFormat.UncompressedR8G8B8A8, 1);
+        var page = new Page(
+            new RenderTexture2D { Id = fbo, Texture = Plain(drawn) },
+            Plain(shown));
+        if (drawn == 0 || shown == 0 || !Rlgl.FramebufferComplete(fbo))
+        {
+            Release(page);
+            return false;
+        }
+        Raylib.SetTextureFilter(page.Shown, TextureFilter.Point);
+        Raylib.SetTextureWrap(page.Shown, TextureWrap.Clamp);
+        pages.Add(page);
         return true;
     }
 
-    private static void Release(RenderTexture2D target)
+    private static Texture2D Plain(uint id) =>
+        new() { Id = id, Width = PageWidth, Height = PageHeight, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
+    private static void Release(Page page)
     {
-        if (target.Id != 0) Rlgl.UnloadFramebuffer(target.Id);
-        if (target.Texture.Id != 0) Rlgl.UnloadTexture(target.Texture.Id);
+        if (page.Target.Id != 0) Rlgl.UnloadFramebuffer(page.Target.Id);
+        if (page.Target.Texture.Id != 0) Rlgl.UnloadTexture(page.Target.Texture.Id);
+        if (page.Shown.Id != 0) Rlgl.UnloadTexture(page.Shown.Id);
     }
 
     public void Unload()
     {
-        foreach (var p in pages) Release(p.Target);
+        foreach (var p in pages) Release(p);
         pages.Clear();
+        buffer.Dispose();
         Generation++;
     }
 }

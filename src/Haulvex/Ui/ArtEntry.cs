@@ -3,11 +3,12 @@ namespace Haulvex.Ui;
 /// <summary>
 /// One element's picture in the art atlas: the page and pixels it occupies, and where its top-left
 /// pixel sits from the element's whole-pixel origin. A blank picture draws nothing; a picture too
-/// big for a page is drawn in place instead.
+/// big for a page is drawn in place instead; a picture is copied from once it is ready.
 /// </summary>
 internal sealed class ArtEntry
 {
     public int Generation;
+    public bool Ready;
     public int Page;
     public PixelRect Source;
     public int OffsetX, OffsetY;

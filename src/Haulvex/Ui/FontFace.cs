@@ -117,6 +117,13 @@ internal sealed unsafe class FontFace : IGlyphMetrics
                 return BuiltIn();
             }
             Raylib.GenTextureMipmaps(&font.Texture);
+            // The mipmaps were drawn by the GPU: text samples an uploaded copy (see TextureCopy).
+            var plain = TextureCopy.Plain(font.Texture);
+            if (plain.Id != font.Texture.Id)
+            {
+                Rlgl.UnloadTexture(font.Texture.Id);
+                font.Texture = plain;
+            }
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
             list.Add(font);
         }

@@ -7,7 +7,8 @@ namespace Haulvex.Ui;
 
 /// <summary>
 /// Every icon of <see cref="UiIcons.All"/> drawn once at start-up into one texture (white on clear,
-/// 128-pixel cells, mipmapped), then shown as tinted quads at any size and angle.
+/// 128-pixel cells, mipmapped), then shown as tinted quads at any size and angle. The icons are
+/// drawn into a render texture and then kept as an uploaded copy of it (see <see cref="TextureCopy"/>).
 /// </summary>
 internal sealed class IconAtlas
 {
@@ -15,8 +16,9 @@ internal sealed class IconAtlas
     private const int Columns = 8;
     private readonly Dictionary<string, int> slots = new(StringComparer.Ordinal);
     private RenderTexture2D target;
+    private Texture2D texture;
 
-    public bool Loaded => target.Id != 0;
+    public bool Loaded => texture.Id != 0;
 
     public void Load(UiPainter painter)
     {
@@ -38,11 +40,17 @@ internal sealed class IconAtlas
         Raylib.EndTextureMode();
         unsafe
         {
-            var texture = target.Texture;
-            Raylib.GenTextureMipmaps(&texture);
-            target.Texture = texture;
+            var drawn = target.Texture;
+            Raylib.GenTextureMipmaps(&drawn);
+            target.Texture = drawn;
         }
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Trilinear);
+        texture = TextureCopy.Plain(target.Texture);
+        if (texture.Id != target.Texture.Id)
+        {
+            Raylib.UnloadRenderTexture(target);
+            target = default;
+        }
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
     }
 
     /// <summary>
@@ -53,7 +61,7 @@ internal sealed class IconAtlas
         FillMethod fillMethod = FillMethod.Horizontal, float fill = 1f)
     {
         if (!slots.TryGetValue(name, out int slot) || !Loaded) return;
-        int h = target.Texture.Height, w = target.Texture.Width;
+        int h = texture.Height, w = texture.Width;
         float x0 = slot % Columns * Cell, y0 = slot / Columns * Cell;
         // A render texture's rows run bottom-up: the cell's top edge is at v = 1 - y0 / h.
         var lowerLeft = new Vector2(x0 / w, 1f - (y0 + Cell) / h);
@@ -68,12 +76,14 @@ internal sealed class IconAtlas
             rect = rect with { Height = rect.Height * fill };
             upperRight.Y = lowerLeft.Y + (upperRight.Y - lowerLeft.Y) * fill;
         }
-        painter.TexturedQuad(target.Texture.Id, m, rect, lowerLeft, upperRight, color);
+        painter.TexturedQuad(texture.Id, m, rect, lowerLeft, upperRight, color);
     }
 
     public void Unload()
     {
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        else if (texture.Id != 0) Rlgl.UnloadTexture(texture.Id);
         target = default;
+        texture = default;
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Haulvex.Platform.UI;
-using Haulvex.Rendering;
 using PlatformColor = Haulvex.Platform.Rendering.Color;
 
 namespace Haulvex.Ui;
@@ -11,7 +10,7 @@ namespace Haulvex.Ui;
 /// shape horizontally, vertically or as a clockwise pie. Colours are the sprite's own, tinted by the
 /// image's effective colour (its colour times its button's state tint).
 /// </summary>
-internal sealed class ImageDrawer(UiPainter painter, IconAtlas icons, TextDrawer text)
+internal sealed class ImageDrawer(UiPainter painter, IconAtlas icons, TextDrawer text, TargetMirrors targets)
 {
     private const int MaxOutline = 320;
     private readonly Vector2[] outline = new Vector2[MaxOutline];
@@ -214,7 +213,7 @@ internal sealed class ImageDrawer(UiPainter painter, IconAtlas icons, TextDrawer
     private void DrawTexture(Sprite sprite, Image image, in Matrix3x2 m, UiRect rect, float px, PlatformColor tint)
     {
         if (sprite.Circular) rect = Fit(rect, 1f);
-        if (!RenderTargetTextures.TryGet(sprite.TextureId, out var texture))
+        if (!targets.TryGet(sprite.TextureId, out var texture))
         {
             // Nothing drawn into it yet: an empty dark face.
             Shape(sprite.Circular ? SpriteShape.Circle : SpriteShape.RoundedRectangle, 8f, rect, m, px, UiPalette.PanelInset * tint, image);

@@ -29,6 +29,7 @@ public sealed class UiLayer : IWindowLayer
     private readonly UiPainter painter = new();
     private readonly IconAtlas icons = new();
     private readonly UiArtCache cache = new();
+    private readonly TargetMirrors targets = new();
     private float[] pushDown = new float[256];
     private UiFonts? fonts;
     private TextDrawer? text;
@@ -65,11 +66,16 @@ public sealed class UiLayer : IWindowLayer
         fonts = UiFonts.Load(fontsFolder, message => engine.Log.Warn(message));
         icons.Load(painter);
         text = new TextDrawer(fonts, painter);
-        images = new ImageDrawer(painter, icons, text);
+        images = new ImageDrawer(painter, icons, text, targets);
     }
 
-    public void BeforeFrame(Engine engine) =>
+    public void BeforeFrame(Engine engine)
+    {
         engine.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // Nothing is being drawn between frames: the copies out of render textures are cheap here.
+        cache.Atlas.CopyDrawn();
+        targets.Refresh();
+    }
 
     public void Draw(Engine engine)
     {
@@ -80,8 +86,11 @@ public sealed class UiLayer : IWindowLayer
         int screenW = Raylib.GetScreenWidth();
         float pixelsPerUnit = screenW > 0 ? Raylib.GetRenderWidth() / (float)screenW : 1f;
         if (pixelsPerUnit <= 0f) pixelsPerUnit = 1f;
+        // A host that skipped BeforeFrame: the copy waits for the frame drawn so far, but stays right.
+        if (cache.Atlas.HasPending) cache.Atlas.CopyDrawn();
         painter.Begin();
-        GlFlush.Now();
+        // The 3D picture goes to the rasterizer's threads now, while the UI is being sent.
+        UiGl.Flush();
         cache.BeginFrame();
         Collect(canvases, ui.FocusedButton, Raylib.GetScreenHeight(), pixelsPerUnit);
         Emit(engine.Time.UnscaledTime, 1f / pixelsPerUnit);
@@ -256,6 +265,7 @@ public sealed class UiLayer : IWindowLayer
                     begun = true;
                 }
                 DrawPicture(item, new Vector2(e.Source.X - e.OffsetX, e.Source.Y - e.OffsetY));
+                cache.Atlas.Drawn(e);
             }
             if (!begun) continue;
             painter.Blend = UiBlend.Straight;
@@ -294,11 +304,11 @@ public sealed class UiLayer : IWindowLayer
                 painter.Blend = UiBlend.Straight;
                 FocusRing(item.Focus!, item.Local, item.Screen, time);
             }
-            else if (item.Entry is { TooBig: false } e)
+            else if (item.Entry is { Blank: true }) continue;
+            else if (item.Entry is { Ready: true, TooBig: false } e)
             {
-                if (e.Blank) continue;
                 painter.Blend = UiBlend.Premultiplied;
-                var texture = cache.Atlas.Texture(e.Page);
+                var texture = cache.Atlas.Shown(e.Page);
                 var screen = new PixelRect(item.BaseX + e.OffsetX, item.BaseY + e.OffsetY, e.Source.Width, e.Source.Height);
                 painter.Blit(texture.Id, texture.Width, texture.Height, screen, e.Source, unitsPerPixel);
             }
@@ -328,6 +338,7 @@ public sealed class UiLayer : IWindowLayer
     public void Unload()
     {
         cache.Unload();
+        targets.Unload();
         icons.Unload();
         fonts?.Unload();
         fonts = null;

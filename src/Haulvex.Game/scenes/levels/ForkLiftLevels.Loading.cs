@@ -10,5 +10,6 @@ public static partial class ForkLiftLevels
         builders[4] = Level4Scene.Build;
         builders[6] = Level6Scene.Build;
         builders[8] = Level8Scene.Build;
+        builders[10] = Level10Scene.Build;
     }
 }

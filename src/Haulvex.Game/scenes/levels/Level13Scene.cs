@@ -161,8 +161,8 @@ public static class Level13Scene
         // Stock on the top level and beside the racks (scenery).
         for (int i = 0; i < RackX.Length; i++)
             kit.Part("Top stock", t, Mesh.Box, i % 2 == 0 ? look.Yard.CementBag : look.Yard.GravelBag, new Vector3(RackX[i], 4.35f, shelfZ), new Vector3(1.1f, 0.9f, 0.95f));
-        kit.Solid("Brick stack", t, look.Yard.Brick, new Vector3(7.2f, 0.6f, 9.5f), new Vector3(1.4f, 1.2f, 1.2f));
-        kit.Solid("Brick stack", t, look.Yard.Brick, new Vector3(7.2f, 0.5f, 6.8f), new Vector3(1.4f, 1.0f, 1.2f));
+        kit.Solid("Brick stack", t, look.Yard.Brick, new Vector3(7.9f, 0.6f, 2.2f), new Vector3(1.2f, 1.2f, 1.2f));
+        kit.Solid("Brick stack", t, look.Yard.Brick, new Vector3(7.9f, 0.5f, 3.6f), new Vector3(1.2f, 1.0f, 1.2f));
         kit.Solid("Sand bags", t, look.Yard.GravelBag, new Vector3(-7.4f, 0.45f, 9.5f), new Vector3(1.2f, 0.9f, 1.6f));
         // The shed roof on its columns, high above the racks.
         foreach (float x in new[] { -DockWidth * 0.5f + 0.4f, DockWidth * 0.5f - 0.4f })

@@ -31,7 +31,7 @@ public static class Level14Scene
     public static readonly Vector2 TruckStart = new(0f, -70f);
 
     /// <summary>The truck's stop in the square (its root there, facing north).</summary>
-    public static readonly Vector2 TruckStop = new(0f, 24f);
+    public static readonly Vector2 TruckStop = new(0f, 28f);
 
     /// <summary>The streets either side of the middle block: west (side 1) and east (side 2).</summary>
     public static readonly float[] StreetX = [-14f, 14f];
@@ -41,9 +41,9 @@ public static class Level14Scene
     public const float BlockNorthZ = -6f;
     public const float TriggerZ = -30f;
 
-    /// <summary>Where each side's road blocks wait in the square (x; they stand at <see cref="BlockZ"/>, fronts to the north).</summary>
-    public static readonly float[][] BlockX = [[-4f, -7f], [4f, 7f]];
-    public const float BlockZ = 8f;
+    /// <summary>Where each side's road blocks wait in the square beside the truck's ramp (x; at <see cref="BlockZ"/>), fronts towards the middle.</summary>
+    public static readonly float[][] BlockX = [[-6f, -9f], [6f, 9f]];
+    public const float BlockZ = 11f;
 
     /// <summary>The road-block spots in each street's mouth (x; at <see cref="SpotZ"/>), block by block.</summary>
     public static readonly float[][] SpotX = [[-12f, -16f], [12f, 16f]];
@@ -115,6 +115,7 @@ public static class Level14Scene
         var mission = DeliveryTruckMission.Build(engine, truck, parked, hud, boundary, new DeliveryTruckMissionOptions { LifterStop = false });
         var riding = kit.RideAlong(chassis, truck);
         LevelKit.ClearBedSlots(mission.ParkedZones);
+        kit.WidenRamp(parked);
         LevelKit.HideForkButtons(gear);
 
         // ---- zones and markers ---------------------------------------------------------------
@@ -134,7 +135,8 @@ public static class Level14Scene
                 var spot = StopMarker.Build(engine, StopKind.RoadBlock, LevelKit.At(SpotX[side][i], SpotZ), 3f, group.Transform,
                     new Vector3(2.6f, 0.15f, 1.1f), name: $"Road Block Spot {side + 1}.{i + 1}");
                 var arrow = engine.CreateObject("Block Arrow");
-                var block = RoadBlockPrefab.Build(engine, LevelKit.At(BlockX[side][i], BlockZ), 180f, lifter, spot.Root, side + 1, carriage, arrow);
+                var block = RoadBlockPrefab.Build(engine, LevelKit.At(BlockX[side][i], BlockZ), side == 0 ? -90f : 90f, lifter, spot.Root, side + 1, carriage, arrow);
+                LevelKit.OpenSlots(block.Block, RoadBlockPrefab.BeamBottom);
                 block.Block.Transform.SetParent(group.Transform, keepWorld: true);
                 arrow.Transform.SetParent(block.Block.Transform, keepWorld: false);
                 arrow.Transform.LocalPosition = new Vector3(0f, RoadBlockPrefab.Height + 1f, 0f);
@@ -155,7 +157,7 @@ public static class Level14Scene
             box.IsTrigger = true;
             kit.Pad(name + " line", new Vector2(x, TriggerZ), new Vector2(7.6f, 0.3f), look.Yard.YellowPaint, lift: 0.022f);
         }
-        var finalStop = StopMarker.Build(engine, StopKind.Lifter, LevelKit.At(0f, 11f), 2.6f, name: "Final Stop").Root;
+        var finalStop = StopMarker.Build(engine, StopKind.Lifter, LevelKit.At(0f, 15f), 2.6f, name: "Final Stop").Root;
         finalStop.SetActive(false);
 
         // ---- mission (on the object of its own DrivingButtons) --------------------------------
@@ -210,13 +212,12 @@ public static class Level14Scene
         {
             kit.Building(side * 22f, -36f, new Vector3(7f, 8f, 14f), look.Plaster);
             kit.Building(side * 22f, -17f, new Vector3(7f, 10f, 18f), side < 0 ? look.PlasterBlue : look.Yard.Brick);
-            kit.Building(side * 14f, -60f, new Vector3(16f, 6f, 18f), look.Yard.Cladding);
+            kit.Building(side * 14f, -57f, new Vector3(16f, 6f, 14f), look.Yard.Cladding);
             kit.Building(side * 20f, 30f, new Vector3(10f, 8f, 8f), look.PlasterWarm);
-            kit.TreeRow(new Vector2(side * 6.5f, -76f), new Vector2(side * 6.5f, -50f), 6.5f, 0.85f);
+            kit.TreeRow(new Vector2(side * 7.5f, -64f), new Vector2(side * 7.5f, -50f), 7f, 0.85f);
             kit.LampPost(side * 9.5f, -24f, side < 0 ? 90f : -90f);
             kit.LampPost(side * 18.5f, -24f, side < 0 ? -90f : 90f);
         }
-        kit.Building(0f, 33f, new Vector3(18f, 6f, 5f), look.Plaster);
         kit.Sign(-3f, -46f, 0f, look.SignBlue);
         kit.Sign(3f, -46f, 0f, look.SignBlue);
         // Roadworks in the square: a hole fenced with barriers, cones and a site hut.

@@ -80,8 +80,8 @@ public static class Level6Scene
             "倒车（S / ↓），跟着大箭头开到货架。\n" +
             "把托盘送进货架的格位，停在绿色标记上。货叉在货架里不能升降。"),
         new(3,
-            "One up! Back out (S / ↓), lower the fork all the way (F)\nand pick up the gravel pallet standing in front of the rack.",
-            "放好一个！倒车（S / ↓），把货叉降到最低（F），\n再叉起货架前地上的碎石托盘。"),
+            "One up! Back out (S / ↓) and lower the fork all the way (F).\nThen pick up the gravel pallet standing in front of the rack.",
+            "放好一个！倒车（S / ↓），把货叉降到最低（F）。\n再叉起货架前地上的碎石托盘。"),
         new(4,
             "Raise it high again (R), above the shelf.",
             "再把它高高升起（R），高过货架横梁。"),
@@ -238,13 +238,13 @@ public static class Level6Scene
         }
         // The goods shed behind the rack and the signal box in the east.
         kit.Building(AreaCentre.X - AreaHalf.X - 6f, -503f, new Vector3(10f, 8f, 18f), yard.Brick);
-        kit.Building(AreaCentre.X + AreaHalf.X + 5f, -505f, new Vector3(7f, 6f, 8f), look.PlasterWarm, litWindows: false);
+        kit.Building(AreaCentre.X + AreaHalf.X + 12f, -506f, new Vector3(7f, 6f, 8f), look.PlasterWarm, litWindows: false);
         kit.Part("Depot sign", null, Mesh.Box, look.SignBlue, LevelKit.At(AreaCentre.X - AreaHalf.X - 0.95f, -503f, 6f), new Vector3(0.1f, 1.1f, 7f));
         kit.Pad("Rack walkway", new Vector2(RackAt.X + 2.5f, RackAt.Y), new Vector2(5f, 5.6f), look.ConcreteFloor, lift: 0.016f, tile: 3f);
         kit.Pad("Gravel bay", GravelAt, new Vector2(1.6f, 1.8f), yard.Hazard, lift: 0.018f, tile: 1.6f);
-        foreach (var (x, z) in new[] { (9f, -510f), (10.5f, -510f), (-3f, -510f) })
+        foreach (var (x, z) in new[] { (7.5f, -509.6f), (-3f, -510f) })
             kit.PalletStack(x, z, 2);
-        kit.Container(13f, -500f, 90f, 3);
+        kit.Container(-12.2f, -509.4f, 90f, 3);
         kit.Cone(7.5f, -499f);
         kit.Cone(0.5f, -499f);
         kit.LampPost(-14.5f, -509f, 45f);

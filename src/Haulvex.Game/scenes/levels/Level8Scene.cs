@@ -30,7 +30,7 @@ public static class Level8Scene
 
     public const float LorryYaw = -90f;
     public const float DeckLength = 8.6f;
-    public const float RampLength = 9f;
+    public const float RampLength = 12f;
 
     /// <summary>The deck's top: a pallet raised to the fork's first step past 2.5 (2.55) rides 3 cm over it.</summary>
     public static float DeckTop => ForkliftGeometry.BladeHeight(Level8.LiftHeight + ForkStep) - ForkliftGeometry.PalletBelowBlades - 0.03f;
@@ -64,10 +64,10 @@ public static class Level8Scene
     [
         new(0,
             "Load three pallets onto the lorry, then park on it in reverse.\n" +
-            "Follow the glowing arrows to the cement pallet, lower the fork all the way (F)\n" +
-            "and drive slowly (W / ↑) into its slots.",
+            "Follow the glowing arrows to the cement pallet and lower the fork all the way (F).\n" +
+            "Then drive slowly (W / ↑) into its slots.",
             "把三个托盘装上货车，最后倒车停到货车上。\n" +
-            "跟着发光的箭头开到水泥托盘，把货叉降到最低（F），\n" +
+            "跟着发光的箭头开到水泥托盘，把货叉降到最低（F）。\n" +
             "再慢慢（W / ↑）开进它的叉孔。"),
         new(1,
             "Hold fork up (R) until the pallet is higher than the lorry's deck.",
@@ -76,8 +76,8 @@ public static class Level8Scene
             "Follow the big arrow out to the lorry and carry the pallet onto the front green marker.",
             "跟着大箭头开到货车，把托盘放到最前面的绿色标记上。"),
         new(3,
-            "Back away (S / ↓) from the lorry. The arrows then lead to the next pallet:\nfork down (F), pick it up, fork up (R) and load it behind the first.",
-            "倒车（S / ↓）离开货车。箭头会带你去下一个托盘：\n降下货叉（F），叉起，升起货叉（R），装在第一个后面。"),
+            "Back away (S / ↓) from the lorry: the arrows then lead to the next pallet.\nFork down (F), pick it up, fork up (R) and load it behind the first.",
+            "倒车（S / ↓）离开货车，箭头会带你去下一个托盘。\n降下货叉（F），叉起，升起货叉（R），装在第一个后面。"),
         new(11,
             "All three are on! Back away from the lorry.",
             "三个都装好了！倒车离开货车。"),

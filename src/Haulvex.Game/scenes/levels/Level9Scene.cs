@@ -44,9 +44,17 @@ public static class Level9Scene
     public static readonly Vector2[] Route =
         [new(0f, TruckStart.Y), new(0f, 36f), new(-36f, 36f), new(-36f, 108f), new(-72f, 108f), new(-72f, Stop.Y)];
 
-    /// <summary>The arcade: a building bridging the avenue on the route, the passage under it <see cref="ArcadeClearance"/> high.</summary>
-    public static readonly Vector2 Arcade = new(-36f, 90f);
-    public const float ArcadeClearance = 6.5f;
+    /// <summary>
+    /// The arcades (buildings bridging the street, their passages <see cref="ArcadeClearance"/> high) and
+    /// the skybridges (<see cref="BridgeClearance"/>) over the route, with the direction of the street under them.
+    /// </summary>
+    public static readonly (Vector2 At, bool AlongZ)[] Arcades = [(new(-36f, 90f), true), (new(-54f, 108f), false)];
+    public static readonly (Vector2 At, bool AlongZ)[] Skybridges = [(new(0f, 14f), true), (new(-18f, 36f), false), (new(-36f, 54f), true)];
+    public const float ArcadeClearance = 5.6f;
+    public const float BridgeClearance = 5.2f;
+
+    /// <summary>The chase view's height over the truck (before the truck's camera scale): higher than usual, looking down the street.</summary>
+    public const float ChaseHeight = 4.4f;
 
     /// <summary>How far along its view the camera looks for towers in the way: about its distance to the truck.</summary>
     public const float ClearSightDistance = 12f;
@@ -65,11 +73,15 @@ public static class Level9Scene
         "视角固定在卡车后方，挡住视线的高楼会变透明。按 C 切换视角。\n" +
         "油门 W / ↑，刹车 S / ↓，转向 A / D。跟着屏幕上方的提示和小地图走。");
 
-    private static readonly Material[] Walls =
-    [
-        new("Tower stone", Color.FromHex(0xCFC6B6)), new("Tower blue", Color.FromHex(0x6F8FB5)), new("Tower sand", Color.FromHex(0xD9A877)),
-        new("Tower grey", Color.FromHex(0x8C939B)), new("Tower terracotta", Color.FromHex(0xB5654A)),
-    ];
+    private static readonly uint[] WallColours = [0xCFC6B6, 0x6F8FB5, 0xD9A877, 0x8C939B, 0xB5654A];
+
+    private static readonly Material[] Walls = WallColours.Select(c => new Material("Tower wall", Color.FromHex(c))).ToArray();
+
+    /// <summary>Window bands per wall colour: dark glass, and lit glass for the towers with their lights on.</summary>
+    private static readonly Material[] DarkWindows = WallColours.Select(c => LevelKit.WindowBands("Tower windows", Color.FromHex(c), Color.FromHex(0x2B3D4D))).ToArray();
+    private static readonly Material[] LitWindows = WallColours.Select(c => LevelKit.WindowBands("Tower windows lit", Color.FromHex(c), Color.FromHex(0xF2D48A))).ToArray();
+
+    private static readonly Material SkybridgeGlass = new("Skybridge", Color.FromHex(0x5D7F96));
 
     private static readonly Material Faded = new("Faded tower", new Color(1f, 1f, 1f, 0.3f)) { RenderMode = RenderMode.Transparent };
 
@@ -102,6 +114,7 @@ public static class Level9Scene
         // The camera keeps its place behind the truck and the towers give way, not the other way round.
         run.Camera.Chase.avoidWalls = false;
         run.Camera.Chase.rotationDamping = 1.8f;
+        run.Camera.Chase.height = ChaseHeight;
         var clearSight = run.Camera.Camera.SceneObject.AddComponent<ClearSight>();
         clearSight.TransparentMaterial = Faded;
         clearSight.DistanceToPlayer = ClearSightDistance;
@@ -145,17 +158,28 @@ public static class Level9Scene
                 var at = wide ? new Vector2(along, (min.Y + max.Y) * 0.5f) : new Vector2((min.X + max.X) * 0.5f, along);
                 float height = 14f + (n * 7 % 6) * 4.5f;
                 var footprint = wide ? new Vector3(span - 0.4f, height, size.Y - 0.4f) : new Vector3(size.X - 0.4f, height, span - 0.4f);
-                kit.FadingBuilding(at.X, at.Y, footprint, Walls[n % Walls.Length], litWindows: n % 3 != 2);
+                kit.FadingBuilding(at.X, at.Y, footprint, Walls[n % Walls.Length], (n % 3 == 0 ? LitWindows : DarkWindows)[n % Walls.Length]);
             }
         }
 
-        // The arcade over the avenue: a block bridging the street above the passage.
-        float span2 = RoadWidth + Pavement * 2f + 0.4f;
-        Tower(kit, "Arcade", LevelKit.At(Arcade.X, Arcade.Y, ArcadeClearance + 4.5f), new Vector3(span2, 9f, 12f), Walls[2]);
-        foreach (float side in new[] { -1f, 1f })
-            kit.Part("Arcade lamp", null, Mesh.Box, look.LampGlow, LevelKit.At(Arcade.X + side * 3f, Arcade.Y, ArcadeClearance - 0.1f), new Vector3(0.8f, 0.1f, 6f), shadows: false);
-        // A footbridge over the first avenue.
-        Tower(kit, "Footbridge", LevelKit.At(0f, 18f, 7.6f), new Vector3(span2, 1.2f, 3f), look.Steel);
+        // Arcades and skybridges over the route: the camera, high behind the truck, looks through them.
+        float across = RoadWidth + Pavement * 2f + 0.4f;
+        foreach (var (at, alongZ) in Arcades)
+        {
+            var size = alongZ ? new Vector3(across, 9f, 12f) : new Vector3(12f, 9f, across);
+            Tower(kit, "Arcade", LevelKit.At(at.X, at.Y, ArcadeClearance + 4.5f), size, Walls[2]);
+            foreach (float side in new[] { -1f, 1f })
+            {
+                var lamp = alongZ ? new Vector2(at.X + side * 3f, at.Y) : new Vector2(at.X, at.Y + side * 3f);
+                kit.Part("Arcade lamp", null, Mesh.Box, look.LampGlow, LevelKit.At(lamp.X, lamp.Y, ArcadeClearance - 0.1f),
+                    alongZ ? new Vector3(0.8f, 0.1f, 6f) : new Vector3(6f, 0.1f, 0.8f), shadows: false);
+            }
+        }
+        foreach (var (at, alongZ) in Skybridges)
+        {
+            var size = alongZ ? new Vector3(across, 1.6f, 3.2f) : new Vector3(3.2f, 1.6f, across);
+            Tower(kit, "Skybridge", LevelKit.At(at.X, at.Y, BridgeClearance + 0.8f), size, SkybridgeGlass);
+        }
 
         // The hotel at the end, with its lit service door behind the stop.
         float face = -72f - RoadWidth * 0.5f - Pavement;

@@ -123,15 +123,16 @@ public sealed partial class LevelKit
     }
 
     /// <summary>
-    /// Leaves the pallet's deck and load solid but not the stringers between its fork slots, so a fork
-    /// that comes in a hand's width off the slots' middle still slides under the deck.
+    /// Leaves a pallet's deck and load (or a road block's beam) solid but not the stringers (feet)
+    /// between its fork slots, below <paramref name="slotTop"/>, so a fork that comes in a hand's
+    /// width off the slots' middle still slides in under the deck.
     /// </summary>
-    public static void OpenSlots(SceneObject pallet)
+    public static void OpenSlots(SceneObject load, float slotTop = PalletPrefab.DeckBottom)
     {
         var colliders = new List<BoxCollider>();
-        pallet.GetComponents(colliders);
+        load.GetComponents(colliders);
         foreach (var c in colliders)
-            if (!c.IsTrigger && c.Center.Y < PalletPrefab.DeckBottom) c.Enabled = false;
+            if (!c.IsTrigger && c.Center.Y < slotTop) c.Enabled = false;
     }
 
     /// <summary>
@@ -224,6 +225,17 @@ public sealed partial class LevelKit
         parked.Ramp.LocalRotation = parked.RampDown.LocalRotation;
     }
 
+    /// <summary>
+    /// Lays a wide tread plate over the parked copy's ramp, as wide as the bed's middle, so a
+    /// forklift a little off the ramp's middle still has all four wheels on it.
+    /// </summary>
+    public void WidenRamp(ParkedTruckParts parked, float width = 2.3f)
+    {
+        float length = new DeliveryTruckMissionOptions().RampLength;
+        var deck = Part("Ramp deck", parked.Ramp, Mesh.Box, Look.Steel, new Vector3(0f, 0.025f, -length * 0.5f), new Vector3(width, 0.05f, length));
+        PrefabParts.Solid(deck.SceneObject, Vector3.Zero, Vector3.One);
+    }
+
     /// <summary>Keeps a forklift's fork buttons off screen until its own controller starts and shows them.</summary>
     public static void HideForkButtons(ForkliftGearParts gear)
     {
@@ -233,7 +245,9 @@ public sealed partial class LevelKit
     /// <summary>The fork camera's frame on screen that <see cref="ForkliftGearPrefab.Build"/> made for <paramref name="gear"/>.</summary>
     public SceneObject ForkCameraFrame(ForkliftGearParts gear)
     {
-        foreach (var frame in Engine.FindObjectsOfType<ForkCameraFrame>())
+        var frames = new List<ForkCameraFrame>();
+        ControlsCanvas.SceneObject.GetComponentsInChildren(frames, includeInactive: true);
+        foreach (var frame in frames)
             if (frame.forkCamera == gear.ForkCameraObject) return frame.SceneObject;
         throw new InvalidOperationException("the forklift has no fork camera frame");
     }

@@ -12,12 +12,13 @@ namespace Haulvex.Game.Scenes.Levels;
 public sealed partial class LevelKit
 {
     /// <summary>
-    /// A block building like <see cref="Building"/> whose walls fade when they stand between the camera
-    /// and the truck: the walls carry the collider, on the "PlayerRayCast" layer, with their renderer
-    /// on the same object, and a <see cref="FadeAlong"/> that fades the windows and the roof with them.
-    /// Returns the walls.
+    /// A block building whose walls fade when they stand between the camera and the truck: the walls
+    /// carry the collider, on the "PlayerRayCast" layer, with their renderer on the same object, and a
+    /// <see cref="FadeAlong"/> that fades the window bands and the roof with them. Each face has one
+    /// panel of <paramref name="windows"/> (a <see cref="WindowBands"/> material), its bands one floor
+    /// (3.2 m) apart. Returns the walls.
     /// </summary>
-    public MeshRenderer FadingBuilding(float x, float z, Vector3 size, Material wall, bool litWindows = false)
+    public MeshRenderer FadingBuilding(float x, float z, Vector3 size, Material wall, Material windows)
     {
         var root = Engine.CreateObject("Fading building");
         root.Transform.Position = At(x, z);
@@ -25,23 +26,29 @@ public sealed partial class LevelKit
         var walls = Part("Walls", t, Mesh.Box, wall, new Vector3(0f, size.Y * 0.5f, 0f), size);
         walls.SceneObject.Layer = SceneLayers.PlayerRayCast;
         walls.SceneObject.AddComponent<BoxCollider>();
-        var parts = new List<MeshRenderer>
-        {
+        float height = size.Y - 1.2f;
+        float y = 0.9f + height * 0.5f;
+        // The panels are turned a quarter round their face's normal, so the texture's stripes run across the face.
+        var front = Look.Tiled(windows, new Vector2(height, size.X), Floor);
+        var side = Look.Tiled(windows, new Vector2(height, size.Z), Floor);
+        MeshRenderer[] parts =
+        [
             Part("Roof", t, Mesh.Box, Look.DarkMetal, new Vector3(0f, size.Y + 0.1f, 0f), new Vector3(size.X + 0.3f, 0.2f, size.Z + 0.3f)),
-        };
-        int floors = Math.Max(1, (int)(size.Y / 3.2f));
-        for (int f = 0; f < floors; f++)
-        {
-            float y = 1.7f + f * 3.2f;
-            var glass = litWindows && (f * 5 + (int)x) % 3 != 0 ? Look.WindowLit : Look.Window;
-            parts.Add(Part("Windows", t, Mesh.Box, glass, new Vector3(0f, y, size.Z * 0.5f + 0.02f), new Vector3(size.X * 0.8f, 1.2f, 0.04f), shadows: false));
-            parts.Add(Part("Windows", t, Mesh.Box, glass, new Vector3(0f, y, -size.Z * 0.5f - 0.02f), new Vector3(size.X * 0.8f, 1.2f, 0.04f), shadows: false));
-            parts.Add(Part("Windows", t, Mesh.Box, glass, new Vector3(size.X * 0.5f + 0.02f, y, 0f), new Vector3(0.04f, 1.2f, size.Z * 0.8f), shadows: false));
-            parts.Add(Part("Windows", t, Mesh.Box, glass, new Vector3(-size.X * 0.5f - 0.02f, y, 0f), new Vector3(0.04f, 1.2f, size.Z * 0.8f), shadows: false));
-        }
-        walls.SceneObject.AddComponent<FadeAlong>().parts = parts.ToArray();
+            Part("Window bands", t, Mesh.Box, front, new Vector3(0f, y, size.Z * 0.5f + 0.02f), new Vector3(height, size.X * 0.86f, 0.04f), new Vector3(0f, 0f, 90f), shadows: false),
+            Part("Window bands", t, Mesh.Box, front, new Vector3(0f, y, -size.Z * 0.5f - 0.02f), new Vector3(height, size.X * 0.86f, 0.04f), new Vector3(0f, 0f, 90f), shadows: false),
+            Part("Window bands", t, Mesh.Box, side, new Vector3(size.X * 0.5f + 0.02f, y, 0f), new Vector3(height, size.Z * 0.86f, 0.04f), new Vector3(0f, 90f, 90f), shadows: false),
+            Part("Window bands", t, Mesh.Box, side, new Vector3(-size.X * 0.5f - 0.02f, y, 0f), new Vector3(height, size.Z * 0.86f, 0.04f), new Vector3(0f, 90f, 90f), shadows: false),
+        ];
+        walls.SceneObject.AddComponent<FadeAlong>().parts = parts;
         return walls;
     }
+
+    /// <summary>The height of a floor: the window bands repeat at this spacing.</summary>
+    public const float Floor = 3.2f;
+
+    /// <summary>Window bands for <see cref="FadingBuilding"/>: glass and wall in equal stripes, one pair per floor.</summary>
+    public static Material WindowBands(string name, Color wall, Color glass) =>
+        new(name, Color.White) { Texture = ProceduralTexture.Stripes(glass, wall, 1) };
 
     /// <summary>
     /// Fades a faded object's detail parts with it: while the object carries an

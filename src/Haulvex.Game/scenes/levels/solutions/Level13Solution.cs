@@ -67,9 +67,9 @@ public static class Level13Solution
             .Add(new DriveUntilGoal([D(-3f, deck.Y), D(-10f, deck.Y)], () => script.stepsDone >= 8, "the fork has the deck pallet") { Speed = 4f, TimeoutSeconds = 30f })
             .MoveForkTo(lifter, CarryHeight)
             .WaitUntil(() => script.stepsDone >= 9, "the deck pallet is lifted", 10f)
-            .Add(new DriveToGoal(D(-4f, deck.Y), D(-2.5f, 4f), D(-1.5f, 2.5f)) { Reverse = true, Speed = 6f, ArriveRadius = 0.7f, TimeoutSeconds = 30f })
-            .Add(new DriveToGoal(D(1.5f, 3.8f), D(rack[2], 5.3f), D(rack[2], rackIn)) { Stop = false, Speed = 6f, ArriveRadius = 0.6f, TimeoutSeconds = 30f })
-            .Add(new DriveUntilGoal([D(rack[2], rackIn + 0.2f), D(rack[2], 15f)], () => { if (lifter.SceneObject.Engine!.Time.FrameCount % 60 == 0) lifter.SceneObject.Engine!.Log.Info($"DBG {lifter.Transform.Position} fwd {lifter.Transform.Forward} fork {lifter.forkHeight()} pal {lifter.fork.ChildCount} can {lifter.forkCanMove}"); return script.stepsDone >= 10; }, "the deck pallet is on its shelf") { Speed = 2.5f, TimeoutSeconds = 30f })
+            .Add(new DriveToGoal(D(-3.5f, deck.Y), D(-0.5f, 4.6f), D(2.4f, 3.6f), D(rack[2] - 0.2f, 2f)) { Reverse = true, Speed = 6f, ArriveRadius = 0.7f, TimeoutSeconds = 30f })
+            .Add(new DriveToGoal(D(rack[2], 4f), D(rack[2], rackIn)) { Stop = false, Speed = 6f, ArriveRadius = 0.6f, TimeoutSeconds = 30f })
+            .Add(new DriveUntilGoal([D(rack[2], rackIn + 0.2f), D(rack[2], 15f)], () => script.stepsDone >= 10, "the deck pallet is on its shelf") { Speed = 2.5f, TimeoutSeconds = 30f })
             .WaitForLevelCleared();
     }
 }

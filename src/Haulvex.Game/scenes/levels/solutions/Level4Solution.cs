@@ -31,23 +31,21 @@ public static class Level4Solution
             .Add(new DriveUntilGoal([At(x, CementAt.Y + 3f), At(x, truck + 1f)], () => script.stepsDone >= 3, "the cement pallet is on the truck") { Speed = 5f })
             .ReadObjective()
             // Round the cab to the gravel pallet, from the north.
-            .Add(new DriveToGoal(At(x, truck - 7.5f)) { Reverse = true, Speed = 6f, ArriveRadius = 0.8f })
+            .Add(new DriveToGoal(At(x, truck - 7.5f)) { Reverse = true, Speed = 8f, ArriveRadius = 0.8f })
             .Add(new DriveToGoal(At(4.5f, truck - 6f), At(8.5f, truck - 2f), At(8.5f, truck + 7f), At(7.5f, GravelSpot.Y + 2.5f), At(4.5f, GravelSpot.Y + 5f),
-                At(x, GravelSpot.Y + 3.5f)) { Stop = false, Speed = 8f, ArriveRadius = 1f })
+                At(x, GravelSpot.Y + 3.5f)) { Stop = false, Speed = 11f, ArriveRadius = 1f })
             .Add(new DriveUntilGoal([At(x, GravelSpot.Y + 2f), At(x, GravelSpot.Y - 3f)], () => !secondSpot.oncetrig, "the forklift is in the gravel pallet's box") { Speed = 5f })
             .Wait(0.5f)
             .MoveForkTo(lifter, lifter.minDownLimit)
             .Add(new DriveUntilGoal([At(x, GravelSpot.Y - 1f), At(x, GravelAt.Y - 2f)], () => script.stepsDone >= 5, "the fork has the gravel pallet") { Speed = 3.5f })
-            .ReadObjective()
             .MoveForkTo(lifter, 2.01f)
-            .ReadObjective()
             .Add(new DriveUntilGoal([At(x, GravelAt.Y - 3f), At(x, truck - 1f)], () => script.stepsDone >= 7, "the gravel pallet is on the truck") { Speed = 5f })
             .ReadObjective()
-            .Add(new DriveUntilGoal([At(x, truck + 12f)], () => script.stepsDone >= 8, "the forklift is clear of the truck") { Reverse = true, Speed = 6f })
+            .Add(new DriveUntilGoal([At(x, truck + 12f)], () => script.stepsDone >= 8, "the forklift is clear of the truck") { Reverse = true, Speed = 8f })
             .ReadObjective()
             // Round the back of the truck and up the ramp.
-            .Add(new DriveToGoal(At(-3f, truck + 6.5f), At(-10f, truck + 6.5f), At(-16.5f, truck + 4f), At(-17f, truck), At(-14f, truck)) { Stop = false, Speed = 8f, ArriveRadius = 1f })
-            .Add(new DriveUntilGoal([At(-12f, truck), At(3f, truck)], () => lifter.stopStableValue > 0 || lifter.stepDone, "the forklift is in the lifter stop") { Speed = 4.5f })
+            .Add(new DriveToGoal(At(-3f, truck + 6.5f), At(-10f, truck + 6.5f), At(-16.5f, truck + 4f), At(-17f, truck), At(-14f, truck)) { Stop = false, Speed = 11f, ArriveRadius = 1f })
+            .Add(new DriveUntilGoal([At(-12f, truck), At(3f, truck)], () => lifter.stopStableValue > 0 || lifter.stepDone, "the forklift is in the lifter stop") { Speed = 5.5f })
             .WaitForLevelCleared();
     }
 

@@ -15,7 +15,7 @@ public static class Level7Solution
     /// <summary>Radius of the truck's path round the roundabout's island.</summary>
     public const float RoundaboutLane = 12.5f;
 
-    public const float CruiseKmh = 38f;
+    public const float CruiseKmh = 40f;
 
     /// <summary>The rear axle's path over the whole route.</summary>
     public static Vector3[] Path()
