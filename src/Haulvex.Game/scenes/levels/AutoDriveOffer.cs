@@ -25,8 +25,13 @@ public sealed class AutoDriveOffer : Component
     public const string ButtonEnglish = "Let the autopilot drive";
     public const string ButtonChinese = "让自动驾驶来开";
 
+    private static readonly Vector2 CardSize = new(372f, 176f);
+
     public Button driveButton = null!;
     public LocalizedText status = null!;
+
+    /// <summary>The card's face, hidden while the objective panel is up so the card never covers it.</summary>
+    public SceneObject face = null!;
 
     /// <summary>The rest of the level from a rear-axle point; set by the scene.</summary>
     public Func<Vector3, Solution>? plan;
@@ -56,16 +61,25 @@ public sealed class AutoDriveOffer : Component
     protected override void OnUpdate()
     {
         var manager = gameManager.IntanceGo;
-        if (manager.levelFailed || manager.lvlComplete.isPanelDisplayed) SceneObject.SetActive(false);
+        if (manager.levelFailed || manager.lvlComplete.isPanelDisplayed)
+        {
+            SceneObject.SetActive(false);
+            return;
+        }
+        bool show = !manager.objectivePaneldisplaying;
+        if (face.ActiveSelf != show) face.SetActive(show);
     }
 
     /// <summary>The card on the HUD's canvas, inactive, with its button bound.</summary>
     public static AutoDriveOffer Build(LevelHud hud, Func<Vector3, Solution> plan)
     {
-        var card = UiFactory.Panel(hud.Canvas, CardName, new Vector2(372f, 176f));
-        card.Rect().Place(UiAnchors.Left, new Vector2(20f, 30f));
-        var offer = card.SceneObject.AddComponent<AutoDriveOffer>();
+        var holder = UiFactory.Element(hud.Canvas, CardName, CardSize);
+        holder.Place(UiAnchors.TopLeft, new Vector2(20f, -168f));
+        var offer = holder.SceneObject.AddComponent<AutoDriveOffer>();
         offer.plan = plan;
+        var card = UiFactory.Panel(holder, "Card", CardSize);
+        card.Rect().Place(UiAnchors.Center, Vector2.Zero);
+        offer.face = card.SceneObject;
 
         var badge = UiFactory.Image(card, "Badge", Sprite.Circle(UiPalette.Go, Color.White, 3f), new Vector2(52f, 52f));
         badge.Rect().Place(UiAnchors.TopLeft, new Vector2(16f, -14f));
@@ -74,7 +88,7 @@ public sealed class AutoDriveOffer : Component
         title.Target.Bold = true;
         title.Target.Alignment = TextAlignment.MiddleLeft;
         title.Target.Rect().SetStretch(new Vector2(0f, 1f), Vector2.One, new Vector2(80f, -62f), new Vector2(-16f, -14f));
-        offer.status = Say(card, "Status", "Stuck or short of time? The truck can drive itself.", "卡住了或时间不够？卡车可以自己开。", 17, UiPalette.TextMuted);
+        offer.status = Say(card, "Status", "Stuck or short of time? The truck can drive itself.", "卡住了或时间不够？卡车可以自己开。", 19, UiPalette.TextMuted);
         offer.status.Target.MinFontSize = 12;
         offer.status.Target.Rect().SetStretch(new Vector2(0f, 1f), Vector2.One, new Vector2(18f, -104f), new Vector2(-18f, -64f));
 
@@ -85,7 +99,7 @@ public sealed class AutoDriveOffer : Component
         label.English = ButtonEnglish;
         label.Chinese = ButtonChinese;
         offer.driveButton = button;
-        card.SceneObject.SetActive(false);
+        holder.SceneObject.SetActive(false);
         return offer;
     }
 
