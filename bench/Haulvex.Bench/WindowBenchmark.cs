@@ -55,6 +55,11 @@ internal static class WindowBenchmark
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | SceneRenderer.WindowFlags(preset));
         Raylib.InitWindow(Width, Height, "Haulvex window benchmark");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.WriteLine($"window {preset}: skipped, the window did not open");
+            return;
+        }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.InitAudioDevice();
         try
@@ -87,7 +92,9 @@ internal static class WindowBenchmark
             Console.WriteLine($"{name}: of which engine frame median {capped.Engine.Median:F2} ms (p99 {capped.Engine.Percentile(0.99):F2}), " +
                 $"3D draw {capped.Scene.Median:F2} ms (p99 {capped.Scene.Percentile(0.99):F2}), UI draw {capped.Ui.Median:F2} ms (p99 {capped.Ui.Percentile(0.99):F2})");
             Console.WriteLine($"{name}: processor time per uncapped frame, all threads {uncapped.ProcessCpuMs:F1} ms ({bare.ProcessCpuMs:F1} ms without the UI)");
-            Console.WriteLine($"{name}: {capped.BytesPerFrame:F1} bytes allocated per frame, {capped.Collections} gen-0 collections in {MeasuredFrames} frames (budget 0)");
+            Console.WriteLine($"{name}: {capped.BytesPerFrame:F1} bytes allocated per frame, {capped.Collections} gen-0 collections in {MeasuredFrames} frames (budget 0); " +
+                $"of which layers' input {capped.Bytes[0] / (double)MeasuredFrames:F1}, engine frame {capped.Bytes[1] / (double)MeasuredFrames:F1}, " +
+                $"3D draw {capped.Bytes[2] / (double)MeasuredFrames:F1}, UI draw {capped.Bytes[3] / (double)MeasuredFrames:F1}");
         }
         finally
         {
@@ -114,7 +121,7 @@ internal static class WindowBenchmark
 
     /// <summary>What a run of frames measured.</summary>
     private sealed record RunFigures(double Fps, FrameSamples Cpu, FrameSamples Engine, FrameSamples Scene, FrameSamples Ui,
-        double ProcessCpuMs, double BytesPerFrame, int Collections);
+        double ProcessCpuMs, double BytesPerFrame, long[] Bytes, int Collections);
 
     /// <summary>
     /// The window host's frame: input edges, screen size, the layers' input, the engine frame, then the
@@ -130,6 +137,8 @@ internal static class WindowBenchmark
             var ui = new FrameSamples(frames);
             var process = Process.GetCurrentProcess();
             var processorBefore = process.TotalProcessorTime;
+            // Allocated in the layers' input, the engine frame, the 3D draw and the UI draw.
+            var bytes = new long[4];
             long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             int collectionsBefore = GC.CollectionCount(0);
             long start = Stopwatch.GetTimestamp();
@@ -138,29 +147,41 @@ internal static class WindowBenchmark
                 long t0 = Stopwatch.GetTimestamp();
                 float dt = Raylib.GetFrameTime();
                 dt = dt <= 0f ? NominalFrameSeconds : MathF.Min(dt, MaxFrameSeconds);
+                long b0 = GC.GetAllocatedBytesForCurrentThread();
                 engine.Input.BeginFrame();
                 engine.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 foreach (var layer in layers) layer.BeforeFrame(engine);
+                long b1 = GC.GetAllocatedBytesForCurrentThread();
                 engine.Frame(dt);
-                long t1 = Stopwatch.GetTimestamp();
-                engineTime.Add(Ms(t0, t1));
+                bytes[0] += b1 - b0;
+                bytes[1] += GC.GetAllocatedBytesForCurrentThread() - b1;
+                engineTime.Add(Ms(t0, Stopwatch.GetTimestamp()));
                 Raylib.BeginDrawing();
                 foreach (var layer in layers)
                 {
                     long l0 = Stopwatch.GetTimestamp();
+                    long a0 = GC.GetAllocatedBytesForCurrentThread();
                     layer.Draw(engine);
-                    if (layer is SceneRenderer) scene.Add(Ms(l0, Stopwatch.GetTimestamp()));
-                    else if (layer is UiLayer) ui.Add(Ms(l0, Stopwatch.GetTimestamp()));
+                    if (layer is SceneRenderer)
+                    {
+                        scene.Add(Ms(l0, Stopwatch.GetTimestamp()));
+                        bytes[2] += GC.GetAllocatedBytesForCurrentThread() - a0;
+                    }
+                    else if (layer is UiLayer)
+                    {
+                        ui.Add(Ms(l0, Stopwatch.GetTimestamp()));
+                        bytes[3] += GC.GetAllocatedBytesForCurrentThread() - a0;
+                    }
                 }
                 cpu.Add(Ms(t0, Stopwatch.GetTimestamp()));
                 Raylib.EndDrawing();
             }
             double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
-            double bytes = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / (double)frames;
+            double allocated = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / (double)frames;
             int collections = GC.CollectionCount(0) - collectionsBefore;
             process.Refresh();
             double processor = (process.TotalProcessorTime - processorBefore).TotalMilliseconds / frames;
-            return new RunFigures(frames / seconds, cpu, engineTime, scene, ui, processor, bytes, collections);
+            return new RunFigures(frames / seconds, cpu, engineTime, scene, ui, processor, allocated, bytes, collections);
         }
 
         private static double Ms(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;

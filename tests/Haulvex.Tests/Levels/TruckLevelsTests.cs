@@ -1,5 +1,11 @@
 using System.Globalization;
+using Haulvex.Game;
+using Haulvex.Game.Flow;
+using Haulvex.Game.Scenery;
+using Haulvex.Game.Scenes;
 using Haulvex.Game.Scenes.Levels;
+using Haulvex.Platform.Core;
+using Haulvex.Platform.Hosting;
 using Haulvex.Tests.Hosting;
 
 namespace Haulvex.Tests.Levels;
@@ -47,5 +53,31 @@ public sealed class TruckLevelsTests
         Assert.StartsWith("outcome: cleared mode=none level=7 ", outcome);
         var log = File.ReadAllText(Path.Combine(data.Path, "haulvex.log"));
         Assert.Contains("autopilot card: the autopilot drives from here", log);
+    }
+
+    [Fact]
+    public void In_Level9_what_stands_in_the_camera_s_way_fades_on_the_drive_and_comes_back_after()
+    {
+        var engine = new Engine(GameScenes.Create()) { RethrowErrors = true };
+        GameServices.Install(engine);
+        engine.SetService(new RunRequest { Autopilot = true, Headless = true });
+        engine.LoadSceneNow(engine.SceneList.IndexOf(Level9Scene.SceneName));
+        var faded = new HashSet<SceneObject>();
+        int frames = 0;
+        while (!gameManager.IntanceGo.lvlComplete.isPanelDisplayed && frames++ < 60 * 90)
+        {
+            engine.Frame(1f / 60f);
+            foreach (var fader in engine.FindObjectsOfType<AutoTransparent>())
+                faded.Add(fader.SceneObject);
+        }
+        for (int i = 0; i < 120; i++) engine.Frame(1f / 60f);
+
+        Assert.True(gameManager.IntanceGo.lvlComplete.isPanelDisplayed, "the level was not cleared");
+        // Every skybridge and arcade over the route faded while the truck passed under it, and each
+        // faded object got its own look back once the camera had passed.
+        Assert.True(faded.Count >= Level9Scene.Skybridges.Length + Level9Scene.Arcades.Length, string.Join(", ", faded.Select(o => o.Name)));
+        Assert.Empty(engine.FindObjectsOfType<AutoTransparent>());
+        Assert.DoesNotContain(engine.FindObjectsOfType<LevelKit.FadeAlong>(), f => f.IsFaded);
+        engine.LoadSceneNow("Empty", _ => { });
     }
 }

@@ -137,7 +137,7 @@ public static class Level10Scene
         warehouse.Root.Transform.LocalScale = new Vector3(WarehouseScale, 1f, WarehouseScale);
         warehouse.DoorArrow.Transform.LocalScale = new Vector3(1f / WarehouseScale, 1f, 1f / WarehouseScale);
         var yard = look.Yard;
-        // Inside: lane lines from the door to the pallets, a walkway, ceiling lamps, stock along the side walls.
+        // Inside: lane lines from the door to the pallets, a walkway, stock along the side walls, the office.
         float inside = DoorZ + 0.6f;
         for (int k = 0; k <= PalletCount; k++)
         {
@@ -146,9 +146,6 @@ public static class Level10Scene
         }
         kit.Pad("Walkway", new Vector2(0f, inside + 1.2f), new Vector2(WarehousePrefab.Width * WarehouseScale - 1.2f, 1.2f), yard.Hazard, lift: 0.025f, tile: 1.2f);
         float hw = WarehousePrefab.Width * WarehouseScale * 0.5f - 0.5f;
-        for (int i = 0; i < 3; i++)
-        for (int j = 0; j < 3; j++)
-            kit.Part("Ceiling lamp", null, Mesh.Box, look.LampGlow, LevelKit.At(-7f + i * 7f, DoorZ + 4f + j * 5.5f, WarehousePrefab.WallHeight - 0.3f), new Vector3(0.5f, 0.08f, 1.8f), shadows: false);
         foreach (float side in new[] { -1f, 1f })
         {
             for (int i = 0; i < 4; i++)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Haulvex.Game.Missions;
 using Haulvex.Game.Scenes.Levels.Solutions;
 using Haulvex.Game.Scenes.Prefabs;
+using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
 using Haulvex.Platform.UI;
@@ -33,7 +34,6 @@ public static class Level12Scene
 
     /// <summary>The truck's root when backed up against the bumpers, facing south (away from the dock).</summary>
     public static readonly Vector2 DockedTruck = new(0f, DockFace.Y - LevelKit.DockBumperDepth + DeliveryTruckPrefab.BedRearZ);
-    public const float DockedYaw = 180f;
 
     /// <summary>The two bays on the deck (dock space: x across, z into the deck).</summary>
     public static readonly Vector2[] Bays = [new(-6f, 5.5f), new(6f, 5.5f)];
@@ -67,7 +67,7 @@ public static class Level12Scene
     ];
 
     /// <summary>What the solution needs to know of the built level.</summary>
-    public sealed record Parts(Level12 Script, Haulvex.Game.Vehicles.LifterController Lifter, DockParts Dock);
+    public sealed record Parts(Level12 Script, LifterController Lifter, DockParts Dock);
 
     public static void Build(Engine engine)
     {
@@ -104,17 +104,20 @@ public static class Level12Scene
         LevelKit.HideForkButtons(gear);
 
         // ---- zones and markers ---------------------------------------------------------------
-        var stop = StopMarker.Build(engine, StopKind.Truck, LevelKit.At(DockedTruck.X, DockedTruck.Y - 0.4f), 4.2f,
+        StopMarker.Build(engine, StopKind.Truck, LevelKit.At(DockedTruck.X, DockedTruck.Y - 0.4f), 4.2f,
             triggerSize: new Vector3(1.6f, 2.5f, 0.2f), name: "Dock Stop");
         kit.MapDot(new Vector2(DockedTruck.X, DockedTruck.Y), 6f, look.Yard.StopGlow);
         var carriage = gear.Carriage.SceneObject;
         var bays = new SceneObject[Bays.Length];
         for (int i = 0; i < Bays.Length; i++)
+        {
+            // Each bay lights up while its pallet is carried.
             bays[i] = kit.PalletBay("Bay " + (i + 1), dock.Root.Transform, new Vector3(Bays[i].X, 0f, Bays[i].Y), MathF.Sign(Bays[i].X) * 90f);
+            bays[i].SetActive(false);
+        }
         kit.BedPallet(parked, truck, PalletKind.Gravel, 0, lifter, carriage, bays[1], "Gravel pallet");
         kit.BedPallet(parked, truck, PalletKind.Cement, 1, lifter, carriage, bays[0], "Cement pallet");
         var bayLights = BuildBayLights(kit, look, dock);
-        _ = stop;
 
         // ---- mission -------------------------------------------------------------------------
         var script = engine.CreateObject("Level12 Mission").AddComponent<Level12>();
@@ -137,12 +140,12 @@ public static class Level12Scene
         float hw = DockWidth * 0.5f;
         foreach (float x in new[] { -hw + 0.4f, hw - 0.4f })
             foreach (float z in new[] { 0.5f, 7f, 13.5f })
-                kit.Solid("Hall column", t, look.Steel, new Vector3(x, 3.4f, z), new Vector3(0.35f, 6.8f, 0.35f));
-        kit.Part("Hall roof", t, Mesh.Box, look.Yard.Roof, new Vector3(0f, 6.9f, 6.5f), new Vector3(DockWidth + 1f, 0.25f, DockDepth + 2f));
-        kit.Part("Roof fascia", t, Mesh.Box, look.SignBlue, new Vector3(0f, 6.6f, -0.5f), new Vector3(DockWidth + 1f, 0.7f, 0.2f));
-        kit.Part("Dock sign", t, Mesh.Box, look.Plaster, new Vector3(0f, 6.6f, -0.62f), new Vector3(4f, 0.45f, 0.05f), shadows: false);
+                kit.Solid("Hall column", t, look.Steel, new Vector3(x, 4.55f, z), new Vector3(0.35f, 9.1f, 0.35f));
+        kit.Part("Hall roof", t, Mesh.Box, look.Yard.Roof, new Vector3(0f, 9.2f, 6.5f), new Vector3(DockWidth + 1f, 0.25f, DockDepth + 2f));
+        kit.Part("Roof fascia", t, Mesh.Box, look.SignBlue, new Vector3(0f, 8.9f, -0.5f), new Vector3(DockWidth + 1f, 0.7f, 0.2f));
+        kit.Part("Dock sign", t, Mesh.Box, look.Plaster, new Vector3(0f, 8.9f, -0.62f), new Vector3(4f, 0.45f, 0.05f), shadows: false);
         for (int i = 0; i < 4; i++)
-            kit.Part("Hall lamp", t, Mesh.Box, look.LampGlow, new Vector3(-6f + i * 4f, 6.7f, 6f), new Vector3(1.6f, 0.1f, 0.4f), shadows: false);
+            kit.Part("Hall lamp", t, Mesh.Box, look.LampGlow, new Vector3(-6f + i * 4f, 9.0f, 6f), new Vector3(1.6f, 0.1f, 0.4f), shadows: false);
         // The warehouse behind the deck, with its doors.
         kit.Building(0f, dock.Root.Transform.Position.Z + DockDepth + 6f, new Vector3(30f, 10f, 12f), look.Yard.Cladding, litWindows: true);
         for (int i = 0; i < 3; i++)

@@ -120,7 +120,11 @@ public static class Level13Scene
         var carriage = gear.Carriage.SceneObject;
         var shelves = new SceneObject[RackX.Length];
         for (int i = 0; i < RackX.Length; i++)
+        {
+            // Each shelf lights up while its pallet is carried.
             shelves[i] = kit.PalletBay("Shelf " + (i + 1), dock.Root.Transform, new Vector3(RackX[i], ShelfTop, RackFrontZ + ShelfDepth * 0.5f), 0f, 0.15f, paint: false);
+            shelves[i].SetActive(false);
+        }
         kit.BedPallet(parked, truck, PalletKind.Cement, 0, lifter, carriage, shelves[1], "Cement pallet");
         kit.BedPallet(parked, truck, PalletKind.Gravel, 1, lifter, carriage, shelves[0], "Gravel pallet");
         var waiting = PalletPrefab.Build(engine, PalletKind.Gravel, LevelKit.OnDock(dock, DeckPallet.X, DeckPallet.Y), -90f, lifter, carriage, shelves[2], "Deck pallet");

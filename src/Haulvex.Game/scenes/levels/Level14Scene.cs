@@ -26,7 +26,7 @@ public static class Level14Scene
     public const string SceneName = "Level14";
 
     /// <summary>The forklift's countdown, from the hand-over.</summary>
-    public const float CountdownSeconds = 180f;
+    public const float CountdownSeconds = 210f;
 
     public static readonly Vector2 TruckStart = new(0f, -70f);
 
@@ -169,7 +169,7 @@ public static class Level14Scene
         script.tempLifter = riding;
         script.lifterStop2 = finalStop;
         script.forkCamera = gear.ForkCameraObject;
-        script.forkCameraBorder = kit.ForkCameraFrame(gear);
+        script.forkCameraBorder = kit.ForkCameraFrameOf(gear);
         script.roadBlocksSide1 = blocks[0];
         script.roadBlocksSide2 = blocks[1];
         script.palletHandlers = [];

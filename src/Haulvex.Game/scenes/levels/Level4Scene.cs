@@ -4,7 +4,6 @@ using Haulvex.Game.Scenes.Levels.Solutions;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
-using Haulvex.Platform.Physics;
 using Haulvex.Platform.Rendering;
 using Haulvex.Platform.UI;
 
@@ -32,11 +31,8 @@ public static class Level4Scene
     public static readonly Vector2 TruckAt = new(0f, 8f);
     public const float TruckYaw = 90f;
 
-    /// <summary>The lane both pallets come in on: the x of the bed's row of slots.</summary>
-    public const float LaneX = TruckRowX;
-
-    /// <summary>World x of the truck's row of slots (the row's local z, 0.7, along the truck turned to +X).</summary>
-    public const float TruckRowX = 0.7f;
+    /// <summary>The lane both pallets come in on: the world x of the bed's row of slots (its local z, 0.7, along the truck turned to +X).</summary>
+    public const float LaneX = TruckLoadingZones.FrontRowZ;
 
     public static readonly Vector2 ForkliftStart = new(LaneX, -14f);
     public static readonly Vector2 CementAt = new(LaneX, -1f);
@@ -49,10 +45,7 @@ public static class Level4Scene
     public static Vector2 GravelSpot => GravelAt + new Vector2(0f, SpotDistance);
 
     /// <summary>From a pallet's middle back to where the forklift's origin stands in its tutorial box.</summary>
-    public static float SpotDistance => PalletPrefab.Depth * 0.5f + SpotGap + TipsAhead;
-
-    /// <summary>The blade tips ahead of the forklift's origin.</summary>
-    public static float TipsAhead => ForkliftPrefab.MastMountPoint.Z + ForkliftGeometry.CarriageZ + ForkliftGeometry.TipZ;
+    public static float SpotDistance => LevelKit.StandOff(SpotGap);
 
     /// <summary>The fork's top: a pallet raised past the script's 2.0 rides no more than 0.15 over the 1.32 m bed.</summary>
     public const float MaxFork = 2.1f;
@@ -128,7 +121,7 @@ public static class Level4Scene
         var buttons = gear.ForkButtons;
         var upHand = LevelKit.HintHand(buttons[0], "Fork Up Hand", new Vector2(-86f, -6f), -90f);
         var downHand = LevelKit.HintHand(buttons[1], "Fork Down Hand", new Vector2(-86f, -6f), -90f);
-        var cameraHand = LevelKit.HintHand(hud.CameraButton, "Camera Hand", new Vector2(0f, -86f), 0f);
+        var cameraHand = LevelKit.HintHand(hud.CameraButton, "Camera Hand", new Vector2(-86f, -4f), -90f);
         var firstSpot = TutorialBox(kit, "Cement Tutorial Spot", CementSpot, 0f, chassis.Root, upHand, downHand, cameraHand);
         var secondSpot = TutorialBox(kit, "Gravel Tutorial Spot", GravelSpot, 180f, chassis.Root, upHand, downHand, cameraHand);
         secondSpot.SceneObject.SetActive(false);
@@ -159,39 +152,16 @@ public static class Level4Scene
         kit.Solution(Level4Solution.Create(lifter, script, firstSpot, secondSpot));
     }
 
-    /// <summary>
-    /// A yellow tutorial box on the ground (a <see cref="forktutr"/> spot, facing <paramref name="yaw"/>):
-    /// the forklift is placed at its origin when driven in. Its volume lies just ahead of that point,
-    /// low, so the forklift's front enters it about where it is placed and a raised fork passes over.
-    /// </summary>
+    /// <summary>A yellow tutorial box (<see cref="LevelKit.TutorialBox"/>) carrying a <see cref="forktutr"/> spot facing <paramref name="yaw"/>.</summary>
     private static forktutr TutorialBox(LevelKit kit, string name, Vector2 at, float yaw, SceneObject forklift,
         SceneObject upHand, SceneObject downHand, SceneObject cameraHand)
     {
-        var engine = kit.Engine;
-        var spot = engine.CreateObject(name);
-        spot.Transform.Position = LevelKit.At(at.X, at.Y);
-        spot.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
-        var volume = spot.AddComponent<BoxCollider>();
-        volume.IsTrigger = true;
-        volume.Center = new Vector3(0f, 0.65f, 1.3f);
-        volume.Size = new Vector3(2.4f, 1.3f, 0.5f);
-        var tutorial = spot.AddComponent<forktutr>();
+        var tutorial = kit.TutorialBox(name, at, yaw).AddComponent<forktutr>();
         tutorial.forrklift = forklift;
         tutorial.camraobj = kit.Controls.SceneObject;
         tutorial.frk_uphand = upHand;
         tutorial.frk_dwnhand = downHand;
         tutorial.camerahand = cameraHand;
-
-        // The box painted round where the forklift stands, opening towards the pallet.
-        var paint = kit.Look.Yard.YellowPaint;
-        var t = spot.Transform;
-        const float w = 1.9f, d = 3.6f, line = 0.14f, lift = LevelKit.PaintLift + 0.01f;
-        kit.Part("Box side", t, Mesh.Box, paint, new Vector3(w * 0.5f, lift, -0.1f), new Vector3(line, 0.01f, d), shadows: false);
-        kit.Part("Box side", t, Mesh.Box, paint, new Vector3(-w * 0.5f, lift, -0.1f), new Vector3(line, 0.01f, d), shadows: false);
-        kit.Part("Box back", t, Mesh.Box, paint, new Vector3(0f, lift, -0.1f - d * 0.5f), new Vector3(w + line, 0.01f, line), shadows: false);
-        kit.Part("Box stop line", t, Mesh.Box, kit.Look.Yard.Paint, new Vector3(0f, lift, 1.1f), new Vector3(w, 0.01f, 0.1f), shadows: false);
-        for (int i = 0; i < 3; i++)
-            kit.Part("Box hatch", t, Mesh.Box, paint, new Vector3(0f, lift, -1.2f + i * 0.9f), new Vector3(w * 0.8f, 0.01f, 0.08f), new Vector3(0f, 30f, 0f), shadows: false);
         return tutorial;
     }
 

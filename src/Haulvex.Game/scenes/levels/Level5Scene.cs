@@ -16,7 +16,7 @@ namespace Haulvex.Game.Scenes.Levels;
 /// at the kerbs; the traffic is grouped in four areas and only the area nearest the truck runs
 /// (<see cref="Vehicles.TrafficAreaController"/> on the truck). A car that finds the truck in its
 /// lane stops, flashes and hoots. <see cref="Level5"/> (its plain path: this scene is "Level5")
-/// clears the level on arrival. Countdown 2:40; the truck's five hits apply.
+/// clears the level on arrival. Countdown 2:40 (a careful drive takes about 75 s); the truck's five hits apply.
 /// </summary>
 public static class Level5Scene
 {

@@ -2,8 +2,8 @@ using System.Numerics;
 using Haulvex.Game.Missions;
 using Haulvex.Game.Scenes.Levels.Solutions;
 using Haulvex.Game.Scenes.Prefabs;
+using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
-using Haulvex.Platform.Physics;
 using Haulvex.Platform.Rendering;
 using Haulvex.Platform.UI;
 
@@ -34,7 +34,7 @@ public static class Level6Scene
     public static float WagonDeckTop => ForkliftGeometry.BladeHeight(Level6Script.ForkHeight) - 0.05f;
 
     /// <summary>The cement pallet on the wagon, its slots towards the spot, its front edge on the deck's edge.</summary>
-    public static Vector2 CementAt => Spot + new Vector2(0f, Level4Scene.SpotDistance);
+    public static Vector2 CementAt => Spot + new Vector2(0f, LevelKit.StandOff(1.2f));
 
     public static float WagonNearEdge => CementAt.Y - PalletPrefab.Depth * 0.5f;
 
@@ -98,7 +98,7 @@ public static class Level6Scene
         kit.Ground(AreaCentre, AreaHalf, look.Yard.Concrete);
         kit.Boundary(AreaCentre, AreaHalf, BoundaryFence.Mesh);
         BuildDepot(kit, look);
-        var wagon = BuildWagon(kit, look);
+        BuildWagon(kit, look);
 
         // ---- vehicles ------------------------------------------------------------------------
         var chassis = ForkliftPrefab.Build(engine, LevelKit.At(ForkliftStart.X, ForkliftStart.Y, 0.02f), -90f);
@@ -121,13 +121,10 @@ public static class Level6Scene
         kit.StoredPallet(rack, 0, rack.ShelfTop + 1.85f, PalletKind.Cement);
         kit.StoredPallet(rack, 1, rack.ShelfTop + 1.85f, PalletKind.Gravel);
         var carriage = gear.Carriage.SceneObject;
-        var cement = PalletPrefab.Build(engine, PalletKind.Cement, LevelKit.At(CementAt.X, CementAt.Y, WagonDeckTop), 0f, lifter, carriage, rack.Bays[0].DropMarker,
+        PalletPrefab.Build(engine, PalletKind.Cement, LevelKit.At(CementAt.X, CementAt.Y, WagonDeckTop), 0f, lifter, carriage, rack.Bays[0].DropMarker,
             "Cement pallet");
-        var gravel = PalletPrefab.Build(engine, PalletKind.Gravel, LevelKit.At(GravelAt.X, GravelAt.Y), -90f, lifter, carriage, rack.Bays[1].DropMarker,
+        PalletPrefab.Build(engine, PalletKind.Gravel, LevelKit.At(GravelAt.X, GravelAt.Y), -90f, lifter, carriage, rack.Bays[1].DropMarker,
             "Gravel pallet");
-        _ = wagon;
-        _ = cement;
-        _ = gravel;
         kit.MapDot(CementAt, 2.5f, look.Yard.DropGlow);
         kit.MapDot(GravelAt, 2.5f, look.Yard.DropGlow);
         kit.MapDot(RackAt + new Vector2(-0.6f, 0f), 3.5f, look.Yard.StopGlow);
@@ -148,36 +145,18 @@ public static class Level6Scene
         kit.Solution(Level6Solution.Create(lifter, script, spot));
     }
 
-    /// <summary>
-    /// The <see cref="Level6Script"/> spot beside the wagon, painted as a yellow box: its volume lies
-    /// just ahead of where the forklift is placed, low, so the forklift's front enters it about there.
-    /// </summary>
-    private static Level6Script SpotBox(LevelKit kit, SceneObject forklift, Vehicles.LifterController lifter)
+    /// <summary>The <see cref="Level6Script"/> spot beside the wagon, a yellow tutorial box (<see cref="LevelKit.TutorialBox"/>) facing the wagon.</summary>
+    private static Level6Script SpotBox(LevelKit kit, SceneObject forklift, LifterController lifter)
     {
-        var engine = kit.Engine;
-        var obj = engine.CreateObject("Wagon Spot");
-        obj.Transform.Position = LevelKit.At(Spot.X, Spot.Y);
-        var volume = obj.AddComponent<BoxCollider>();
-        volume.IsTrigger = true;
-        volume.Center = new Vector3(0f, 0.65f, 1.3f);
-        volume.Size = new Vector3(2.4f, 1.3f, 0.5f);
-        var spot = obj.AddComponent<Level6Script>();
+        var spot = kit.TutorialBox("Wagon Spot", Spot, 0f).AddComponent<Level6Script>();
         spot.forrklift = forklift;
         spot.camraobj = kit.Controls.SceneObject;
         spot.liferControllerObject = lifter;
-
-        var paint = kit.Look.Yard.YellowPaint;
-        var t = obj.Transform;
-        const float w = 1.9f, d = 3.6f, line = 0.14f, lift = LevelKit.PaintLift + 0.01f;
-        kit.Part("Box side", t, Mesh.Box, paint, new Vector3(w * 0.5f, lift, -0.1f), new Vector3(line, 0.01f, d), shadows: false);
-        kit.Part("Box side", t, Mesh.Box, paint, new Vector3(-w * 0.5f, lift, -0.1f), new Vector3(line, 0.01f, d), shadows: false);
-        kit.Part("Box back", t, Mesh.Box, paint, new Vector3(0f, lift, -0.1f - d * 0.5f), new Vector3(w + line, 0.01f, line), shadows: false);
-        kit.Part("Box stop line", t, Mesh.Box, kit.Look.Yard.Paint, new Vector3(0f, lift, 1.1f), new Vector3(w, 0.01f, 0.1f), shadows: false);
         return spot;
     }
 
     /// <summary>The flat wagon on the siding (deck <see cref="WagonDeckTop"/> up, its "truckloadingBody" over the deck), solid.</summary>
-    private static SceneObject BuildWagon(LevelKit kit, LevelKitLook look)
+    private static void BuildWagon(LevelKit kit, LevelKitLook look)
     {
         var engine = kit.Engine;
         var wagon = engine.CreateObject("Flat Wagon");
@@ -210,7 +189,6 @@ public static class Level6Scene
         PalletPrefab.BuildModel(engine, PalletKind.Cement, stored2.Transform);
         PalletPrefab.AddColliders(stored2, PalletKind.Cement);
         kit.LoadingBody(t, "Wagon Loading Body", new Vector3(0f, top + 1.2f, 0f), new Vector3(length, 2.4f, width + 0.1f));
-        return wagon;
     }
 
     /// <summary>The depot: the siding's track and ballast, the platform edge, the goods shed, containers, lamps.</summary>

@@ -14,10 +14,11 @@ namespace Haulvex.Game.Scenes.Levels;
 /// port to the building site beyond the fields — up the quay road, right along the docks road,
 /// straight over the roundabout (second exit), left out of town, through the S-bend and right to
 /// the site gate. About 500 m; turn-indicator zones before each bend and the roundabout.
-/// <see cref="Level7"/> clears the level on arrival. Countdown 3:30, and no extra-time offer here:
-/// a player who runs out of time is offered the automatic control, and once accepted
-/// (<see cref="autoControllerDealer"/>), the "autopilot" card (<see cref="AutoDriveOffer"/>) is on
-/// screen at every start of this level and lets the autopilot drive the rest of the way.
+/// <see cref="Level7"/> clears the level on arrival. Countdown 3:30 (a careful drive takes about
+/// two minutes), and no extra-time offer here: a player who runs out of time is offered the
+/// automatic control, and once accepted (<see cref="autoControllerDealer"/>), the "autopilot" card
+/// (<see cref="AutoDriveOffer"/>) is on screen at every start of this level and lets the autopilot
+/// drive the rest of the way.
 /// </summary>
 public static class Level7Scene
 {

@@ -17,12 +17,12 @@ namespace Haulvex.Game.Scenes.Levels;
 /// (<see cref="Level9"/>), and the chase camera keeps its distance: the towers it would look
 /// through fade out of its way (<see cref="ClearSight"/> on the camera; every tower has its
 /// collider on the "PlayerRayCast" layer with its renderer on the same object). The level clears on
-/// the truck's first arrival. Countdown 2:30; the truck's five hits apply.
+/// the truck's first arrival. Countdown 2:20 (a careful drive takes about 70 s); the truck's five hits apply.
 /// </summary>
 public static class Level9Scene
 {
     public const string SceneName = "Level9";
-    public const float CountdownSeconds = 150f;
+    public const float CountdownSeconds = 140f;
     public const float RoadWidth = 10f;
     public const float LaneOffset = 2.5f;
     public const float Pavement = 2.5f;
@@ -56,8 +56,8 @@ public static class Level9Scene
     /// <summary>The chase view's height over the truck (before the truck's camera scale): higher than usual, looking down the street.</summary>
     public const float ChaseHeight = 4.4f;
 
-    /// <summary>How far along its view the camera looks for towers in the way: about its distance to the truck.</summary>
-    public const float ClearSightDistance = 12f;
+    /// <summary>How far along its view the camera looks for towers in the way: past the truck in the chase views, short of the street beyond.</summary>
+    public const float ClearSightDistance = 16f;
 
     public static readonly LevelSky BlueHour = new(
         Color.FromHex(0x1F2B57), Color.FromHex(0xE59C6E), Color.FromHex(0x3B3A4A),

@@ -243,7 +243,7 @@ public sealed partial class LevelKit
     }
 
     /// <summary>The fork camera's frame on screen that <see cref="ForkliftGearPrefab.Build"/> made for <paramref name="gear"/>.</summary>
-    public SceneObject ForkCameraFrame(ForkliftGearParts gear)
+    public SceneObject ForkCameraFrameOf(ForkliftGearParts gear)
     {
         var frames = new List<ForkCameraFrame>();
         ControlsCanvas.SceneObject.GetComponentsInChildren(frames, includeInactive: true);

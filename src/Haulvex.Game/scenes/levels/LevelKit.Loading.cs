@@ -24,6 +24,41 @@ public sealed partial class LevelKit
     /// </summary>
     public const float PalletStopLead = PalletPrefab.Depth * 0.5f - 0.02f + PalletStopHalf;
 
+    /// <summary>The blade tips ahead of the forklift's origin.</summary>
+    public static float ForkTipsAhead => ForkliftPrefab.MastMountPoint.Z + ForkliftGeometry.CarriageZ + ForkliftGeometry.TipZ;
+
+    /// <summary>From a pallet's middle back to a forklift's origin facing it with its blade tips <paramref name="gap"/> short of the pallet.</summary>
+    public static float StandOff(float gap) => PalletPrefab.Depth * 0.5f + gap + ForkTipsAhead;
+
+    /// <summary>
+    /// The object of a guided tutorial spot at (x, z) facing <paramref name="yaw"/>, painted on the
+    /// ground as a yellow box round where the forklift is placed: its origin stays on the ground (the
+    /// spots move themselves to height 20 and place the forklift at their origin) and its trigger
+    /// volume lies just ahead of that point, low, so the forklift's front enters it about where it
+    /// will be placed and a raised fork passes over it. Add the tutorial component to it.
+    /// </summary>
+    public SceneObject TutorialBox(string name, Vector2 at, float yaw)
+    {
+        var spot = Engine.CreateObject(name);
+        spot.Transform.Position = At(at.X, at.Y);
+        spot.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
+        var volume = spot.AddComponent<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Center = new Vector3(0f, 0.65f, 1.3f);
+        volume.Size = new Vector3(2.4f, 1.3f, 0.5f);
+
+        var paint = Look.Yard.YellowPaint;
+        var t = spot.Transform;
+        const float w = 1.9f, d = 3.6f, line = 0.14f, lift = PaintLift + 0.01f;
+        Part("Box side", t, Mesh.Box, paint, new Vector3(w * 0.5f, lift, -0.1f), new Vector3(line, 0.01f, d), shadows: false);
+        Part("Box side", t, Mesh.Box, paint, new Vector3(-w * 0.5f, lift, -0.1f), new Vector3(line, 0.01f, d), shadows: false);
+        Part("Box back", t, Mesh.Box, paint, new Vector3(0f, lift, -0.1f - d * 0.5f), new Vector3(w + line, 0.01f, line), shadows: false);
+        Part("Box stop line", t, Mesh.Box, Look.Yard.Paint, new Vector3(0f, lift, 1.1f), new Vector3(w, 0.01f, 0.1f), shadows: false);
+        for (int i = 0; i < 3; i++)
+            Part("Box hatch", t, Mesh.Box, paint, new Vector3(0f, lift, -1.2f + i * 0.9f), new Vector3(w * 0.8f, 0.01f, 0.08f), new Vector3(0f, 30f, 0f), shadows: false);
+        return spot;
+    }
+
     /// <summary>
     /// A pick-up pallet standing at <paramref name="position"/>, its fork slots facing −Z turned by
     /// <paramref name="yaw"/>, handled for <paramref name="lifter"/> as <see cref="PalletPrefab"/>'s

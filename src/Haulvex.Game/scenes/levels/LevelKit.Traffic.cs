@@ -54,10 +54,10 @@ public sealed partial class LevelKit
     /// </summary>
     public void TrafficLoop(SceneObject area, IReadOnlyList<Vector2> loop, int cars, float speedKmh, int colour, float cornerRadius = 6f)
     {
+        // Round the loop as an open path that runs on past its start to the second corner, so every
+        // corner gets its arc; dropping that path's two square ends leaves one closed lap.
         var closed = loop.Append(loop[0]).Append(loop[1]).ToArray();
         var rounded = Waypoints(closed, cornerRadius).Select(p => new Vector2(p.X, p.Z)).ToList();
-        // The rounded open path runs from the first corner round to the second again: keep one lap,
-        // from the end of the arc at corner 1 through to its start.
         rounded.RemoveAt(0);
         rounded.RemoveAt(rounded.Count - 1);
         var path = rounded.ToArray();
