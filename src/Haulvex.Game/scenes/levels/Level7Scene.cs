@@ -51,7 +51,7 @@ public static class Level7Scene
 
     public static readonly StageMessage Opening = new(0,
         "A long run: take the truck from the port to the building site before time runs out.\n" +
-        "Follow the signals at the top and the map. At the roundabout keep right and go straight over.\n" +
+        "Follow the signals at the top and the map; go straight over the roundabout.\n" +
         "Gas W / ↑, brake S / ↓, steer A / D. No extra time here — drive steadily.",
         "长途运输：在时间用完前把卡车从港口开到工地。\n" +
         "跟着屏幕上方的提示和小地图走。环岛靠右，直行通过。\n" +
