@@ -20,8 +20,11 @@ public sealed partial class Engine
     private readonly List<Component> componentDestroyQueue = new();
     private readonly HashSet<SceneObject> staging = new(ReferenceEqualityComparer.Instance);
 
+    [ThreadStatic] private static Engine? current;
+
     public Engine(SceneList? scenes = null, ILog? log = null, ISettingsStore? settings = null)
     {
+        current = this;
         Log = log ?? new MemoryLog();
         Settings = settings ?? new MemorySettingsStore(Log);
         Scheduler = new Scheduler(Time, ReportError);
@@ -38,6 +41,22 @@ public sealed partial class Engine
     public ISettingsStore Settings { get; set; }
     public SceneList SceneList { get; }
     internal Lifecycle Lifecycle { get; }
+
+    /// <summary>The values that live until the app restarts (the game's statics).</summary>
+    public AppState AppState { get; } = new();
+
+    /// <summary>
+    /// The engine running on this thread: the one whose frame runs, else the one made or made
+    /// current last here. The game's statics (<see cref="AppStateKey{T}"/>) read and write its
+    /// <see cref="AppState"/>, so an engine per thread never sees another's.
+    /// </summary>
+    public static Engine? Current => current;
+
+    /// <summary>Points this thread's statics at this engine (a host or a test that drives several engines).</summary>
+    public void MakeCurrent() => current = this;
+
+    internal static AppState CurrentState =>
+        (current ?? throw new InvalidOperationException("no engine on this thread: app-lifetime values need one")).AppState;
 
     /// <summary>Root transforms in hierarchy order (the scene's and the kept ones).</summary>
     internal List<Transform> Roots { get; } = new();
@@ -149,6 +168,7 @@ public sealed partial class Engine
     /// <summary>Runs one frame of <paramref name="deltaSeconds"/> real seconds.</summary>
     public void Frame(float deltaSeconds)
     {
+        current = this;
         Time.BeginFrame(deltaSeconds);
         foreach (var s in systems) s.FrameBegin();
         Lifecycle.RunPendingStarts();
