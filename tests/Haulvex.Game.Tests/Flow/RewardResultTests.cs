@@ -135,6 +135,34 @@ public class RewardResultTests
         Assert.Equal(0, rig.Settings.GetInt(SettingsKeys.RewardWacthed));
     }
 
+    [Fact]
+    public void Without_a_running_advert_service_accepted_extra_time_fails_the_level_instead_of_waiting()
+    {
+        // Adverts were left on by an earlier run; on this device the availability check leaves the
+        // service's object inactive, as the level scenes build it.
+        var rig = new FlowRig().WithAdverts();
+        var idle = rig.Engine.CreateObject("AdsCaller");
+        idle.SetActive(false);
+        idle.AddComponent<AdsCallerManager>();
+        GameModes.Select(GameMode.ForkLift);
+        var hud = rig.LoadLevel(configure: h =>
+        {
+            h.Manager.useTimer = true;
+            h.Manager.CarBustedtimer = 0.5f;
+        });
+        rig.StepSeconds(0.6f);
+        Assert.True(hud.RewardOffer.ActiveSelf);
+
+        rig.Manager.Yes_Click();
+        rig.Step();
+
+        Assert.True(hud.Fail.isPanelDisplayed);
+        Assert.False(hud.RewardOffer.ActiveSelf);
+        Assert.Equal(RunOutcome.Failed, rig.Report.Outcome);
+        Assert.Equal(0, rig.Settings.GetInt(SettingsKeys.RewardAdCallDB));
+        Assert.Equal(0, rig.Settings.GetInt(SettingsKeys.RewardWacthed));
+    }
+
     [Theory]
     [InlineData(RewardedEnding.Watched, true)]
     [InlineData(RewardedEnding.Closed, false)]
