@@ -9,7 +9,12 @@ namespace Haulvex.Platform.Core;
 /// </summary>
 public sealed class AppState
 {
+    // Slot numbers are shared by the keys of every value type: one counter, not one per AppStateKey<T>.
+    private static int slotCount;
+
     private object?[] slots = new object?[16];
+
+    internal static int NewSlotIndex() => Interlocked.Increment(ref slotCount) - 1;
 
     /// <summary>The value of <paramref name="key"/>: its initial value until something sets it.</summary>
     public T Get<T>(AppStateKey<T> key) => Slot(key).Value;
