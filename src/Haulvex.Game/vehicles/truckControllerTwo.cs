@@ -24,6 +24,8 @@ public sealed class truckControllerTwo : Component
 
     private static readonly AppStateKey<bool> UnloadingKey = new("truckControllerTwo.unloadingBool");
 
+    private bool unloadStarted;
+
     /// <summary>Arms the arrival test while above 0; set to 0 when the test fires, so it fires once.</summary>
     public float stopHeightVal;
 
@@ -87,9 +89,14 @@ public sealed class truckControllerTwo : Component
         Pour(SandDropPosition2);
     }
 
-    /// <summary>The unload button: tips the body, then goes on after 1 s.</summary>
+    /// <summary>
+    /// The unload button: tips the body, then goes on after 1 s. Only the first press counts: the
+    /// button stays up while the body tips, and a second chain would clear the level twice.
+    /// </summary>
     public void unloadingButtonFuncition()
     {
+        if (unloadStarted) return;
+        unloadStarted = true;
         backBody.GetComponent<AnimationPlayer>()!.Enabled = true;
         Invoke(unloadingStartFun, TippingSeconds);
     }

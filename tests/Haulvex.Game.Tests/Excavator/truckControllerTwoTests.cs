@@ -169,6 +169,19 @@ public class truckControllerTwoTests
     }
 
     [Fact]
+    public void Pressing_the_unload_button_again_does_not_clear_the_level_twice()
+    {
+        var f = new Fixture();
+        f.Truck.unloadingButtonFuncition();
+        f.Rig.Flow.Step(100);
+        f.Truck.unloadingButtonFuncition();
+        f.Rig.Flow.Step(400);
+        Assert.Equal(["clear_Excuvator_4_overall", "clear_Excuvator_4_1stAttempt"],
+            f.Rig.Flow.DesignEvents.Where(n => n.StartsWith("clear_", StringComparison.Ordinal)));
+        Assert.False(truckControllerTwo.unloadingBool);
+    }
+
+    [Fact]
     public void A_second_clear_of_the_same_level_sends_no_first_attempt_event()
     {
         var f = new Fixture();
