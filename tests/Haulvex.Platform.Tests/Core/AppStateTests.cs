@@ -71,6 +71,17 @@ public class AppStateTests
     }
 
     [Fact]
+    public void Keys_of_different_types_keep_their_own_values()
+    {
+        var engine = new Engine();
+        Count.Value = 3;
+        Flag.Value = false;
+        Assert.Equal(3, Count.Value);
+        Assert.False(Flag.Value);
+        Assert.Equal(3, engine.AppState.Get(Count));
+    }
+
+    [Fact]
     public void Engines_on_other_threads_never_see_this_threads_values()
     {
         var here = new Engine();
