@@ -8,7 +8,6 @@ using Haulvex.Platform.UI;
 
 namespace Haulvex.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public class RewardResultTests
 {
     private sealed class RepairableTruck : Component, IRepairableTruck

@@ -8,7 +8,6 @@ using Haulvex.Platform.Rendering;
 
 namespace Haulvex.Game.Tests.Forklift;
 
-[Collection(FlowCollection.Name)]
 public class ShutterAndWarehouseTests
 {
     private static (LifterRig Rig, openShutter Shutter, Transform Door, SceneObject Guide) Shutter(string vehicleTag = "Player")

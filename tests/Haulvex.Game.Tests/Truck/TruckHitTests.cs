@@ -6,7 +6,6 @@ using Haulvex.Platform.UI;
 
 namespace Haulvex.Game.Tests.Truck;
 
-[Collection(FlowCollection.Name)]
 public class TruckHitTests
 {
     private static Color IconTint(TruckRig rig, int i) => rig.Icons[i].GetComponent<Image>()!.Color;
