@@ -5,7 +5,6 @@ using Haulvex.Platform.Physics;
 
 namespace Haulvex.Game.Tests.Excavator;
 
-[Collection(FlowCollection.Name)]
 public class StoneBucketTests
 {
     private static readonly Vector3 BucketAt = new(0f, 5f, 10f);

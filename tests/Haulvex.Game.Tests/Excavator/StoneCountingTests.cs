@@ -6,7 +6,6 @@ using Haulvex.Platform.Physics;
 
 namespace Haulvex.Game.Tests.Excavator;
 
-[Collection(FlowCollection.Name)]
 public class StoneCountingTests
 {
     /// <summary>

@@ -5,7 +5,6 @@ using Haulvex.Platform.Physics;
 
 namespace Haulvex.Game.Tests.Excavator;
 
-[Collection(FlowCollection.Name)]
 public class StoneDropZoneTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using Haulvex.Platform.Physics;
 
 namespace Haulvex.Game.Tests.Excavator;
 
-[Collection(FlowCollection.Name)]
 public class truckControllerTwoTests
 {
     private static readonly Vector3 ZoneAt = new(0f, 1f, -20f);
