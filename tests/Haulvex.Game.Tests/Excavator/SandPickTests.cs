@@ -6,7 +6,6 @@ using Haulvex.Platform.Input;
 namespace Haulvex.Game.Tests.Excavator;
 
 /// <summary>The sand level: scoops, dumps, the rising fills and the clear.</summary>
-[Collection("Level flow statics")]
 public sealed class SandPickTests
 {
     private static void DumpUntilStageChanges(SandRig rig, int hole)
