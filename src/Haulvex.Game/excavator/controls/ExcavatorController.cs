@@ -65,6 +65,7 @@ public sealed class ExcavatorController : Component
         if (TempRotationVal == -1f && rotationVal > -1f) rotationVal -= SwingRamp;
         else if (TempRotationVal == 1f && rotationVal < 1f) rotationVal += SwingRamp;
         float degrees = rotationVal * Time.DeltaTime * SwingDegreesPerSecond;
+        if (degrees == 0f) return; // at rest: leave the transform untouched
         var body = bodyExcavator.Transform;
         body.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * EulerMath.Deg2Rad);
     }

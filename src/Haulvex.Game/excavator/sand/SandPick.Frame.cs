@@ -63,16 +63,16 @@ public sealed partial class SandPick
         switch (EcuvatorCarFillHandSandCounter)
         {
             case 1:
-                if (!RaiseFill(Sand3dModel, SandUpTarget1, FirstHoleEffect)) return;
+                if (!RaiseFill(Sand3dModel, SandUpTarget1, firstHole: true)) return;
                 ExcavatorController.helpOpen = false;
                 ExcavatorController.RequestHelp(0);
                 break;
             case 3:
-                if (!RaiseFill(Sand3dModel2, SandUpTarget2, PlainEffect)) return;
+                if (!RaiseFill(Sand3dModel2, SandUpTarget2, firstHole: false)) return;
                 break;
             case 4 or 5:
                 EcuvatorCarFillHandSandCounter = 5;
-                if (!RaiseFill(Sand3dModel3, SandUpTarget3, PlainEffect)) return;
+                if (!RaiseFill(Sand3dModel3, SandUpTarget3, firstHole: false)) return;
                 break;
             default:
                 return;
@@ -87,13 +87,17 @@ public sealed partial class SandPick
     /// pieces while it is still on its way. True once its height equals the target's. The move is
     /// made in the fill's parent space so that the last step lands exactly on the target.
     /// </summary>
-    private bool RaiseFill(SceneObject fill, Transform target, Action effect)
+    private bool RaiseFill(SceneObject fill, Transform target, bool firstHole)
     {
         var t = fill.Transform;
         var goal = t.Parent is null ? target.Position : t.Parent.InverseTransformPoint(target.Position);
         var now = MoveTowards(t.LocalPosition, goal, SandUpspeed * Time.DeltaTime);
         t.LocalPosition = now;
-        if (now != goal) effect();
+        if (now != goal)
+        {
+            if (firstHole) FirstHoleEffect();
+            else PlainEffect();
+        }
         return now.Y == goal.Y;
     }
 
