@@ -23,7 +23,7 @@ public static class GameScenes
             list.Add(name, ForkLiftLevels.Builder(n) ?? LevelStandIns.InConstruction(name));
         }
         foreach (var name in LevelNames.Excuvator) ComingSoon(list, name);
-        foreach (var name in LevelNames.ManualExcuvator) ComingSoon(list, name);
+        for (int n = 1; n <= LevelNames.ManualExcuvator.Count; n++) list.Add(LevelNames.ManualExcuvator[n - 1], ManualExcaLevels.Builder(n) ?? LevelStandIns.ComingSoon(LevelNames.ManualExcuvator[n - 1]));
 
         list.Add("Showcase", ShowcaseScene.Build);
         list.Add(DrivingYardScene.SceneName, DrivingYardScene.Build);

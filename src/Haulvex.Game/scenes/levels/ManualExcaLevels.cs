@@ -1,0 +1,13 @@
+using Haulvex.Platform.Scenes;
+
+namespace Haulvex.Game.Scenes.Levels;
+
+/// <summary>The builders of the ManualExcuvator levels by number (1 to 8); null for a level not built yet.</summary>
+public static class ManualExcaLevels
+{
+    public static SceneBuilder? Builder(int n) => n switch
+    {
+        4 => ManualExca4Scene.Build,
+        _ => null,
+    };
+}
