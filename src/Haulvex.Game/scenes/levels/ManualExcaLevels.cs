@@ -8,6 +8,7 @@ public static class ManualExcaLevels
     public static SceneBuilder? Builder(int n) => n switch
     {
         4 => ManualExca4Scene.Build,
+        5 => ManualExca5Scene.Build,
         _ => null,
     };
 }
