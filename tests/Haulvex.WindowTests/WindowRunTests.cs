@@ -25,22 +25,15 @@ public class WindowRunTests
     public void The_game_draws_a_picture(string what, string[] args, int fewestColours)
     {
         Skip.IfNot(HasDisplay, "no display (DISPLAY or WAYLAND_DISPLAY) to open a window on; run under xvfb-run");
-        var dir = Directory.CreateTempSubdirectory("haulvex-window-");
-        try
-        {
-            string shot = Path.Combine(dir.FullName, "shot.png");
-            var (code, output) = RunGame([.. args, "--screenshot", shot, "--data-dir", dir.FullName]);
-            Assert.True(code == 0, $"{what}: exit code {code}\n{output}");
-            Assert.Contains("outcome: none", output);
-            var image = PngImage.Read(shot);
-            Assert.Equal((1280, 720), (image.Width, image.Height));
-            int colours = image.DistinctColours();
-            Assert.True(colours >= fewestColours, $"{what}: the screenshot holds only {colours} distinct colours");
-        }
-        finally
-        {
-            dir.Delete(recursive: true);
-        }
+        using var dir = new TempFolder();
+        string shot = dir.File("shot.png");
+        var (code, output) = RunGame([.. args, "--screenshot", shot, "--data-dir", dir.Path]);
+        Assert.True(code == 0, $"{what}: exit code {code}\n{output}");
+        Assert.Contains("outcome: none", output);
+        var image = PngImage.Read(shot);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        int colours = image.DistinctColours();
+        Assert.True(colours >= fewestColours, $"{what}: the screenshot holds only {colours} distinct colours");
     }
 
     private static (int Code, string Output) RunGame(string[] args)

@@ -10,9 +10,9 @@ namespace Haulvex.Game.Tests.Hud;
 public sealed class TwoEnginesTests
 {
     /// <summary>A level with the HUD and a forklift, in an engine of its own, started in <paramref name="mode"/>.</summary>
-    private static (HudRig Rig, ForkliftParts Forklift) Level(string scene, int buildIndex, GameMode mode)
+    private static (GameRig Rig, ForkliftParts Forklift) Level(string scene, int buildIndex, GameMode mode)
     {
-        var rig = new HudRig();
+        var rig = new GameRig();
         GameModes.Select(mode);
         ForkliftParts forklift = null!;
         rig.Load(scene, e =>
@@ -68,5 +68,5 @@ public sealed class TwoEnginesTests
         Assert.Same(managerA, gameManager.IntanceGo);
     }
 
-    private static IEnumerable<string> Events(HudRig rig) => ((MemoryAnalytics)rig.Engine.GetService<IAnalyticsService>()!).DesignEvents;
+    private static IEnumerable<string> Events(GameRig rig) => ((MemoryAnalytics)rig.Engine.GetService<IAnalyticsService>()!).DesignEvents;
 }
