@@ -218,6 +218,33 @@ public class ControlsTests
         Assert.True(first.SpeedKmh > 3f);
     }
 
+    [Fact]
+    public void Two_engines_in_one_process_each_drive_their_own_live_vehicle_panel_and_camera_rig()
+    {
+        using var a = DrivingRig.Car();
+        using var b = DrivingRig.Car();
+        Assert.True(a.Drive.IsLive && b.Drive.IsLive);
+
+        a.Hold(Key.W);
+        a.StepSeconds(1f);
+        Assert.Same(a.Drive, VehicleDriveController.instance);
+        Assert.Same(a.Panel, VehicleTouchControls.instance);
+        Assert.Same(a.Rig, VehicleCameraRig.instance);
+        Assert.True(a.Drive.SpeedKmh > 3f);
+
+        b.Step(30);
+        Assert.Same(b.Drive, VehicleDriveController.instance);
+        Assert.Same(b.Panel, VehicleTouchControls.instance);
+        Assert.Same(b.Rig, VehicleCameraRig.instance);
+        Assert.True(b.Drive.SpeedKmh < 0.1f, "the other engine's keys reached this car");
+
+        // Leaving one engine's vehicle leaves the other's live.
+        b.Drive.SceneObject.SetActive(false);
+        Assert.Null(VehicleDriveController.instance);
+        a.Step();
+        Assert.Same(a.Drive, VehicleDriveController.instance);
+    }
+
     private static void Tap(DrivingRig rig, Key key)
     {
         rig.Hold(key);
