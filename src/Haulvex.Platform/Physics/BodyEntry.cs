@@ -69,10 +69,11 @@ internal sealed class BodyEntry
     public JVector FollowPosition;
     public JQuaternion FollowOrientation;
 
-    // A kinematic body's pose (relative to the dynamic body it rides on, else in the world) at the end
-    // of the last two frames, and the game times of those frames.
-    public bool HasSamples;
-    public Vector3 LastPosition, EarlierPosition;
-    public Quaternion LastRotation = Quaternion.Identity, EarlierRotation = Quaternion.Identity;
-    public double LastTime, EarlierTime;
+    // A kinematic body's path: its pose (relative to the dynamic body it rides on, else in the world)
+    // at the last few frames, and their game times, oldest first.
+    public const int PathLength = 4;
+    public int PathCount;
+    public readonly Vector3[] PathPositions = new Vector3[PathLength];
+    public readonly Quaternion[] PathRotations = new Quaternion[PathLength];
+    public readonly double[] PathTimes = new double[PathLength];
 }

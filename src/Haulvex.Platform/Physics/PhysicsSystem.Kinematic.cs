@@ -5,12 +5,12 @@ using Jitter2.LinearMath;
 
 namespace Haulvex.Platform.Physics;
 
-// Kinematic bodies follow their objects as moving solids. The pose code gives a kinematic object is
-// sampled at the end of every frame; before each step the body gets the linear and angular velocity that
-// carry it to the sampled path's pose for the end of the step, and after the step it is set exactly on
-// that pose. The path is read one frame late (between the last two frames' poses), so the speed stays
-// even though steps (50 per second) and frames (60) do not line up, and a stop does not overshoot. A
-// pose set outside the frame's updates (a physics hook, a handler) is reached within the next step.
+// Kinematic bodies follow their objects as moving solids. The pose that frame code gives a kinematic
+// object is sampled at the end of every frame into a path; before each step the body gets the linear
+// and angular velocity that carry it to the path's pose for the end of the step, and after the step it
+// is set exactly on that pose. The path is read one frame late, so the speed stays even though steps
+// (50 per second) and frames (60) do not line up, and a stop does not overshoot. A pose set between
+// frames (a physics hook, a handler, Rigidbody.Position) is reached by the end of the next step.
 //
 // A kinematic body below a dynamic one (a bucket turned by code on a driven excavator) is a body of its
 // own: its path is sampled relative to the dynamic body and put back on that body's motion predicted
@@ -34,7 +34,7 @@ public sealed partial class PhysicsSystem
         {
             var entry = bodies[i];
             entry.ParentBody = BodyAbove(entry);
-            entry.HasSamples = false;
+            entry.PathCount = 0;
         }
         for (int i = 0; i < bodies.Count; i++)
         {
@@ -61,6 +61,8 @@ public sealed partial class PhysicsSystem
         a.Assembly is { } top && top == b.Assembly
         && (a.Body.MotionType == MotionType.Kinematic || b.Body.MotionType == MotionType.Kinematic);
 
+    private double lastFrameEnd;
+
     void IEngineSystem.FrameEnd()
     {
         if (linksDirty) RelinkBodies();
@@ -70,25 +72,44 @@ public sealed partial class PhysicsSystem
             var entry = bodies[i];
             if (entry.Body.MotionType != MotionType.Kinematic) continue;
             PathPose(entry, out var position, out var rotation);
-            if (!entry.HasSamples) Restart(entry, position, rotation, now);
-            if (now > entry.LastTime)
-            {
-                entry.EarlierPosition = entry.LastPosition;
-                entry.EarlierRotation = entry.LastRotation;
-                entry.EarlierTime = entry.LastTime;
-            }
-            entry.LastPosition = position;
-            entry.LastRotation = rotation;
-            entry.LastTime = now;
+            Sample(entry, position, rotation, now);
         }
+        lastFrameEnd = now;
     }
 
-    private static void Restart(BodyEntry entry, Vector3 position, Quaternion rotation, double time)
+    /// <summary>Adds a pose of a kinematic object at a game time to its path (a later pose of the same frame replaces it).</summary>
+    private static void Sample(BodyEntry entry, Vector3 position, Quaternion rotation, double time)
     {
-        entry.HasSamples = true;
-        entry.LastPosition = entry.EarlierPosition = position;
-        entry.LastRotation = entry.EarlierRotation = rotation;
-        entry.LastTime = entry.EarlierTime = time;
+        int n = entry.PathCount;
+        if (n > 0 && time <= entry.PathTimes[n - 1]) n--;
+        else if (n == BodyEntry.PathLength)
+        {
+            Array.Copy(entry.PathPositions, 1, entry.PathPositions, 0, n - 1);
+            Array.Copy(entry.PathRotations, 1, entry.PathRotations, 0, n - 1);
+            Array.Copy(entry.PathTimes, 1, entry.PathTimes, 0, n - 1);
+            n--;
+        }
+        entry.PathPositions[n] = position;
+        entry.PathRotations[n] = rotation;
+        entry.PathTimes[n] = time;
+        entry.PathCount = n + 1;
+    }
+
+    /// <summary>The pose on a kinematic object's path at a game time, held at its ends.</summary>
+    private static void PoseAt(BodyEntry entry, double time, out Vector3 position, out Quaternion rotation)
+    {
+        int last = entry.PathCount - 1;
+        int i = 0;
+        while (i < last && entry.PathTimes[i + 1] <= time) i++;
+        if (i == last || time <= entry.PathTimes[i])
+        {
+            position = entry.PathPositions[i];
+            rotation = entry.PathRotations[i];
+            return;
+        }
+        float u = (float)((time - entry.PathTimes[i]) / (entry.PathTimes[i + 1] - entry.PathTimes[i]));
+        position = Vector3.Lerp(entry.PathPositions[i], entry.PathPositions[i + 1], u);
+        rotation = Quaternion.Slerp(entry.PathRotations[i], entry.PathRotations[i + 1], u);
     }
 
     /// <summary>Gives a kinematic body the velocities that take it along its object's path to the end of the step.</summary>
@@ -99,18 +120,20 @@ public sealed partial class PhysicsSystem
         entry.SeenVersion = t.Version;
         entry.SeenScale = t.LocalScale;
         PathPose(entry, out var position, out var rotation);
+        int n = entry.PathCount;
         double stepEnd = engine.Time.Time - engine.Time.PhysicsAccumulator;
-        if (!entry.HasSamples || position != entry.LastPosition || rotation != entry.LastRotation)
+        if (n == 0 || position != entry.PathPositions[n - 1] || rotation != entry.PathRotations[n - 1])
         {
-            // Moved since the frame ended (or new): go straight there, and read the path on from here.
-            Restart(entry, position, rotation, stepEnd);
+            // Moved since the last frame ended (by a physics hook, a handler, a placement): be there
+            // by the end of this step, and read the path on from here.
+            entry.PathCount = 0;
+            Sample(entry, position, rotation, stepEnd);
         }
         else
         {
-            double span = entry.LastTime - entry.EarlierTime;
-            float u = span > 1e-9 ? (float)Math.Clamp((stepEnd - span - entry.EarlierTime) / span, 0.0, 1.0) : 1f;
-            position = Vector3.Lerp(entry.EarlierPosition, entry.LastPosition, u);
-            rotation = Quaternion.Slerp(entry.EarlierRotation, entry.LastRotation, u);
+            // One frame behind the end of the step: a stretch of the path that the frames have drawn.
+            double frame = Math.Max(0.0, engine.Time.Time - lastFrameEnd);
+            PoseAt(entry, stepEnd - frame, out position, out rotation);
         }
         var carrier = CarrierOf(entry);
         if (carrier is not null) OntoCarrier(carrier, dt, ref position, ref rotation);
@@ -127,7 +150,7 @@ public sealed partial class PhysicsSystem
             body.Velocity = JVector.Zero;
             body.AngularVelocity = JVector.Zero;
             entry.Following = false;
-            entry.HasSamples = false;
+            entry.PathCount = 0;
             return;
         }
         bool moving = move != Vector3.Zero || sin > 0f;

@@ -24,7 +24,7 @@ public sealed partial class PhysicsSystem
             if (body.MotionType == MotionType.Kinematic) FollowTransform(entry, dt);
             else
             {
-                entry.HasSamples = false;
+                entry.PathCount = 0;
                 if (t.Version != entry.SeenVersion) PlaceBody(entry);
             }
             if (t.LocalScale != entry.SeenScale)

@@ -167,7 +167,9 @@ public sealed class Rigidbody : Component
         set
         {
             Transform.Position = value;
-            if (Body is { } b) b.Position = (value + Vector3.Transform(centerOfMass, b.Orientation.ToN())).ToJ();
+            if (Body is not { } b) return;
+            b.Position = (value + Vector3.Transform(centerOfMass, b.Orientation.ToN())).ToJ();
+            LiveEntry!.PathCount = 0;
         }
     }
 
@@ -181,6 +183,7 @@ public sealed class Rigidbody : Component
             var origin = Position;
             b.Orientation = value.ToJ();
             b.Position = (origin + Vector3.Transform(centerOfMass, value)).ToJ();
+            LiveEntry!.PathCount = 0;
         }
     }
 
