@@ -85,6 +85,8 @@ public sealed class Rigidbody : Component
             b.AngularVelocity = Jitter2.LinearMath.JVector.Zero;
             b.SetActivationState(true);
             LiveEntry!.PropertiesDirty = true;
+            // A kinematic body trails its object by a frame; a dynamic one starts where the object is.
+            if (!value) LiveEntry.SeenVersion = int.MinValue;
         }
     }
 

@@ -209,4 +209,26 @@ public class KinematicTests
         Frames(s, 2.5f);
         Assert.True(box.Transform.Position.Y < 0.3f, $"stone still up at {box.Transform.Position}");
     }
+
+    [Fact]
+    public void A_vehicle_wheel_does_not_stand_on_a_kinematic_part_of_its_own_vehicle()
+    {
+        Vector3 Settled(bool blade)
+        {
+            using var s = new PhysicsScene();
+            s.Ground();
+            var car = s.Car("Car", new Vector3(0f, 0.9f, 0f));
+            if (blade)
+            {
+                // A kinematic blade hung below the front left wheel, across that wheel's suspension ray.
+                var part = s.Box("Blade", new Vector3(0.8f, -0.5f, 1.4f), new Vector3(0.3f, 0.05f, 0.3f), parent: car.Transform);
+                Kinematic(part);
+            }
+            s.Step(150);
+            return car.Transform.TransformPoint(new Vector3(0.8f, 0f, 1.4f));
+        }
+        var plain = Settled(blade: false);
+        var bladed = Settled(blade: true);
+        Assert.True(Vector3.Distance(plain, bladed) < 0.01f, $"front left corner at {bladed}, without the blade at {plain}");
+    }
 }

@@ -195,13 +195,20 @@ public class StoneTests
         var car = s.Car("Truck", new Vector3(10f, 0.9f, 0f));
         foreach (var w in car.GetComponentsInChildrenList<WheelCollider>()) w.BrakeTorque = 5000f;
 
-        float fastest = 0f;
+        // Stones fall, knock and tumble, but touching adds no energy: none moves faster than a free fall
+        // from the top of the drop (4.6 m: 9.5 m/s), and none is thrown up hard.
+        float fastest = 0f, upward = 0f;
         for (int step = 0; step < 400; step++)
         {
             s.Step();
-            foreach (var st in stones) fastest = MathF.Max(fastest, st.Velocity.Length());
+            foreach (var st in stones)
+            {
+                fastest = MathF.Max(fastest, st.Velocity.Length());
+                upward = MathF.Max(upward, st.Velocity.Y);
+            }
         }
-        Assert.True(fastest < 9f, $"a stone was flung at {fastest} m/s");
+        Assert.True(fastest < 9.5f, $"a stone moved at {fastest} m/s");
+        Assert.True(upward < 2.5f, $"a stone was thrown up at {upward} m/s");
         Assert.All(stones, st => Assert.True(st.IsSleeping, $"{st.SceneObject.Name} awake at {st.Velocity}"));
         Assert.All(stones, st => Assert.True(st.Transform.Position.Y is > 0.1f and < 3f, $"{st.SceneObject.Name} at {st.Transform.Position}"));
 
