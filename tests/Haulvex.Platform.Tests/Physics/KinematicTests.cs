@@ -12,6 +12,14 @@ internal sealed class FrameMover : Component
     protected internal override void OnUpdate() => Move(Transform, Time.DeltaTime);
 }
 
+/// <summary>Moves its object in every physics step, as fixed-step game code does.</summary>
+internal sealed class StepMover : Component
+{
+    public Action<Transform, float> Move = (_, _) => { };
+
+    protected internal override void OnPhysicsStep() => Move(Transform, Time.DeltaTime);
+}
+
 public class KinematicTests
 {
     private const float Frame = 1f / 60f;
@@ -99,6 +107,22 @@ public class KinematicTests
         Frames(s, 0.1f);
         Assert.Equal(Vector3.Zero, rb.Velocity);
         Assert.Equal(rb.Transform.Position, rb.Position);
+    }
+
+    [Fact]
+    public void A_body_moved_in_physics_steps_is_on_its_pose_after_each_step_with_that_steps_velocity()
+    {
+        using var s = new PhysicsScene();
+        var (platform, box) = Platform(s);
+        var rb = platform.GetComponent<Rigidbody>()!;
+        platform.AddComponent<StepMover>().Move = (t, dt) => t.Position += new Vector3(2f * dt, 0f, 0f);
+        for (int i = 0; i < 50; i++)
+        {
+            s.Engine.Frame(Frame);
+            Assert.True(Vector3.Distance(rb.Position, platform.Transform.Position) < 1e-4f, $"body {rb.Position}, object {platform.Transform.Position}");
+        }
+        Assert.Equal(2f, rb.Velocity.X, 3);
+        Assert.True(Vector3.Distance(box.GetComponent<Rigidbody>()!.Velocity, rb.Velocity) < 0.05f, "the load does not ride along");
     }
 
     [Fact]
