@@ -1,5 +1,6 @@
 using System.Numerics;
 using Haulvex.Game.Frontend;
+using Haulvex.Game.Texts;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
 using Haulvex.Platform.UI;
@@ -42,7 +43,7 @@ public static partial class MenuScene
         message.LineSpacing = 1.15f;
         message.Rect().AnchoredPosition = new Vector2(0f, 26f);
 
-        var ok = UiFactory.Button(panel, "OK", "OK", UiIcons.Check, new Vector2(220f, 76f), UiPalette.Go, menu.CloseLockDialog);
+        var ok = UiFactory.Button(panel, "OK", GameText.Get(GameText.English, "menu.lock.ok"), UiIcons.Check, new Vector2(220f, 76f), UiPalette.Go, menu.CloseLockDialog);
         ok.Rect().Place(UiAnchors.Bottom, new Vector2(0f, 30f), new Vector2(0.5f, 0f));
         FocusFirst(root, ok);
         return (root.SceneObject, message);

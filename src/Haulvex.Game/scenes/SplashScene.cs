@@ -1,5 +1,6 @@
 using System.Numerics;
 using Haulvex.Game.Frontend;
+using Haulvex.Game.Texts;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
 using Haulvex.Platform.UI;
@@ -46,10 +47,10 @@ public static class SplashScene
         wordmark.Rect().AnchoredPosition = new Vector2(0f, -76f);
         var rule = UiFactory.Image(back, "Rule", Sprite.Pill(UiPalette.Accent), new Vector2(180f, 8f));
         rule.Rect().AnchoredPosition = new Vector2(0f, -164f);
-        var subtitle = UiFactory.Label(back, "Subtitle", "FORKLIFT  ·  TRUCK  ·  EXCAVATOR", 30, UiPalette.Text, size: new Vector2(1000f, 40f));
+        var subtitle = UiFactory.Label(back, "Subtitle", GameText.Get(GameText.English, "menu.subtitle"), 30, UiPalette.Text, size: new Vector2(1000f, 40f));
         subtitle.Bold = true;
         subtitle.Rect().AnchoredPosition = new Vector2(0f, -208f);
-        var subtitleChinese = UiFactory.Label(back, "Subtitle Chinese", "叉车  ·  卡车  ·  挖掘机", 26, UiPalette.TextMuted, size: new Vector2(1000f, 36f));
+        var subtitleChinese = UiFactory.Label(back, "Subtitle Chinese", GameText.Get(GameText.Chinese, "menu.subtitle"), 26, UiPalette.TextMuted, size: new Vector2(1000f, 36f));
         subtitleChinese.Rect().AnchoredPosition = new Vector2(0f, -250f);
 
         ActivityIndicatorSpinner.Build(engine);
