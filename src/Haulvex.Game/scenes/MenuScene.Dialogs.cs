@@ -1,5 +1,6 @@
 using System.Numerics;
 using Haulvex.Game.Frontend;
+using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Texts;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
@@ -51,7 +52,7 @@ public static partial class MenuScene
 
     private static SceneObject BuildLoadingPanel(RectTransform canvas)
     {
-        var root = PanelRoot(canvas, "Loading panel", Color.FromHex(0x101B30), active: true);
+        var root = PanelRoot(canvas, "Loading panel", Palette.Night, active: true);
         var glow = UiFactory.Image(root, "Glow", Sprite.Circle(UiPalette.PanelLight.WithAlpha(0.35f)), new Vector2(900f, 900f));
         glow.Rect().AnchoredPosition = new Vector2(0f, 40f);
         var wordmark = MenuSceneArt.Wordmark(root, 120, new Vector2(900f, 130f));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Haulvex.Game.Frontend;
+using Haulvex.Game.Scenes.Look;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
 using Haulvex.Platform.UI;
@@ -15,11 +16,11 @@ public static partial class MenuScene
     private static readonly ModeCard[] ModeCards =
     [
         new("ForkLift", "mode.forklift.name", "mode.forklift.levels", "mode.forklift.about",
-            Color.FromHex(0x3F7FC8), -1, ""),
+            Palette.ForkliftModeSky, -1, ""),
         new("Excuvator", "mode.excavator.name", "mode.excavator.levels", "mode.excavator.about",
-            Color.FromHex(0xD9793A), mainMenu.ExcuvatorOpensAbove, "mode.excavator.lock"),
+            Palette.ExcavatorModeSky, mainMenu.ExcuvatorOpensAbove, "mode.excavator.lock"),
         new("ManualExcuvator", "mode.manual.name", "mode.manual.levels", "mode.manual.about",
-            Color.FromHex(0x2E9A8C), mainMenu.ManualExcuvatorOpensAbove, "mode.manual.lock"),
+            Palette.ManualModeSky, mainMenu.ManualExcuvatorOpensAbove, "mode.manual.lock"),
     ];
 
     private static SceneObject BuildModePanel(RectTransform canvas, mainMenu menu)
@@ -64,7 +65,7 @@ public static partial class MenuScene
         // The picture well: sky, ground and the vehicle of the mode.
         var well = UiFactory.Image(face, "Picture", Sprite.Rounded(c.Sky, 18f));
         well.Rect().SetStretch(new Vector2(0f, 1f), Vector2.One, new Vector2(16f, -262f), new Vector2(-16f, -16f));
-        var ground = UiFactory.Image(well, "Ground", Sprite.Rounded(Color.FromHex(0x59646F), 12f));
+        var ground = UiFactory.Image(well, "Ground", Sprite.Rounded(Palette.ModeGround, 12f));
         ground.Rect().SetStretch(Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, 54f));
         var art = index == 0 ? MenuSceneArt.Forklift(well) : MenuSceneArt.Excavator(well, stones: index == 2);
         art.Place(UiAnchors.Center, new Vector2(index == 0 ? -18f : 0f, 14f));
@@ -82,7 +83,7 @@ public static partial class MenuScene
 
         if (c.OpensAbove >= 0)
         {
-            var badge = UiFactory.Image(face, "Lock badge", Sprite.Rounded(Color.FromHex(0x070C18).WithAlpha(0.72f), 26f));
+            var badge = UiFactory.Image(face, "Lock badge", Sprite.Rounded(Palette.LockShade.WithAlpha(0.72f), 26f));
             var lockIcon = UiFactory.Image(badge, "Lock", Sprite.Circle(UiPalette.Accent) with { Shadow = true }, new Vector2(104f, 104f));
             lockIcon.Rect().AnchoredPosition = new Vector2(0f, 70f);
             UiFactory.Icon(lockIcon, "Glyph", UiIcons.Lock, new Vector2(58f, 58f), UiPalette.TextOnAccent);

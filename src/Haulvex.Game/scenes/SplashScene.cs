@@ -1,5 +1,6 @@
 using System.Numerics;
 using Haulvex.Game.Frontend;
+using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Texts;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
@@ -23,14 +24,14 @@ public static class SplashScene
 
         // ---- title card ----------------------------------------------------------------------
         var canvas = UiFactory.Canvas(engine, "Splash canvas");
-        var back = UiFactory.Image(canvas, "Background", Sprite.Solid, color: Color.FromHex(0x101B30));
+        var back = UiFactory.Image(canvas, "Background", Sprite.Solid, color: Palette.Night);
         var glow = UiFactory.Image(back, "Glow", Sprite.Circle(UiPalette.PanelLight.WithAlpha(0.35f)), new Vector2(1100f, 1100f));
         glow.Rect().AnchoredPosition = new Vector2(0f, 20f);
         var glowInner = UiFactory.Image(back, "Glow inner", Sprite.Circle(UiPalette.PanelLight.WithAlpha(0.35f)), new Vector2(700f, 700f));
         glowInner.Rect().AnchoredPosition = new Vector2(0f, 20f);
 
         // The yard line the vehicles stand on, with hazard marks.
-        var ground = UiFactory.Image(back, "Yard line", Sprite.Rounded(Color.FromHex(0x2A3A57), 4f), new Vector2(760f, 8f));
+        var ground = UiFactory.Image(back, "Yard line", Sprite.Rounded(Palette.NightLine, 4f), new Vector2(760f, 8f));
         ground.Rect().AnchoredPosition = new Vector2(0f, 52f);
         for (int i = 0; i < 9; i++)
         {
