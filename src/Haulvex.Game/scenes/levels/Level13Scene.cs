@@ -50,29 +50,11 @@ public static class Level13Scene
 
     public static readonly StageMessage[] Messages =
     [
-        new(0,
-            "Bring the forklift and its load to the builders' merchant.\n" +
-            "Drive round the yard, then back the truck up to the loading deck onto the green spot.\n" +
-            "Steering style: pause (Esc) and pick buttons, wheel or tilt.",
-            "把叉车和货物运到建材商店。\n" +
-            "绕过院子，然后倒车靠上装卸台，停在绿色停车点上。\n" +
-            "操控方式：暂停（Esc）后选择按钮、方向盘或重力感应。"),
-        new(1,
-            "The forklift takes over, with your steering style. Drive it onto the deck and turn round.\n" +
-            "Fork all the way down (F), drive into the back pallet on the truck, then lift it (R).",
-            "叉车接手，沿用你选的操控方式。把它开上装卸台再调头。\n" +
-            "货叉降到最低（F），开进卡车上靠后的托盘，然后举起（R）。"),
-        new(3,
-            "Back off the truck and take the pallet to the racks at the back.\n" +
-            "Hold it over a shelf, then lower it (F) until it rests there.",
-            "倒车离开卡车，把托盘运到后面的货架。\n" +
-            "把它举在货架上方，然后降下（F）直到放稳。"),
-        new(4,
-            "Next: fork down, fetch the other pallet from the truck and lift it onto a free shelf.",
-            "下一个：货叉降下，取卡车上另一个托盘，放到空的货架上。"),
-        new(7,
-            "Last one: the pallet on the deck by the wall. Pick it up and rack it too.",
-            "最后一个：墙边装卸台上的托盘。叉起它，也放上货架。"),
+        new(0, "level13.stage0"),
+        new(1, "level13.stage1"),
+        new(3, "level13.stage3"),
+        new(4, "level13.stage4"),
+        new(7, "level13.stage7"),
     ];
 
     /// <summary>What the solution needs of the built level.</summary>
