@@ -1,5 +1,6 @@
 using System.Numerics;
 using Haulvex.Game.Excavator;
+using Haulvex.Game.Missions;
 using Haulvex.Game.Scenes.Levels.Solutions;
 using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Scenes.Prefabs;
@@ -57,7 +58,7 @@ public static class ManualExca4Scene
             MapViewSize = 34f,
             ObjectiveIcon = UiIcons.SteeringWheel,
         }, camera);
-        engine.CreateObject("Objectives").AddComponent<StageObjectives>().stageMessages = [ManualExcaTexts.DriveExcavator];
+        engine.CreateObject("Objectives").AddComponent<StageObjectives>().stageMessages = [new StageMessage(0, "manualExca4.stage0")];
 
         // ---- solution ------------------------------------------------------------------------
         kit.Solution(ManualExca4Solution.Create());

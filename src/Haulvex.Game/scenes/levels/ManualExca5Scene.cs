@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haulvex.Game.Missions;
 using Haulvex.Game.Scenes.Levels.Solutions;
 using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Scenes.Prefabs;
@@ -66,7 +67,7 @@ public static class ManualExca5Scene
         unloader.SandDropPosition = truck.SandDrop1.SceneObject;
         unloader.SandDropPosition2 = truck.SandDrop2.SceneObject;
         var objectives = engine.CreateObject("Objectives").AddComponent<StageObjectives>();
-        objectives.stageMessages = [ManualExcaTexts.DriveDumpTruck, ManualExcaTexts.Unload];
+        objectives.stageMessages = [new StageMessage(0, "manualExca5.stage0"), new StageMessage(1, "manualExca5.stage1")];
         objectives.stageSignals = [unloader.unloadingButton];
 
         // ---- solution ------------------------------------------------------------------------

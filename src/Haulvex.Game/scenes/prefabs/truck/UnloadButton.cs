@@ -22,10 +22,7 @@ public static class UnloadButton
         card.Rect().Place(UiAnchors.Bottom, new Vector2(0f, 150f), UiAnchors.Bottom);
         var button = UiFactory.Button(card, Name, "UNLOAD", UiIcons.ArrowUp, new Vector2(260f, 80f), UiPalette.Accent, unload);
         button.Rect().Place(UiAnchors.Center, Vector2.Zero, UiAnchors.Center);
-        var words = button.Label!.SceneObject.AddComponent<LocalizedText>();
-        words.Target = button.Label;
-        words.English = "UNLOAD";
-        words.Chinese = "卸货";
+        LocalizedText.Attach(button.Label!, "unload.button");
         card.SceneObject.AddComponent<FocusWhenShown>().Target = button;
         card.SceneObject.SetActive(false);
         return card.SceneObject;
