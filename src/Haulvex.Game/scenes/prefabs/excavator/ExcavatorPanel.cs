@@ -36,24 +36,24 @@ public static class ExcavatorPanel
     public static ExcavatorPanelParts Build(Component parent, string name = "Excavator Pick Controls")
     {
         var root = UiFactory.Element(parent, name);
-        var (boom, boomGroup) = Column(root, "Boom", "excavatorPanel.boom", -276f, BoomColour, BoomUpName, BoomDownName, BindingTable.BoomUp, BindingTable.BoomDown);
-        var (arm, armGroup) = Column(root, "Arm", "excavatorPanel.arm", -158f, ArmColour, ArmUpName, ArmDownName, BindingTable.ArmIn, BindingTable.ArmOut);
-        var (bucket, bucketGroup) = Column(root, "Bucket", "excavatorPanel.bucket", -40f, BucketColour, BucketUpName, BucketDownName, BindingTable.BucketIn, BindingTable.BucketOut);
+        var (boom, boomGroup) = Column(root, "Boom", "excavator.panel.boom", -276f, BoomColour, BoomUpName, BoomDownName, BindingTable.BoomUp, BindingTable.BoomDown);
+        var (arm, armGroup) = Column(root, "Arm", "excavator.panel.arm", -158f, ArmColour, ArmUpName, ArmDownName, BindingTable.ArmIn, BindingTable.ArmOut);
+        var (bucket, bucketGroup) = Column(root, "Bucket", "excavator.panel.bucket", -40f, BucketColour, BucketUpName, BucketDownName, BindingTable.BucketIn, BindingTable.BucketOut);
 
         var swingLeft = Hold(root, SwingLeftName, UiIcons.ArrowLeft, UiPalette.PanelLight, UiAnchors.BottomLeft, new Vector2(40f, 36f), BindingTable.SwingLeft);
         var swingRight = Hold(root, SwingRightName, UiIcons.ArrowRight, UiPalette.PanelLight, UiAnchors.BottomLeft, new Vector2(40f + ButtonSize + 30f, 36f), BindingTable.SwingRight);
-        Title(root, "Swing Title", "excavatorPanel.swing", UiAnchors.BottomLeft, new Vector2(40f, 36f + ButtonSize + 10f), 2f * ButtonSize + 30f);
+        Title(root, "Swing Title", "excavator.panel.swing", UiAnchors.BottomLeft, new Vector2(40f, 36f + ButtonSize + 10f), 2f * ButtonSize + 30f);
 
         var badge = UiFactory.Panel(root, "Bucket Full", new Vector2(220f, 44f), Sprite.Pill(Color.FromBytes(216, 179, 106)));
         badge.RaycastTarget = false;
         badge.Rect().Place(UiAnchors.Bottom, new Vector2(0f, 128f), UiAnchors.Bottom);
-        Localized(UiFactory.Label(badge, "Label", "", 22, UiPalette.TextOnAccent), "excavatorPanel.bucketFull").Bold = true;
+        LocalizedText.Attach(UiFactory.Label(badge, "Label", "", 22, UiPalette.TextOnAccent), "excavator.panel.full").Target.Bold = true;
         badge.SceneObject.SetActive(false);
 
         var view = UiFactory.Button(root, SwitchName, "SIDE VIEW", UiIcons.Camera, new Vector2(220f, 64f), UiPalette.PanelLight, fontSize: 24);
         view.Rect().Place(UiAnchors.Bottom, new Vector2(0f, 40f), UiAnchors.Bottom);
         view.Navigable = false;
-        Localized(view.Label!, "excavatorPanel.sideView");
+        LocalizedText.Attach(view.Label!, "excavator.panel.side");
         view.SceneObject.SetActive(false);
 
         var keys = root.SceneObject.AddComponent<ButtonKeys>();
@@ -145,12 +145,6 @@ public static class ExcavatorPanel
         label.Bold = true;
         label.Wrap = false;
         label.Rect().SetAnchored(anchor, at, new Vector2(width, 28f));
-        Localized(label, key);
-    }
-
-    private static Text Localized(Text text, string key)
-    {
-        LocalizedText.Attach(text, key);
-        return text;
+        LocalizedText.Attach(label, key);
     }
 }
