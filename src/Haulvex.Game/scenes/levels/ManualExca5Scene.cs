@@ -43,7 +43,9 @@ public static class ManualExca5Scene
         // ---- vehicle -------------------------------------------------------------------------
         var truck = DumpTruckPrefab.Build(engine, LevelKit.At(TruckStart.X, TruckStart.Y, 0.05f));
         StopperPad.Probe(engine, truck.Root, new Vector3(0f, 1.0f, 0f));
-        truck.TippingBody.SceneObject.AddComponent<AnimationPlayer>().Enabled = false;
+        var tipping = truck.TippingBody.SceneObject.AddComponent<AnimationPlayer>();
+        tipping.Clip = TipClip(truck.TippingBody);
+        tipping.Enabled = false;
 
         // ---- zones and markers ---------------------------------------------------------------
         StopperPad.Build(engine, LevelKit.At(Stop.X, Stop.Y), StopDiameter, name: "Unloading Stop");
@@ -73,6 +75,20 @@ public static class ManualExca5Scene
         // ---- solution ------------------------------------------------------------------------
         kit.Solution(ManualExca5Solution.Create());
     }
+
+    /// <summary>The body rising on its ram to the full tip over <see cref="TipSeconds"/>, then held up.</summary>
+    private static AnimationClip TipClip(Transform body)
+    {
+        var clip = new AnimationClip("Tip body");
+        var up = body.LocalRotation * ExcavatorPose.AboutX(DumpTruckPrefab.FullTipAngle);
+        clip.Track()
+            .Key(0f, body.LocalPosition, body.LocalRotation, body.LocalScale)
+            .Key(TipSeconds, body.LocalPosition, up, body.LocalScale, AnimationEasing.EaseInOut);
+        return clip;
+    }
+
+    /// <summary>How long the body takes to rise: it is up when the level clears, 3.1 s after the button.</summary>
+    public const float TipSeconds = 2.6f;
 
     /// <summary>The sand piece template (the other modes pour it; this one only wires it), kept hidden.</summary>
     private static SceneObject SandPiece(LevelKit kit)
