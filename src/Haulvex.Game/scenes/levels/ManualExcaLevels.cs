@@ -7,6 +7,7 @@ public static class ManualExcaLevels
 {
     public static SceneBuilder? Builder(int n) => n switch
     {
+        1 => ManualExca1Scene.Build,
         4 => ManualExca4Scene.Build,
         5 => ManualExca5Scene.Build,
         _ => null,
