@@ -22,7 +22,7 @@ public static class ManualExca1Scene
             SceneName = SceneName,
             Sky = LevelSky.MorningYard,
             LaneSwings = [-18f, 0f, 18f],
-            Targets = [new StoneTarget("Green Bin", StoneSite.CarryPose(70f), StoneSite.PourPose(70f))],
+            Targets = [StoneTarget.Under("Green Bin", StoneSite.CarryPose(70f))],
             Goal = 3,
             Messages = [new StageMessage(0, "manualExca1.stage0"), new StageMessage(1, "manualExca.carry")],
         });

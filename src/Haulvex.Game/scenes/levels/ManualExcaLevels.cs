@@ -8,6 +8,8 @@ public static class ManualExcaLevels
     public static SceneBuilder? Builder(int n) => n switch
     {
         1 => ManualExca1Scene.Build,
+        2 => ManualExca2Scene.Build,
+        3 => ManualExca3Scene.Build,
         4 => ManualExca4Scene.Build,
         5 => ManualExca5Scene.Build,
         _ => null,

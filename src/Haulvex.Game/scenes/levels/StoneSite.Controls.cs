@@ -1,3 +1,4 @@
+using System.Numerics;
 using Haulvex.Game.Excavator;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Platform.Core;
@@ -24,12 +25,13 @@ public sealed partial class StoneSite
         excavator.BucketMouth.SceneObject.AddComponent<BucketChecking>();
 
         var camera = kit.ChaseCamera(excavator.Root);
-        camera.Chase.target = excavator.UpperBody;
-        // High over the house, looking down past the boom at the bucket's work.
-        camera.Chase.distance = 7.5f;
-        camera.Chase.height = 8.5f;
-        camera.Chase.lookHeight = -0.5f;
-        camera.Chase.lookAhead = 5.5f;
+        // Behind and to the right of the cab, turning with the upper body and looking past the boom
+        // at the bucket, so the stones in it and under it show.
+        camera.Chase.target = PrefabParts.Empty(engine, "Work View", excavator.UpperBody, new Vector3(-2.4f, 0f, 0.5f), new Vector3(0f, 24f, 0f));
+        camera.Chase.distance = 7f;
+        camera.Chase.height = 6.5f;
+        camera.Chase.lookHeight = -1f;
+        camera.Chase.lookAhead = 4.5f;
         var hud = kit.BuildHud(new LevelHudOptions
         {
             NextLevelName = LevelNames.NextOf(options.SceneName),

@@ -37,7 +37,7 @@ public sealed partial class StoneSite
             var spot = new Vector2(mouth.X, mouth.Z) - outward * 0.25f;
             float yaw = MathF.Atan2(outward.X, outward.Y) * EulerMath.Rad2Deg;
             var paint = target.IsZone ? look.MachineBlue : look.SignGreen;
-            var bin = StoneBinPrefab.Build(e, LevelKit.At(spot.X, spot.Y), BinInner, paint, yaw, target.FloorTop, name: target.Name);
+            var bin = StoneBinPrefab.Build(e, LevelKit.At(spot.X, spot.Y), BinInner, paint, yaw, target.FloorTop, name: target.Name, plinth: target.Plinth);
             bins[i] = bin.Root;
             kit.MapDot(spot, 2.4f, look.DropGlow);
             if (!target.IsZone)

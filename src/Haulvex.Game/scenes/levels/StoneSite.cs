@@ -25,8 +25,17 @@ public sealed partial class StoneSite
     /// <summary>Boom up, arm in, bucket curled: a load rides in it, level or tilted back.</summary>
     public static ExcavatorPose CarryPose(float swing) => new(swing, -14f, -6f, 35f);
 
+    /// <summary>Boom lower and arm reaching out: the load carried to a bin farther from the machine.</summary>
+    public static ExcavatorPose FarCarryPose(float swing) => new(swing, -8f, -22f, 40f);
+
+    /// <summary>Boom high and arm in: the load carried over a bin that stands high, on a truck's bed.</summary>
+    public static ExcavatorPose HighCarryPose(float swing) => new(swing, -30f, 0f, 40f);
+
+    /// <summary>A carrying pose with the bucket opened all the way: the stones roll out of the mouth.</summary>
+    public static ExcavatorPose Tipped(ExcavatorPose carry) => carry with { Bucket = -30f };
+
     /// <summary>The carrying pose with the bucket opened all the way: its floor tips 50° and the stones roll out of the mouth.</summary>
-    public static ExcavatorPose PourPose(float swing) => CarryPose(swing) with { Bucket = -30f };
+    public static ExcavatorPose PourPose(float swing) => Tipped(CarryPose(swing));
 
     /// <summary>The bucket opened wide and low over a lane, its teeth in front of the stones and just above the pallet.</summary>
     public static ExcavatorPose ScoopPose(float swing) => new(swing, 8f, -28f, -30f);

@@ -14,9 +14,15 @@ public sealed record StoneTarget(string Name, ExcavatorPose Carry, ExcavatorPose
     /// <summary>The bin floor's top above the ground (a bin on a truck's bed stands high).</summary>
     public float FloorTop { get; init; } = 0.2f;
 
+    /// <summary>False for a bin that stands on something of the level's own (a truck's bed): no plinth under it.</summary>
+    public bool Plinth { get; init; } = true;
+
     public float Quota { get; init; }
 
     public bool SwitchesPath { get; init; }
 
     public bool IsZone => Quota > 0f;
+
+    /// <summary>A target reached in <paramref name="carry"/> and tipped into with the bucket opened all the way there.</summary>
+    public static StoneTarget Under(string name, ExcavatorPose carry) => new(name, carry, StoneSite.Tipped(carry));
 }

@@ -40,7 +40,7 @@ public static class StoneLevelSolution
                 Step(Pose(e, target.Carry, "swing to " + target.Name), NotCurrent);
                 Step(Pose(e, target.Pour, "tip into " + target.Name), NotCurrent);
                 Step(new StonesSettledGoal(site.Stones) { MinimumSeconds = 1.2f, TimeoutSeconds = 8f }, Cleared);
-                Step(Pose(e, target.Carry with { Bucket = StoneSite.CarryPose(0f).Bucket }, "curl the bucket"), Cleared);
+                Step(Pose(e, target.Carry, "curl the bucket"), Cleared);
             }
         }
         return solution.WaitForLevelCleared();

@@ -9,7 +9,7 @@ namespace Haulvex.Game.Scenes.Prefabs;
 /// <summary>
 /// A steel bin for stones: a solid floor (the object the scene gives its stone counter or drop
 /// zone, since a stone that lands on it is frozen and counted there), four low solid walls on
-/// their own objects around it, hazard paint on the rim. <see cref="Build"/> places it with its
+/// their own objects around it, hazard paint on the rim, and (unless it stands on something) a concrete plinth under a raised floor. <see cref="Build"/> places it with its
 /// floor's top <paramref name="floorTop"/> above its root.
 /// </summary>
 public static class StoneBinPrefab
@@ -21,7 +21,7 @@ public static class StoneBinPrefab
     public sealed record Parts(SceneObject Root, SceneObject Floor);
 
     public static Parts Build(Engine e, Vector3 position, Vector2 inner, Material paint, float yaw = 0f, float floorTop = 0.2f,
-        Transform? parent = null, string name = "Stone Bin")
+        Transform? parent = null, string name = "Stone Bin", bool plinth = true)
     {
         var look = SceneLook.Of(e);
         var root = e.CreateObject(name, parent);
@@ -33,7 +33,7 @@ public static class StoneBinPrefab
         floor.Transform.LocalPosition = new Vector3(0f, floorTop - 0.06f, 0f);
         PrefabParts.Solid(floor, Vector3.Zero, new Vector3(inner.X, 0.12f, inner.Y));
         PrefabParts.Part(e, "Floor plate", floor.Transform, Mesh.Box, look.DarkMetal, Vector3.Zero, new Vector3(inner.X, 0.12f, inner.Y), shadows: false);
-        if (floorTop > 0.1f)
+        if (plinth && floorTop > 0.1f)
             PrefabParts.Part(e, "Plinth", t, Mesh.Box, look.Concrete, new Vector3(0f, (floorTop - 0.12f) * 0.5f, 0f), new Vector3(inner.X + 2f * Wall, floorTop - 0.12f, inner.Y + 2f * Wall));
 
         float y = floorTop + WallHeight * 0.5f;
