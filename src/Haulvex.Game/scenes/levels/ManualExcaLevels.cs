@@ -12,6 +12,9 @@ public static class ManualExcaLevels
         3 => ManualExca3Scene.Build,
         4 => ManualExca4Scene.Build,
         5 => ManualExca5Scene.Build,
+        6 => ManualExca6Scene.Build,
+        7 => ManualExca7Scene.Build,
+        8 => ManualExca8Scene.Build,
         _ => null,
     };
 }
