@@ -118,7 +118,6 @@ public sealed partial class PhysicsSystem
         var body = entry.Body;
         var t = entry.Owner!.Transform;
         entry.SeenVersion = t.Version;
-        entry.SeenScale = t.LocalScale;
         PathPose(entry, out var position, out var rotation);
         int n = entry.PathCount;
         double stepEnd = engine.Time.Time - engine.Time.PhysicsAccumulator;
