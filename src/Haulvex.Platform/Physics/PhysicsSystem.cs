@@ -119,7 +119,7 @@ public sealed partial class PhysicsSystem : IEngineSystem, IDisposable
 
     void IEngineSystem.PhysicsStep(float dt)
     {
-        SyncBeforeStep();
+        SyncBeforeStep(dt);
         filter.Overlaps.Clear();
         world.Step(dt, MultiThreaded);
         SyncAfterStep();
@@ -128,7 +128,11 @@ public sealed partial class PhysicsSystem : IEngineSystem, IDisposable
         if (anyInterpolated) WriteInterpolatedPoses();
     }
 
-    void IEngineSystem.ParentChanged(SceneObject obj) => ReattachSubtree(obj);
+    void IEngineSystem.ParentChanged(SceneObject obj)
+    {
+        ReattachSubtree(obj);
+        linksDirty = true;
+    }
 
     void IEngineSystem.SceneUnloaded()
     {
@@ -144,6 +148,7 @@ public sealed partial class PhysicsSystem : IEngineSystem, IDisposable
         triggerPairs.Clear();
         contactPairs.Clear();
         anyInterpolated = false;
+        linksDirty = true;
         world = CreateWorld();
     }
 
