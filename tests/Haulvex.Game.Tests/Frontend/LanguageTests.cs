@@ -69,7 +69,7 @@ public class LanguageTests
     public void A_label_with_a_filled_text_reads_it_in_the_stored_language(int language, string expected)
     {
         Text label = null!;
-        var engine = FixtureEngine.Load(e =>
+        var engine = TestEngine.Load(e =>
         {
             e.Settings.SetInt(SettingsKeys.Language, language);
             label = UiFactory.Label(UiFactory.Canvas(e), "Note", "", 20);

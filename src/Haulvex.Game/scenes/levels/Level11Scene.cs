@@ -229,9 +229,10 @@ public static class Level11Scene
         foreach (float x in new[] { -hw + 0.4f, hw - 0.4f })
             foreach (float z in new[] { 0.5f, 13.5f })
                 kit.Solid("Canopy column", t, look.Steel, new Vector3(x, 4.5f, z), new Vector3(0.35f, 9f, 0.35f));
-        kit.Part("Canopy", t, Mesh.Box, look.Roof, new Vector3(0f, 9.1f, 7f), new Vector3(DockWidth + 1f, 0.25f, DockDepth + 1f));
+        // The canopy and the back wall are solid, so the camera stays under and in front of them.
+        kit.Solid("Canopy", t, look.Roof, new Vector3(0f, 9.1f, 7f), new Vector3(DockWidth + 1f, 0.25f, DockDepth + 1f));
         kit.Part("Canopy fascia", t, Mesh.Box, look.SignBlue, new Vector3(0f, 8.8f, -0.5f), new Vector3(DockWidth + 1f, 0.7f, 0.2f));
-        kit.Part("Back wall", t, Mesh.Box, look.Cladding, new Vector3(0f, 4.5f, DockDepth + 0.2f), new Vector3(DockWidth, 9f, 0.3f));
+        kit.Solid("Back wall", t, look.Cladding, new Vector3(0f, 4.5f, DockDepth + 0.2f), new Vector3(DockWidth, 9f, 0.3f));
         for (int i = 0; i < 2; i++)
             kit.Part("Wall door", t, Mesh.Box, look.Shutter, new Vector3(-3.5f + i * 7f, 2.2f, DockDepth + 0.03f), new Vector3(3.6f, 4.2f, 0.05f), shadows: false);
         for (int i = 0; i < 3; i++)

@@ -126,7 +126,8 @@ public static class Level12Scene
         foreach (float x in new[] { -hw + 0.4f, hw - 0.4f })
             foreach (float z in new[] { 0.5f, 7f, 13.5f })
                 kit.Solid("Hall column", t, look.Steel, new Vector3(x, 4.55f, z), new Vector3(0.35f, 9.1f, 0.35f));
-        kit.Part("Hall roof", t, Mesh.Box, look.Roof, new Vector3(0f, 9.2f, 6.5f), new Vector3(DockWidth + 1f, 0.25f, DockDepth + 2f));
+        // Solid, so the camera stays under it.
+        kit.Solid("Hall roof", t, look.Roof, new Vector3(0f, 9.2f, 6.5f), new Vector3(DockWidth + 1f, 0.25f, DockDepth + 2f));
         kit.Part("Roof fascia", t, Mesh.Box, look.SignBlue, new Vector3(0f, 8.9f, -0.5f), new Vector3(DockWidth + 1f, 0.7f, 0.2f));
         kit.Part("Dock sign", t, Mesh.Box, look.Plaster, new Vector3(0f, 8.9f, -0.62f), new Vector3(4f, 0.45f, 0.05f), shadows: false);
         for (int i = 0; i < 4; i++)

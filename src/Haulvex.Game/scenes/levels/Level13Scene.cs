@@ -151,13 +151,14 @@ public static class Level13Scene
         kit.Solid("Brick stack", t, look.Brick, new Vector3(7.9f, 0.6f, 2.2f), new Vector3(1.2f, 1.2f, 1.2f));
         kit.Solid("Brick stack", t, look.Brick, new Vector3(7.9f, 0.5f, 3.6f), new Vector3(1.2f, 1.0f, 1.2f));
         kit.Solid("Sand bags", t, look.GravelBag, new Vector3(-7.4f, 0.45f, 9.5f), new Vector3(1.2f, 0.9f, 1.6f));
-        // The shed roof on its columns, high above the racks.
+        // The shed roof on its columns, high above the racks; roof and back wall are solid, so the
+        // camera stays under and in front of them.
         foreach (float x in new[] { -DockWidth * 0.5f + 0.4f, DockWidth * 0.5f - 0.4f })
             foreach (float z in new[] { 3f, 13.5f })
                 kit.Solid("Shed column", t, look.DarkMetal, new Vector3(x, 4.6f, z), new Vector3(0.3f, 9.2f, 0.3f));
-        kit.Part("Shed roof", t, Mesh.Box, look.Roof, new Vector3(0f, 9.3f, 8f), new Vector3(DockWidth + 1f, 0.2f, 12f));
+        kit.Solid("Shed roof", t, look.Roof, new Vector3(0f, 9.3f, 8f), new Vector3(DockWidth + 1f, 0.2f, 12f));
         kit.Part("Shed sign", t, Mesh.Box, look.SignGreen, new Vector3(0f, 8.7f, 1.9f), new Vector3(8f, 1.0f, 0.15f));
-        kit.Part("Back wall", t, Mesh.Box, look.Brick, new Vector3(0f, 3.5f, DockDepth + 0.3f), new Vector3(DockWidth + 1f, 7f, 0.4f));
+        kit.Solid("Back wall", t, look.Brick, new Vector3(0f, 3.5f, DockDepth + 0.3f), new Vector3(DockWidth + 1f, 7f, 0.4f));
         kit.LampPost(-DockWidth * 0.5f - 1f, 1f, 90f);
         kit.LampPost(DockWidth * 0.5f + 1f, 1f, -90f);
     }

@@ -104,8 +104,9 @@ public static class Level9Scene
             MapViewSize = 34f,
             ObjectiveIcon = UiIcons.Camera,
         });
-        // The camera keeps its place behind the truck and the towers give way, not the other way round.
-        run.Camera.Chase.avoidWalls = false;
+        // The camera keeps its place behind the truck and the towers, arcades and skybridges (all on
+        // the faded layer) give way, not the other way round; it only keeps from standing inside one.
+        run.Camera.Chase.wallLayers = ~(1 << SceneLayers.PlayerRayCast);
         run.Camera.Chase.rotationDamping = 1.8f;
         run.Camera.Chase.height = ChaseHeight;
         var clearSight = run.Camera.Camera.SceneObject.AddComponent<ClearSight>();
