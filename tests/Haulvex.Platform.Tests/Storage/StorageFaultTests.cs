@@ -90,17 +90,20 @@ public class StorageFaultTests
         else Assert.Empty(notices.Posted);
     }
 
-    [Fact]
-    public void A_folder_known_to_be_unwritable_is_read_and_never_written_and_the_player_is_told()
+    [Theory]
+    [InlineData(false, WriteFailure.DiskFull)]
+    [InlineData(true, WriteFailure.AnotherCopy)]
+    public void A_folder_that_cannot_be_written_or_is_in_use_is_read_and_never_written_and_the_player_is_told(bool inUse, string cause)
     {
         using var dir = new TempFolder();
         Save(dir, 4);
         var before = File.ReadAllBytes(dir.File(FileSettingsStore.FileName));
         var entries = Directory.GetFileSystemEntries(dir.Path);
+        using var first = inUse ? new FileSettingsStore(dir.Path, new MemoryLog()) : null;
         var log = new MemoryLog();
         var notices = new PlayerNotices();
 
-        using (var store = new FileSettingsStore(dir.Path, log, notices, readOnlyReason: "the disk is full"))
+        using (var store = new FileSettingsStore(dir.Path, log, notices, readOnlyReason: inUse ? null : WriteFailure.DiskFull))
         {
             Assert.True(store.IsReadOnly);
             Assert.Equal(4, store.GetInt("level"));
@@ -110,8 +113,8 @@ public class StorageFaultTests
 
         Assert.Equal(before, File.ReadAllBytes(dir.File(FileSettingsStore.FileName)));
         Assert.Equal(entries, Directory.GetFileSystemEntries(dir.Path));
-        Assert.Contains($"Warning: settings: cannot write to {dir.Path} (the disk is full); settings are read-only for this run and changes are not saved", log.Lines);
-        Assert.Equal([new PlayerNotice(PlayerNoticeKind.ProgressNotSaved, dir.Path, "the disk is full")], notices.Posted);
+        Assert.Contains($"Warning: settings: cannot write to {dir.Path} ({cause}); settings are read-only for this run and changes are not saved", log.Lines);
+        Assert.Equal([new PlayerNotice(PlayerNoticeKind.ProgressNotSaved, dir.Path, cause)], notices.Posted);
     }
 
     public static TheoryData<Exception, string> Causes => new()
