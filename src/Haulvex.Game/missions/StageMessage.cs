@@ -1,3 +1,5 @@
+using Haulvex.Game.Texts;
+
 namespace Haulvex.Game.Missions;
 
 /// <summary>
@@ -7,5 +9,8 @@ namespace Haulvex.Game.Missions;
 /// </summary>
 public sealed record StageMessage(int stage, string english, string chinese)
 {
+    /// <summary>The message of <paramref name="key"/> in the text tables.</summary>
+    public StageMessage(int stage, string key) : this(stage, GameText.Get(GameText.English, key), GameText.Get(GameText.Chinese, key)) { }
+
     public string For(bool chineseTexts) => chineseTexts && chinese.Length > 0 ? chinese : english;
 }

@@ -126,13 +126,9 @@ public static partial class MenuScene
     }
 
     /// <summary>A label whose text follows the stored language (for the panels that serve both).</summary>
-    private static Text Localized(Text text, string english, string chinese)
+    private static Text Localized(Text text, string key)
     {
-        var localized = text.SceneObject.AddComponent<LocalizedText>();
-        localized.Target = text;
-        localized.English = english;
-        localized.Chinese = chinese;
-        text.Content = english;
+        LocalizedText.Attach(text, key);
         return text;
     }
 

@@ -3,7 +3,6 @@ using Haulvex.Platform.Diagnostics;
 
 namespace Haulvex.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public class NoticeOverlayTests
 {
     [Theory]
@@ -11,7 +10,7 @@ public class NoticeOverlayTests
     [InlineData(1, "进度无法保存到 /data/settings.json：磁盘已满。正在重试。", "进度已重新保存。")]
     public void Notices_show_one_after_another_in_the_stored_language_and_go_by_themselves(int language, string first, string second)
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         var notices = new PlayerNotices();
         rig.Engine.SetService(notices);
         rig.Settings.SetInt(SettingsKeys.Language, language);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Haulvex.Game.Tests.Flow;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Audio;
 using Haulvex.Platform.Core;
@@ -8,7 +7,6 @@ using Haulvex.Platform.Rendering;
 
 namespace Haulvex.Game.Tests.Forklift;
 
-[Collection(FlowCollection.Name)]
 public class ShutterAndWarehouseTests
 {
     private static (LifterRig Rig, openShutter Shutter, Transform Door, SceneObject Guide) Shutter(string vehicleTag = "Player")

@@ -1,12 +1,10 @@
 using System.Numerics;
-using Haulvex.Game.Tests.Flow;
 using Haulvex.Platform.Analytics;
 using Haulvex.Platform.Rendering;
 using Haulvex.Platform.UI;
 
 namespace Haulvex.Game.Tests.Truck;
 
-[Collection(FlowCollection.Name)]
 public class TruckHitTests
 {
     private static Color IconTint(TruckRig rig, int i) => rig.Icons[i].GetComponent<Image>()!.Color;

@@ -4,7 +4,6 @@ using Haulvex.Platform.Physics;
 
 namespace Haulvex.Platform.Tests.Driving;
 
-[Collection(DrivingCollection.Name)]
 public class ChaseCameraWallTests
 {
     private const int SeeThroughLayer = 10;
@@ -21,7 +20,7 @@ public class ChaseCameraWallTests
     [Fact]
     public void A_wall_that_comes_between_holds_the_camera_in_front_of_it_at_once()
     {
-        using var rig = new DrivingRig();
+        using var rig = DrivingRig.Car();
         var camera = rig.Rig.Camera!;
         Assert.InRange(camera.Transform.Position.Z, -7f, -5f);
 
@@ -40,7 +39,7 @@ public class ChaseCameraWallTests
     [InlineData(-3.5f, -4.5f, -7f, -5.5f)] // between the car and the camera: looked through
     public void Solids_on_a_layer_that_is_not_a_wall_are_looked_through_but_never_stood_in(float nearZ, float farZ, float lowestZ, float highestZ)
     {
-        using var rig = new DrivingRig();
+        using var rig = DrivingRig.Car();
         var camera = rig.Rig.Camera!;
         camera.wallLayers = ~(1 << SeeThroughLayer);
 

@@ -24,6 +24,7 @@ public sealed class BadArgumentsTests
     [InlineData("--height expects a whole number of pixels, at least 540, got 'tall'", "--height", "tall")]
     [InlineData("--screenshot expects a file name ending in .png, got 'shot.jpg'", "--screenshot", "shot.jpg")]
     [InlineData("--screenshot needs the window; it cannot be used with --headless", "--headless", "--screenshot", "a.png")]
+    [InlineData("--screenshot-at needs --screenshot, whose file name it extends", "--screenshot-at", "240")]
     [InlineData("unexpected argument 'yes'", "--headless", "yes")]
     public void A_bad_argument_is_one_line_naming_it_and_exit_code_2(string expected, params string[] args)
     {
@@ -68,7 +69,7 @@ public sealed class BadArgumentsTests
     public void A_data_folder_that_is_a_file_is_an_error_with_exit_code_1()
     {
         using var folder = new TempFolder();
-        var file = folder.File("not-a-folder", "x");
+        var file = folder.Write("not-a-folder", "x");
 
         var asFile = ProgramRun.Run("--headless", "--frames", "1", "--data-dir", file);
         var underFile = ProgramRun.Run("--headless", "--frames", "1", "--data-dir", Path.Combine(file, "sub"));

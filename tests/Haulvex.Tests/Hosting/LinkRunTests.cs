@@ -11,7 +11,7 @@ public sealed class LinkRunTests
     public void A_headless_run_opens_no_link_it_only_logs_it_and_offline_every_link_says_no_connection(bool offline, string line)
     {
         using var data = new TempFolder();
-        var script = data.File("links.txt", "6 tap \"Privacy\"\n6.5 tap \"More games\"\n");
+        var script = data.Write("links.txt", "6 tap \"Privacy\"\n6.5 tap \"More games\"\n");
         string[] args = ["--headless", "--scene", "Menu", "--seconds", "7", "--data-dir", data.Path, "--input", script];
 
         var run = ProgramRun.Run(offline ? [.. args, "--offline"] : args);

@@ -11,7 +11,7 @@ public sealed class ReadOnlyDataFolderTests
     {
         if (OperatingSystem.IsWindows()) throw new SkipException("folder permissions are set differently on Windows");
         using var data = new TempFolder();
-        var settings = data.File("settings.json", Settings);
+        var settings = data.Write("settings.json", Settings);
         using var locked = new UnwritableFolder(data.Path);
 
         // The splash and the menu: the menu writes its keys when it starts.

@@ -22,7 +22,6 @@ namespace Haulvex.Tests.Levels;
 /// longer than <see cref="LongestHiddenSeconds"/> (a lamp post may pass in front; a roof the camera
 /// sits on may not).
 /// </summary>
-[Collection(LevelRunsCollection.Name)]
 public sealed class CameraClearanceTests
 {
     public const int SampleFrames = 30;
