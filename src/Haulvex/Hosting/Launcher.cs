@@ -58,7 +58,7 @@ internal static class Launcher
         var loop = new GameLoop(session, options, rules, script is null ? null : new InputScriptPlayer(script), stderr);
         if (loop.Start(sceneIndex))
         {
-            if (options.Headless) HeadlessHost.Run(loop);
+            if (options.Headless) HeadlessHost.Run(loop, options.FrameRate ?? HeadlessHost.DefaultFrameRate);
             else RunWindow(loop, options, dataFolder, stderr);
         }
         return loop.Finish(stdout);
