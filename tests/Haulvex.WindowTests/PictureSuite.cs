@@ -38,6 +38,9 @@ public sealed class PictureSuite : IDisposable
     /// <summary>The run of this name: a menu run, a built level, or <see cref="PictureCatalog.FirstLevelChinese"/>; null when there is none.</summary>
     internal PictureRun? Find(string name) => Catalog().FirstOrDefault(r => r.Name == name);
 
+    /// <summary>The names of every picture the suite takes.</summary>
+    internal IEnumerable<string> PictureNames() => Catalog().SelectMany(r => r.Pictures("").Select(p => p.Picture));
+
     /// <summary>The outcome of the run, which starts now if it has not yet.</summary>
     internal Task<RunOutcome> Result(PictureRun run)
     {

@@ -41,6 +41,15 @@ public class PictureTests(PictureSuite suite) : IClassFixture<PictureSuite>
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    [Fact]
+    public void Every_reference_is_a_picture_the_suite_takes()
+    {
+        var taken = suite.PictureNames().ToHashSet();
+        var left = Directory.EnumerateFiles(PictureSuite.ReferenceFolder, "*.png")
+            .Select(Path.GetFileNameWithoutExtension).Where(n => !taken.Contains(n!)).ToList();
+        Assert.True(left.Count == 0, $"references of no picture: {string.Join(", ", left)}; make the references again with {PictureSuite.RebuildCommand}");
+    }
+
     private static void Compare(string picture, string file, List<string> problems)
     {
         string reference = Path.Combine(PictureSuite.ReferenceFolder, picture + ".png");
