@@ -271,7 +271,6 @@ public sealed partial class PhysicsSystem
         entry.Body.Position = origin.ToJ();
         var t = entry.Owner!.Transform;
         entry.SeenVersion = t.Version;
-        entry.SeenScale = t.LocalScale;
         entry.PreviousPosition = entry.CurrentPosition = t.Position;
         entry.PreviousRotation = entry.CurrentRotation = rotation;
     }

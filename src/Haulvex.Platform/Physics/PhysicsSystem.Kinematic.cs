@@ -24,6 +24,9 @@ public sealed partial class PhysicsSystem
     /// <summary>A kinematic body turned more than this in one step (radians) is placed, not swept.</summary>
     internal const float PlacementAngle = MathF.PI / 2f;
 
+    /// <summary>A kinematic body this close to its pose (metres, radians) is on it.</summary>
+    private const float StillDistance = 1e-5f, StillAngle = 1e-5f;
+
     private bool linksDirty = true;
 
     /// <summary>Works out again which body each body hangs below, after bodies came or went or objects moved in the tree.</summary>
@@ -118,7 +121,6 @@ public sealed partial class PhysicsSystem
         var body = entry.Body;
         var t = entry.Owner!.Transform;
         entry.SeenVersion = t.Version;
-        entry.SeenScale = t.LocalScale;
         PathPose(entry, out var position, out var rotation);
         int n = entry.PathCount;
         double stepEnd = engine.Time.Time - engine.Time.PhysicsAccumulator;
@@ -153,11 +155,18 @@ public sealed partial class PhysicsSystem
             entry.PathCount = 0;
             return;
         }
-        bool moving = move != Vector3.Zero || sin > 0f;
+        // Rounding in the transforms' products leaves a resting part a hair off its pose; that is no
+        // move (it would keep waking what lies on it).
+        bool moving = move.LengthSquared() > StillDistance * StillDistance || angle > StillAngle;
+        entry.Following = moving;
+        if (!moving)
+        {
+            body.Velocity = JVector.Zero;
+            body.AngularVelocity = JVector.Zero;
+            return;
+        }
         body.Velocity = (move / dt).ToJ();
         body.AngularVelocity = sin > 0f ? (axis * (angle / (sin * dt))).ToJ() : JVector.Zero;
-        entry.Following = moving;
-        if (!moving) return;
         entry.FollowPosition = position.ToJ();
         entry.FollowOrientation = rotation.ToJ();
         WakeTouching(body);

@@ -11,8 +11,9 @@ namespace Haulvex.Platform.Physics;
 /// </summary>
 /// <remarks>
 /// Each fixed step: transforms moved by code since the last step are pushed into the world (a moved
-/// body is teleported, a collider without a body follows its transform, child colliders follow their
-/// place on the body), pending forces are applied, the world steps, the bodies' poses are written back to
+/// dynamic body is teleported, a kinematic body sweeps after its object with the velocity of the move,
+/// a collider without a body follows its transform, child colliders follow their place on the body,
+/// a rescaled object resizes its colliders), pending forces are applied, the world steps, the bodies' poses are written back to
 /// their transforms, and then the callbacks of that step run on the main thread in creation order of the
 /// colliders involved:
 /// <list type="bullet">

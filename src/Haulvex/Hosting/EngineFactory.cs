@@ -18,7 +18,8 @@ namespace Haulvex.Hosting;
 /// </summary>
 internal static class EngineFactory
 {
-    public static GameSession Create(LaunchOptions options, SceneList scenes, string dataFolder, TextWriter stdout, TextWriter stderr)
+    /// <param name="readOnlyReason">Why the data folder cannot be written, when it cannot: the settings are then read and never saved.</param>
+    public static GameSession Create(LaunchOptions options, SceneList scenes, string dataFolder, TextWriter stdout, TextWriter stderr, string? readOnlyReason = null)
     {
         var engine = new Engine(scenes);
         var closables = new List<IDisposable>();
@@ -36,7 +37,7 @@ internal static class EngineFactory
         engine.SetService(notices);
 
         // settings.json: saved at the end of every frame that changed a value, and on exit (Dispose).
-        var settings = new FileSettingsStore(dataFolder, log);
+        var settings = new FileSettingsStore(dataFolder, log, notices, readOnlyReason, runTime);
         closables.Add(settings);
         engine.Settings = settings;
         engine.FrameEnded += settings.Flush;

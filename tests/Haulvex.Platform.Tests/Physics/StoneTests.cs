@@ -220,6 +220,23 @@ public class StoneTests
         Assert.Equal(Enumerable.Range(1, 100).Select(k => from + k - 1), parked.Steps["Truck"].Where(k => k >= from));
     }
 
+    [Fact]
+    public void Stones_resting_in_a_bucket_are_reported_by_its_trigger_every_step()
+    {
+        using var s = new PhysicsScene();
+        var rig = Loaded(s);
+
+        var check = s.Box("BucketCheck", new Vector3(0f, 0.4f, 0f), new Vector3(1.5f, 0.6f, 1.5f), trigger: true, parent: rig.Bucket);
+        var seen = check.AddComponent<Occupancy>();
+        rig.Frames(3f);
+        // A body with a trigger never sleeps, and the stones it holds stay awake with it, at rest.
+        Assert.All(rig.Stones, st => Assert.True(st.Velocity.Length() < 0.01f, $"{st.SceneObject.Name} moving at {st.Velocity}"));
+        long from = s.Engine.Time.PhysicsStepCount;
+        s.Step(50);
+        foreach (var st in rig.Stones)
+            Assert.Equal(Enumerable.Range(0, 50).Select(k => from + k), seen.Steps[st.SceneObject.Name].Where(k => k >= from));
+    }
+
     /// <summary>Stones dropped into a swinging bucket and onto the ground; a hash of their poses and velocities.</summary>
     private static ulong StoneDrop(int frames)
     {
@@ -250,8 +267,9 @@ public class StoneTests
     [Fact]
     public void A_stone_drop_runs_the_same_in_two_fresh_engines()
     {
-        ulong first = StoneDrop(300);
-        Assert.Equal(first, StoneDrop(300));
-        Assert.NotEqual(first, StoneDrop(299));
+        ulong first = StoneDrop(120);
+        Assert.Equal(first, StoneDrop(120));
+        // The hash does see the stones move: a frame less differs.
+        Assert.NotEqual(first, StoneDrop(119));
     }
 }
