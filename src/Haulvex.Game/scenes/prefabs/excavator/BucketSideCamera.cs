@@ -25,11 +25,11 @@ public sealed class BucketSideCamera : Component
     public SceneObject? frame;
 
     /// <summary>How far to the side and how high above the bucket the camera stands, metres.</summary>
-    public float distance = 9.5f;
-    public float height = 1.6f;
+    public float distance = 7.5f;
+    public float height = 1.2f;
 
     /// <summary>How far below the bucket's joint the view looks.</summary>
-    public float lookDrop = 1.2f;
+    public float lookDrop = 0.7f;
 
     public bool large;
 
@@ -53,8 +53,8 @@ public sealed class BucketSideCamera : Component
         back.Y = 0f;
         back = back.LengthSquared() > 1e-6f ? Vector3.Normalize(back) : Vector3.UnitZ;
         var t = sideCamera.Transform;
-        t.Position = look + right * distance - back * 1.5f + new Vector3(0f, height, 0f);
-        t.LookAt(look + back * 0.8f);
+        t.Position = look + right * distance - back * 1.2f + new Vector3(0f, height, 0f);
+        t.LookAt(look + back * 0.4f);
     }
 
     private void Apply()

@@ -141,10 +141,12 @@ public static class ExcavatorPanel
 
     private static void Title(RectTransform parent, string name, string english, string chinese, Vector2 anchor, Vector2 at, float width)
     {
-        var label = UiFactory.Label(parent, name, english, 20, UiPalette.Text);
+        var plate = UiFactory.Panel(parent, name, new Vector2(width, 28f), Sprite.Pill(UiPalette.Panel));
+        plate.RaycastTarget = false;
+        plate.Rect().SetAnchored(anchor, at, new Vector2(width, 28f));
+        var label = UiFactory.Label(plate, "Label", english, 18, UiPalette.Text);
         label.Bold = true;
         label.Wrap = false;
-        label.Rect().SetAnchored(anchor, at, new Vector2(width, 28f));
         Localized(label, english, chinese);
     }
 

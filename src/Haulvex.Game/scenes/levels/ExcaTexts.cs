@@ -1,0 +1,78 @@
+using Haulvex.Game.Missions;
+
+namespace Haulvex.Game.Scenes.Levels;
+
+/// <summary>The objective messages of the Excuvator levels, English and Chinese, each naming the controls of its new action.</summary>
+public static class ExcaTexts
+{
+    public static readonly StageMessage SandOpening = new(0,
+        "Dig sand from the pile and pour it into the three holes.\n" +
+        "Reach out with the arm (Y) and lower the boom (G), keep the bucket level (U / J),\n" +
+        "and dip it into the pile. The hold buttons on the right do the same.",
+        "从沙堆挖沙，倒进三个坑里。\n" +
+        "用斗杆伸出（Y），放低动臂（G），保持铲斗水平（U / J），\n" +
+        "把铲斗伸进沙堆。右侧的按住按钮作用相同。");
+
+    public static readonly StageMessage SandFirstLoad = new(1,
+        "The bucket is full. Raise the boom (T), curl the bucket in (U),\n" +
+        "swing to the marked hole (Z / X or the arrows at the left),\n" +
+        "then open the bucket (J) over the hole to pour the sand.",
+        "铲斗装满了。抬起动臂（T），收回铲斗（U），\n" +
+        "回转到标记的坑（Z / X 或左下的箭头），\n" +
+        "然后在坑上方打开铲斗（J）把沙倒进去。");
+
+    public static readonly StageMessage LessonOpening = new(0,
+        "Digging lesson: follow the hints.\n" +
+        "Hold a button, or drag a lever on the left: boom T / G, arm Y / H, bucket U / J, swing Z / X.\n" +
+        "Scoop from the pile, then pour into each marked hole.",
+        "挖掘课程：跟着提示操作。\n" +
+        "按住按钮，或拖动左侧的操纵杆：动臂 T / G，斗杆 Y / H，铲斗 U / J，回转 Z / X。\n" +
+        "从沙堆舀沙，再倒进每个标记的坑。");
+
+    public static readonly StageMessage RingOpening = new(0,
+        "The holes lie all round the excavator.\n" +
+        "Scoop from the pile ahead (Y, G, U / J), then swing the body (Z / X)\n" +
+        "to each marked hole and pour with J. Three loads clear the site.",
+        "坑分布在挖掘机四周。\n" +
+        "从前方沙堆舀沙（Y、G、U / J），再回转车身（Z / X）\n" +
+        "到每个标记的坑，用 J 倒沙。三斗沙即可完成。");
+
+    public static readonly StageMessage ContainerOpening = new(0,
+        "Hook the container: raise the boom (T) and curl the bucket in (U)\n" +
+        "until the TAKE CONTAINER button shows, then press it.\n" +
+        "The arm lever on the left reaches out and in.",
+        "挂起集装箱：抬起动臂（T），收回铲斗（U），\n" +
+        "直到出现“提起集装箱”按钮，然后按下它。\n" +
+        "左侧的斗杆操纵杆可以伸出和收回。");
+
+    public const string ContainerTaken = "Drive the excavator to the green zone and stop there.\nGas W, reverse S, steer A / D, or the pedals and arrows.";
+    public const string ContainerTakenZh = "把挖掘机开到绿色区域并停在那里。\n油门 W，倒车 S，转向 A / D，或用踏板和方向按钮。";
+
+    public static readonly StageMessage TruckOpening = new(0,
+        "The dump truck is loaded with sand.\n" +
+        "Drive it to the unloading zone and stop inside: gas W, brake S, steer A / D,\n" +
+        "or the pedals and arrow buttons.",
+        "自卸车已装满沙子。\n" +
+        "把它开到卸货区并停在里面：油门 W，刹车 S，转向 A / D，\n" +
+        "或用踏板和方向按钮。");
+
+    public const string TruckArrived = "Stopped in the zone. Press UNLOAD to tip the body and pour the sand.";
+    public const string TruckArrivedZh = "已停在区域内。按“卸货”倾斜车厢，把沙倒出。";
+
+    public const string TakeContainer = "TAKE CONTAINER";
+    public const string TakeContainerZh = "提起集装箱";
+    public const string Unload = "UNLOAD";
+    public const string UnloadZh = "卸货";
+
+    /// <summary>The seven help hints of the digging lesson, by the step the joints and sliders ask for.</summary>
+    public static readonly (string English, string Chinese)[] LessonHints =
+    [
+        ("Curl the bucket in: hold U or the green ▲", "收回铲斗：按住 U 或绿色 ▲"),
+        ("Reach out with the arm: hold Y or the blue ▲", "伸出斗杆：按住 Y 或蓝色 ▲"),
+        ("Lower the boom: hold G or the yellow ▼", "放低动臂：按住 G 或黄色 ▼"),
+        ("Keep going", "继续"),
+        ("Dip the bucket into the pile, keep it level", "把铲斗伸进沙堆，保持水平"),
+        ("Swing to the marked hole: Z / X", "回转到标记的坑：Z / X"),
+        ("Raise the boom: hold T or the yellow ▲", "抬起动臂：按住 T 或黄色 ▲"),
+    ];
+}
