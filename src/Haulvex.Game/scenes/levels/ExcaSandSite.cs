@@ -1,6 +1,5 @@
 using System.Numerics;
 using Haulvex.Game.Excavator;
-using Haulvex.Game.Frontend;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Physics;
@@ -61,8 +60,7 @@ public sealed class ExcaSandSite
 
         // ---- the excavator, facing +Z
         var excavator = ExcavatorPrefab.Build(engine, LevelKit.At(MachineSpot.X, MachineSpot.Y, 0.05f));
-        var joints = excavator.Root.AddComponent<ExcuvatorPhysicsController>();
-        _ = joints;
+        excavator.Root.AddComponent<ExcuvatorPhysicsController>();
 
         // ---- camera, HUD, digging panel
         var camera = kit.ChaseCamera(excavator.Root);
@@ -83,7 +81,7 @@ public sealed class ExcaSandSite
         var side = BucketSideCamera.Build(engine, excavator, kit.ControlsCanvas);
         panel.SwitchButton.OnClick.AddListener(side.ToggleLarge);
 
-        var (boom, arm, bucket) = WireJoints(excavator, panel);
+        WireJoints(excavator, panel);
         var controller = WireSwing(excavator, panel);
 
         // ---- pile, holes, zones
@@ -101,18 +99,17 @@ public sealed class ExcaSandSite
         // ---- lesson and messages
         if (options.Lesson)
         {
-            controller.helpGo = BuildHints(engine, hud.Canvas);
-            BuildLevers(engine, kit.ControlsCanvas);
+            controller.helpGo = BuildHints(hud.Canvas);
+            BuildLevers(kit.ControlsCanvas);
         }
         var messages = engine.CreateObject("Objectives").AddComponent<SandStageMessages>();
         messages.sand = sand;
         messages.stageMessages = options.Messages;
-        _ = (boom, arm, bucket);
         return new ExcaSandSite(kit, excavator, sand, panel, options.HoleSwings);
     }
 
     /// <summary>The three sand-level joints on the boom, arm and bucket, with their lever pictures and hold buttons.</summary>
-    private static (ExcuvatorSandPart1Move Boom, ExcuvatorPartMove2 Arm, ExcuvatorSandPart3 Bucket) WireJoints(ExcavatorParts excavator, ExcavatorPanelParts panel)
+    private static void WireJoints(ExcavatorParts excavator, ExcavatorPanelParts panel)
     {
         var boom = Joint<ExcuvatorSandPart1Move>(excavator.Boom, panel.Boom);
         panel.Boom.Bind(boom.UPBtnClickDown, boom.UPBtnClickUp, boom.DOWNBtnClickDown, boom.DOWNBtnClickUp);
@@ -120,7 +117,6 @@ public sealed class ExcaSandSite
         panel.Arm.Bind(arm.UPBtnClickDown, arm.UPBtnClickUp, arm.DOWNBtnClickDown, arm.DOWNBtnClickUp);
         var bucket = Joint<ExcuvatorSandPart3>(excavator.Bucket, panel.Bucket);
         panel.Bucket.Bind(bucket.UPBtnClickDown, bucket.UPBtnClickUp, bucket.DownBtnClickDown, bucket.DownBtnClickUp);
-        return (boom, arm, bucket);
     }
 
     /// <summary>A joint component on a joint object, showing the lever pictures of its panel column.</summary>
@@ -246,23 +242,14 @@ public sealed class ExcaSandSite
     }
 
     /// <summary>
-    /// The falling sand: two piece templates (a clump and a spray), kept far under the ground where
-    /// they stay put, and the three places on the bucket's lip where the pieces appear.
+    /// The falling sand: two piece templates (a clump and a spray) and the three places on the
+    /// bucket's lip where the pieces appear.
     /// </summary>
     private static void BuildSandPieces(LevelKit kit, ExcavatorParts excavator, SandPick sand)
     {
         var e = kit.Engine;
-        SceneObject Template(string name, float size)
-        {
-            var piece = e.CreateObject(name);
-            piece.Transform.Position = LevelKit.At(0f, 0f, -40f);
-            kit.Part("Clump", piece.Transform, Mesh.Box, kit.Look.Sand, Vector3.Zero, new Vector3(size, size * 0.7f, size), new Vector3(20f, 35f, 10f), shadows: false);
-            var fall = piece.AddComponent<FallingSand>();
-            fall.floor = LevelKit.GroundY;
-            return piece;
-        }
-        sand.SandEffect = Template("Sand Piece", 0.34f);
-        sand.SandEffect3 = Template("Sand Spray", 0.22f);
+        sand.SandEffect = ExcaProps.SandPieceTemplate(kit, "Sand Piece", 0.34f);
+        sand.SandEffect3 = ExcaProps.SandPieceTemplate(kit, "Sand Spray", 0.22f);
         var lip = new Vector3(0f, -ExcavatorPrefab.BucketFloorDrop + 0.05f, -ExcavatorPrefab.BucketMouthZ);
         sand.SandDropPosition = PrefabParts.Empty(e, "Sand Drop Position", excavator.Bucket, lip).SceneObject;
         sand.SandDropPositionFor1 = PrefabParts.Empty(e, "Sand Drop Position Left", excavator.Bucket, lip + new Vector3(0.25f, 0f, 0f)).SceneObject;
@@ -270,7 +257,7 @@ public sealed class ExcaSandSite
     }
 
     /// <summary>The lesson's seven help hints: a strip at the top of the screen each, hidden.</summary>
-    private static SceneObject[] BuildHints(Engine engine, Canvas canvas)
+    private static SceneObject[] BuildHints(Canvas canvas)
     {
         var hints = new SceneObject[ExcaTexts.LessonHints.Length];
         for (int i = 0; i < hints.Length; i++)
@@ -283,19 +270,15 @@ public sealed class ExcaSandSite
             text.Bold = true;
             text.Wrap = false;
             text.MinFontSize = 14;
-            var words = text.SceneObject.AddComponent<LocalizedText>();
-            words.Target = text;
-            words.English = english;
-            words.Chinese = chinese;
+            ExcaProps.Localize(text, english, chinese);
             strip.SceneObject.SetActive(false);
             hints[i] = strip.SceneObject;
         }
-        _ = engine;
         return hints;
     }
 
     /// <summary>The lesson's four spring-centred lever sliders (swing across, boom, arm and bucket upright) at the left.</summary>
-    private static void BuildLevers(Engine engine, Canvas canvas)
+    private static void BuildLevers(Canvas canvas)
     {
         var root = UiFactory.Element(canvas, "Lever Sliders");
         var body = UiFactory.Slider(root, "Swing Lever", new Vector2(250f, 52f), value: 0.5f);
@@ -322,6 +305,5 @@ public sealed class ExcaSandSite
         boom.OnRelease.AddListener(levers.ExcavatorBoomRotateStop);
         arm.OnRelease.AddListener(levers.ExcavatorArmRotateStop);
         bucket.OnRelease.AddListener(levers.ExcavatorBucketRotateStop);
-        _ = engine;
     }
 }
