@@ -3,10 +3,17 @@ using System.IO.Compression;
 
 namespace Haulvex.WindowTests;
 
-/// <summary>Just enough of a PNG reader to look at the game's screenshots: 8-bit RGB or RGBA, not interlaced.</summary>
+/// <summary>
+/// Just enough of PNG to look at the game's screenshots: reads 8-bit RGB or RGBA, not interlaced,
+/// and writes RGBA (for the difference pictures and the references).
+/// </summary>
 internal sealed class PngImage
 {
-    private PngImage(int width, int height, byte[] rgba) => (Width, Height, Rgba) = (width, height, rgba);
+    public PngImage(int width, int height, byte[] rgba)
+    {
+        if (rgba.Length != width * height * 4) throw new ArgumentException($"{width}x{height} RGBA needs {width * height * 4} bytes, got {rgba.Length}");
+        (Width, Height, Rgba) = (width, height, rgba);
+    }
 
     public int Width { get; }
     public int Height { get; }
@@ -41,6 +48,55 @@ internal sealed class PngImage
         using var raw = new MemoryStream();
         z.CopyTo(raw);
         return new PngImage(width, height, Unfilter(raw.ToArray(), width, height, channels));
+    }
+
+    /// <summary>Writes the image as an 8-bit RGBA PNG, every row unfiltered.</summary>
+    public void Write(string path)
+    {
+        int stride = Width * 4;
+        var raw = new byte[(stride + 1) * Height];
+        for (int y = 0; y < Height; y++) Array.Copy(Rgba, y * stride, raw, y * (stride + 1) + 1, stride);
+        using var compressed = new MemoryStream();
+        using (var z = new ZLibStream(compressed, CompressionLevel.Fastest, leaveOpen: true)) z.Write(raw);
+
+        var header = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, Width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), Height);
+        header[8] = 8; // bits per channel
+        header[9] = 6; // RGBA
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        using var file = File.Create(path);
+        file.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
+        WriteChunk(file, "IHDR", header);
+        WriteChunk(file, "IDAT", compressed.ToArray());
+        WriteChunk(file, "IEND", []);
+    }
+
+    private static void WriteChunk(Stream to, string type, byte[] body)
+    {
+        Span<byte> word = stackalloc byte[4];
+        BinaryPrimitives.WriteInt32BigEndian(word, body.Length);
+        to.Write(word);
+        var typed = new byte[4 + body.Length];
+        System.Text.Encoding.ASCII.GetBytes(type, typed);
+        body.CopyTo(typed, 4);
+        to.Write(typed);
+        BinaryPrimitives.WriteUInt32BigEndian(word, Crc32(typed));
+        to.Write(word);
+    }
+
+    private static readonly uint[] CrcTable = Enumerable.Range(0, 256).Select(n =>
+    {
+        uint c = (uint)n;
+        for (int k = 0; k < 8; k++) c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
+        return c;
+    }).ToArray();
+
+    private static uint Crc32(byte[] data)
+    {
+        uint c = 0xFFFFFFFFu;
+        foreach (var b in data) c = CrcTable[(c ^ b) & 0xFF] ^ (c >> 8);
+        return c ^ 0xFFFFFFFFu;
     }
 
     private static byte[] Unfilter(byte[] raw, int width, int height, int channels)

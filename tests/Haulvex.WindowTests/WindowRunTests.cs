@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Haulvex.WindowTests;
 
 /// <summary>
@@ -8,10 +6,6 @@ namespace Haulvex.WindowTests;
 /// </summary>
 public class WindowRunTests
 {
-    private static bool HasDisplay =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
     public static TheoryData<string, string[], int> Runs => new()
     {
         // what, arguments, the fewest distinct colours a real picture of it has
@@ -24,12 +18,12 @@ public class WindowRunTests
     [MemberData(nameof(Runs))]
     public void The_game_draws_a_picture(string what, string[] args, int fewestColours)
     {
-        Skip.IfNot(HasDisplay, "no display (DISPLAY or WAYLAND_DISPLAY) to open a window on; run under xvfb-run");
+        Skip.IfNot(GameProcess.HasDisplay, GameProcess.NoDisplayReason);
         var dir = Directory.CreateTempSubdirectory("haulvex-window-");
         try
         {
             string shot = Path.Combine(dir.FullName, "shot.png");
-            var (code, output) = RunGame([.. args, "--screenshot", shot, "--data-dir", dir.FullName]);
+            var (code, output) = GameProcess.Run([.. args, "--screenshot", shot, "--data-dir", dir.FullName]);
             Assert.True(code == 0, $"{what}: exit code {code}\n{output}");
             Assert.Contains("outcome: none", output);
             var image = PngImage.Read(shot);
@@ -41,22 +35,5 @@ public class WindowRunTests
         {
             dir.Delete(recursive: true);
         }
-    }
-
-    private static (int Code, string Output) RunGame(string[] args)
-    {
-        string game = Path.Combine(AppContext.BaseDirectory, "Haulvex.dll");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.ArgumentList.Add(game);
-        foreach (var a in args) start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        var stderr = process.StandardError.ReadToEndAsync();
-        string stdout = process.StandardOutput.ReadToEnd();
-        if (!process.WaitForExit(120_000))
-        {
-            process.Kill(entireProcessTree: true);
-            return (-1, "timed out after 120 s\n" + stdout + stderr.Result);
-        }
-        return (process.ExitCode, stdout + stderr.Result);
     }
 }

@@ -62,8 +62,8 @@ public sealed partial class gameManager
     /// <summary>The extra-time offer accepted: a rewarded video is asked for; its answer comes back in "RewardWacthed".</summary>
     public void Yes_Click()
     {
-        Engine.Settings.SetInt(SettingsKeys.RewardAdCallDB, 1);
         rewardcounter = 1;
+        AdsCallerManager.RequestRewarded(Engine);
     }
 
     /// <summary>The extra-time offer refused: the level is failed (no automatic-control offer on this path).</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Haulvex.Game.Flow;
+using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Autopilot;
@@ -43,7 +44,7 @@ public static class DrivingYardScene
 
     public static void Build(Engine engine)
     {
-        var look = new YardLook();
+        var look = SceneLook.Of(engine);
         BuildSky(engine);
         var cameraObj = engine.CreateObject("Main Camera");
         cameraObj.Tag = Camera.MainCameraTag;
@@ -118,10 +119,10 @@ public static class DrivingYardScene
     private static void BuildSky(Engine engine)
     {
         var settings = RenderSettings.Of(engine);
-        settings.SkyTopColor = Color.FromHex(0x4A86CF);
-        settings.SkyHorizonColor = Color.FromHex(0xC9DDEB);
-        settings.SkyGroundColor = Color.FromHex(0x9DAF95);
-        settings.FogColor = Color.FromHex(0xC9DDEB);
+        settings.SkyTopColor = Palette.SkyTop;
+        settings.SkyHorizonColor = Palette.SkyHorizon;
+        settings.SkyGroundColor = Palette.SkyGround;
+        settings.FogColor = Palette.SkyHorizon;
         settings.FogDensity = 0.006f;
         settings.AmbientColor = new Color(0.34f, 0.38f, 0.46f);
         settings.AmbientGroundColor = new Color(0.25f, 0.23f, 0.2f);
@@ -133,13 +134,13 @@ public static class DrivingYardScene
         settings.Sun = sun;
     }
 
-    private static void BuildGround(Engine e, YardLook p)
+    private static void BuildGround(Engine e, SceneLook p)
     {
         var ground = e.CreateObject("Ground");
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>().Size = new Vector3(400f, 1f, 400f);
-        Part(e, "Grass", null, Mesh.Plane, p.Grass, new Vector3(0f, -0.01f, 0f), new Vector3(400f, 1f, 400f)).CastShadows = false;
-        Part(e, "Yard surface", null, Mesh.Plane, p.Asphalt, new Vector3(0f, 0.005f, 0f), new Vector3(YardHalf * 2f + 4f, 1f, YardHalf * 2f + 4f)).CastShadows = false;
+        Part(e, "Grass", null, Mesh.Plane, p.Tiled(p.Grass, new Vector2(90f, 90f)), new Vector3(0f, -0.01f, 0f), new Vector3(400f, 1f, 400f)).CastShadows = false;
+        Part(e, "Yard surface", null, Mesh.Plane, p.Tiled(p.Asphalt, new Vector2(14f, 14f)), new Vector3(0f, 0.005f, 0f), new Vector3(YardHalf * 2f + 4f, 1f, YardHalf * 2f + 4f)).CastShadows = false;
         // Painted lines: the slalom lane and a ring road round the yard.
         for (int i = 0; i < 14; i++)
             Part(e, "Lane dash", null, Mesh.Box, p.Paint, new Vector3(0f, 0.012f, -24f + i * 4.6f), new Vector3(0.18f, 0.01f, 2.2f)).CastShadows = false;
@@ -147,7 +148,7 @@ public static class DrivingYardScene
             Part(e, "Lane edge", null, Mesh.Box, p.YellowPaint, new Vector3(x, 0.012f, 8f), new Vector3(0.16f, 0.01f, 62f)).CastShadows = false;
     }
 
-    private static void BuildBoundary(Engine e, YardLook p)
+    private static void BuildBoundary(Engine e, SceneLook p)
     {
         // Invisible "Boundary" segments in ring order (named "Border" + number), concrete barriers drawn beside them.
         var ring = e.CreateObject("Boundary Ring").Transform;
@@ -180,7 +181,7 @@ public static class DrivingYardScene
         }
     }
 
-    private static void BuildSlalom(Engine e, YardLook p)
+    private static void BuildSlalom(Engine e, SceneLook p)
     {
         foreach (float z in ConeZ)
         {
@@ -191,7 +192,7 @@ public static class DrivingYardScene
             rb.CenterOfMass = new Vector3(0f, -0.15f, 0f);
             cone.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 0.72f, 0.5f);
             Part(e, "Cone base", cone.Transform, Mesh.Box, p.Rubber, new Vector3(0f, -0.33f, 0f), new Vector3(0.55f, 0.06f, 0.55f));
-            Part(e, "Cone body", cone.Transform, Mesh.Cone, p.ConeOrange, new Vector3(0f, 0.02f, 0f), new Vector3(0.46f, 0.7f, 0.46f));
+            Part(e, "Cone body", cone.Transform, Mesh.Cone, p.Cone, new Vector3(0f, 0.02f, 0f), new Vector3(0.46f, 0.7f, 0.46f));
             Part(e, "Cone band", cone.Transform, Mesh.Cylinder, p.White, new Vector3(0f, 0.04f, 0f), new Vector3(0.27f, 0.1f, 0.27f)).CastShadows = false;
             // Gate marks on the ground either side of the cone.
             foreach (float x in new[] { -3.6f, 3.6f })
@@ -199,7 +200,7 @@ public static class DrivingYardScene
         }
     }
 
-    private static void BuildRamp(Engine e, YardLook p)
+    private static void BuildRamp(Engine e, SceneLook p)
     {
         var (start, deckStart, deckEnd, end) = RampZ;
         Slope(e, p, "Ramp up", new Vector3(RampX, 0f, start), new Vector3(RampX, RampHeight, deckStart));
@@ -207,12 +208,12 @@ public static class DrivingYardScene
         float deckLength = deckStart - deckEnd;
         var deck = Block(e, p.Concrete, "Ramp deck", new Vector3(RampX, RampHeight * 0.5f, (deckStart + deckEnd) * 0.5f), new Vector3(RampWidth, RampHeight, deckLength));
         foreach (float x in new[] { -1f, 1f })
-            Part(e, "Deck kerb", deck, Mesh.Box, p.Hazard, new Vector3(x * (RampWidth * 0.5f - 0.15f) / RampWidth, 0.5f + 0.06f / RampHeight, 0f),
+            Part(e, "Deck kerb", deck, Mesh.Box, p.Tiled(p.Hazard, new Vector2(2f, 1f)), new Vector3(x * (RampWidth * 0.5f - 0.15f) / RampWidth, 0.5f + 0.06f / RampHeight, 0f),
                 new Vector3(0.3f / RampWidth, 0.12f / RampHeight, 1f)).CastShadows = false;
     }
 
     /// <summary>A slope as a tilted slab whose top runs from <paramref name="from"/> to <paramref name="to"/> (heights of the top face).</summary>
-    private static void Slope(Engine e, YardLook p, string name, Vector3 from, Vector3 to)
+    private static void Slope(Engine e, SceneLook p, string name, Vector3 from, Vector3 to)
     {
         const float thickness = 0.6f;
         var run = to - from;
@@ -230,16 +231,16 @@ public static class DrivingYardScene
         slab.AddComponent<BoxCollider>().Size = new Vector3(RampWidth, thickness, length);
         Part(e, "Slab", slab.Transform, Mesh.Box, p.Concrete, Vector3.Zero, new Vector3(RampWidth, thickness, length));
         for (int i = 0; i < 2; i++)
-            Part(e, "Slope stripe", slab.Transform, Mesh.Box, p.Hazard, new Vector3(i == 0 ? -RampWidth * 0.5f + 0.15f : RampWidth * 0.5f - 0.15f, thickness * 0.5f + 0.005f, 0f),
+            Part(e, "Slope stripe", slab.Transform, Mesh.Box, p.Tiled(p.Hazard, new Vector2(2f, 1f)), new Vector3(i == 0 ? -RampWidth * 0.5f + 0.15f : RampWidth * 0.5f - 0.15f, thickness * 0.5f + 0.005f, 0f),
                 new Vector3(0.3f, 0.01f, length)).CastShadows = false;
     }
 
-    private static void BuildWallAndDock(Engine e, YardLook p)
+    private static void BuildWallAndDock(Engine e, SceneLook p)
     {
         // A wall along the west side with a raised dock in front of it.
-        Block(e, p.Brick, "Wall", new Vector3(-34f, 1.5f, 10f), new Vector3(1f, 3f, 30f));
+        Block(e, p.Tiled(p.Brick, new Vector2(8f, 2f)), "Wall", new Vector3(-34f, 1.5f, 10f), new Vector3(1f, 3f, 30f));
         Block(e, p.Concrete, "Dock", new Vector3(-31f, 0.6f, 10f), new Vector3(5f, 1.2f, 12f));
-        Part(e, "Dock edge", null, Mesh.Box, p.Hazard, new Vector3(-28.48f, 1.0f, 10f), new Vector3(0.04f, 0.4f, 12f)).CastShadows = false;
+        Part(e, "Dock edge", null, Mesh.Box, p.Tiled(p.Hazard, new Vector2(2f, 1f)), new Vector3(-28.48f, 1.0f, 10f), new Vector3(0.04f, 0.4f, 12f)).CastShadows = false;
         foreach (float z in new[] { 5f, 15f })
             Block(e, p.Rubber, "Dock bumper", new Vector3(-28.35f, 0.7f, z), new Vector3(0.3f, 0.5f, 0.6f));
         // Containers in the north-west corner.
@@ -248,7 +249,7 @@ public static class DrivingYardScene
         Block(e, p.ContainerGreen, "Container", new Vector3(-37.6f, 3.9f, 36.3f), new Vector3(6.1f, 2.6f, 2.45f), 6f);
     }
 
-    private static void BuildBays(Engine e, YardLook p)
+    private static void BuildBays(Engine e, SceneLook p)
     {
         for (int i = 0; i < 5; i++)
             Part(e, "Bay line", null, Mesh.Box, p.Paint, new Vector3(-24f + i * 12f, 0.012f, BayZ), new Vector3(0.18f, 0.01f, 9f)).CastShadows = false;
@@ -278,35 +279,6 @@ public static class DrivingYardScene
         r.Mesh = mesh;
         r.Material = material;
         return r;
-    }
-
-    private sealed class YardLook
-    {
-        public readonly Material Grass = Textured("Grass", new ProceduralTexture(TexturePattern.Grass, Color.FromHex(0x6B9442), Color.FromHex(0x4D7330), 6), new Vector2(90f, 90f));
-        public readonly Material Asphalt = Textured("Asphalt", ProceduralTexture.Asphalt(), new Vector2(14f, 14f));
-        public readonly Material Concrete = Textured("Concrete", ProceduralTexture.Concrete(), new Vector2(2f, 1f));
-        public readonly Material Brick = Textured("Brick", ProceduralTexture.Brick(), new Vector2(8f, 2f));
-        public readonly Material Paint = Plain("Paint", 0xF2F2EE);
-        public readonly Material YellowPaint = Plain("Yellow paint", 0xF0C419);
-        public readonly Material Hazard = Textured("Hazard", ProceduralTexture.HazardStripes(1), new Vector2(12f, 1f));
-        public readonly Material RedWhite = Textured("Red and white", ProceduralTexture.Stripes(Color.FromHex(0xD23A30), Color.FromHex(0xF2F2EE), 6), Vector2.One);
-        public readonly Material White = Plain("White", 0xEDEDE8);
-        public readonly Material Rubber = Plain("Rubber", 0x26282B);
-        public readonly Material ConeOrange = Plain("Cone orange", 0xF06A1D);
-        public readonly Material ContainerOrange = Textured("Container orange", Corrugated(0xD9692B), Vector2.One);
-        public readonly Material ContainerBlue = Textured("Container blue", Corrugated(0x2F6DB5), Vector2.One);
-        public readonly Material ContainerGreen = Textured("Container green", Corrugated(0x3E8E5E), Vector2.One);
-
-        private static Material Plain(string name, uint rgb) => new(name, Color.FromHex(rgb));
-
-        private static Material Textured(string name, ProceduralTexture texture, Vector2 tiling) =>
-            new(name, Color.White) { Texture = texture, TextureScale = tiling };
-
-        private static ProceduralTexture Corrugated(uint rgb)
-        {
-            var c = Color.FromHex(rgb);
-            return ProceduralTexture.Stripes(c, c * 0.82f, 14);
-        }
     }
 }
 

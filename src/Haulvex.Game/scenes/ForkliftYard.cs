@@ -3,8 +3,8 @@ using Haulvex.Game.Flow;
 using Haulvex.Game.Scenery;
 using Haulvex.Game.Scenes.Levels;
 using Haulvex.Game.Scenes.Prefabs;
-using Haulvex.Game.Vehicles;
 using Haulvex.Game.Vehicles.Autopilot;
+using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Autopilot;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.UI;
@@ -51,10 +51,10 @@ public static class ForkliftYardScene
 
         // ---- ground and set ------------------------------------------------------------------------
         kit.Ground(YardCentre, YardHalf);
-        kit.Pad("Yard paving", YardCentre, YardHalf * 2f, look.Yard.Asphalt, tile: 8f);
+        kit.Pad("Yard paving", YardCentre, YardHalf * 2f, look.Asphalt, tile: 8f);
         kit.Pad("Loading bay", new Vector2(TruckAt.X - 3f, TruckAt.Z), new Vector2(18f, 5.5f), look.ConcreteFloor, tile: 4f);
         for (int i = 0; i < 3; i++)
-            kit.Pad("Lane line", new Vector2(8f + i * 4f, 2.5f), new Vector2(0.12f, 9f), look.Yard.YellowPaint, lift: 0.02f);
+            kit.Pad("Lane line", new Vector2(8f + i * 4f, 2.5f), new Vector2(0.12f, 9f), look.YellowPaint, lift: 0.02f);
         var boundary = kit.Boundary(YardCentre, YardHalf);
         WarehousePrefab.Build(engine, WarehouseAt, 90f);
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Haulvex.Game.Flow;
 using Haulvex.Game.Scenery;
+using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Util;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Physics;
@@ -24,7 +25,7 @@ public static class ShowcaseScenery
 
     public static void Build(Engine engine)
     {
-        var look = new Looks();
+        var look = SceneLook.Of(engine);
         BuildTargetPallet(engine, look);
         BuildPath(engine, look);
         BuildConveyor(engine, look, new Vector3(-4.2f, 0.65f, 13f), new Vector3(-13.2f, 3.7f, 11.1f));
@@ -35,7 +36,7 @@ public static class ShowcaseScenery
 
     // ---- what to pick: outline, arrow, blinking ring -------------------------------------------
 
-    private static void BuildTargetPallet(Engine e, Looks m)
+    private static void BuildTargetPallet(Engine e, SceneLook m)
     {
         var root = e.CreateObject("Target pallet");
         root.Transform.Position = PalletSpot;
@@ -49,10 +50,10 @@ public static class ShowcaseScenery
         Part(e, "Strap", t, Mesh.Box, m.Strap, new Vector3(0f, 0.56f, 0f), new Vector3(0.12f, 0.84f, 0.92f));
         // One ring around pallet and crates together.
         var outline = root.AddComponent<OutlineHighlight>();
-        outline.Color = m.OutlineColor;
+        outline.Color = OutlineHighlight.DefaultColor;
         outline.Width = 3f;
 
-        var ring = Part(e, "Pick marker", null, PickRing.Value, m.Blink, PalletSpot + new Vector3(0f, 0.02f, 0f), new Vector3(2.9f, 1f, 2.9f));
+        var ring = Part(e, "Pick marker", null, PickRing.Value, m.PickGlow, PalletSpot + new Vector3(0f, 0.02f, 0f), new Vector3(2.9f, 1f, 2.9f));
         ring.CastShadows = false;
         ring.SceneObject.AddComponent<glowy_mat_script>();
 
@@ -68,7 +69,7 @@ public static class ShowcaseScenery
 
     // ---- where to go: a dotted curve with hints that take turns --------------------------------
 
-    private static void BuildPath(Engine e, Looks m)
+    private static void BuildPath(Engine e, SceneLook m)
     {
         // From the pick ring's edge, bowing round the forklift's nose, to the stop ring's edge.
         var lift = new Vector3(0f, 0.03f, 0f);
@@ -102,7 +103,7 @@ public static class ShowcaseScenery
         showFirst.enableValue = true;
     }
 
-    private static SceneObject Hint(Engine e, Looks m, Transform parent, Vector3[] curve, int at, string name)
+    private static SceneObject Hint(Engine e, SceneLook m, Transform parent, Vector3[] curve, int at, string name)
     {
         var hint = e.CreateObject(name, parent);
         PlaceHint(e, m, hint, curve, at);
@@ -110,7 +111,7 @@ public static class ShowcaseScenery
     }
 
     /// <summary>A flat glowing arrowhead floating over the path, pointing along it.</summary>
-    private static void PlaceHint(Engine e, Looks m, SceneObject hint, Vector3[] curve, int at)
+    private static void PlaceHint(Engine e, SceneLook m, SceneObject hint, Vector3[] curve, int at)
     {
         var along = curve[Math.Min(at + 1, curve.Length - 1)] - curve[Math.Max(at - 1, 0)];
         float yaw = MathF.Atan2(along.X, along.Z) * EulerMath.Rad2Deg;
@@ -123,7 +124,7 @@ public static class ShowcaseScenery
 
     // ---- a stacker conveyor feeding the sand pile ------------------------------------------------
 
-    private static void BuildConveyor(Engine e, Looks m, Vector3 low, Vector3 high)
+    private static void BuildConveyor(Engine e, SceneLook m, Vector3 low, Vector3 high)
     {
         var d = high - low;
         float run = new Vector2(d.X, d.Z).Length(), length = d.Length();
@@ -141,10 +142,10 @@ public static class ShowcaseScenery
         scroll.horizontalScrollSpeed = -0.45f;
         scroll.verticalScrollSpeed = 0f;
         for (int s = 0; s < 2; s++)
-            Part(e, "Side rail", boom, Mesh.Box, m.Frame, new Vector3(length * 0.5f, -0.02f, s == 0 ? -0.46f : 0.46f), new Vector3(length + 0.1f, 0.24f, 0.09f));
+            Part(e, "Side rail", boom, Mesh.Box, m.MachineYellow, new Vector3(length * 0.5f, -0.02f, s == 0 ? -0.46f : 0.46f), new Vector3(length + 0.1f, 0.24f, 0.09f));
         foreach (float x in new[] { 0f, length })
             Part(e, "Drum", boom, Mesh.Cylinder, m.Steel, new Vector3(x, -0.02f, 0f), new Vector3(0.3f, 0.95f, 0.3f), new Vector3(90f, 0f, 0f));
-        Part(e, "Hopper", boom, Mesh.Box, m.Frame, new Vector3(0.45f, 0.3f, 0f), new Vector3(0.9f, 0.45f, 1.05f));
+        Part(e, "Hopper", boom, Mesh.Box, m.MachineYellow, new Vector3(0.45f, 0.3f, 0f), new Vector3(0.9f, 0.45f, 1.05f));
 
         // Supports stand upright in the yard, so they hang off the unrotated root.
         var across = Vector3.Normalize(new Vector3(-d.Z, 0f, d.X));
@@ -163,19 +164,19 @@ public static class ShowcaseScenery
 
     // ---- a pond with drifting water ------------------------------------------------------------
 
-    private static void BuildPond(Engine e, Looks m, Vector3 at)
+    private static void BuildPond(Engine e, SceneLook m, Vector3 at)
     {
         var root = e.CreateObject("Pond").Transform;
         root.Position = at;
         root.Rotation = EulerMath.FromEuler(0f, -8f, 0f);
         Part(e, "Bank", root, Mesh.Cylinder, m.Mud, new Vector3(0f, 0.012f, 0f), new Vector3(13.4f, 0.025f, 7.6f)).CastShadows = false;
-        var water = Part(e, "Water", root, Mesh.Cylinder, m.Water, new Vector3(0f, 0.03f, 0f), new Vector3(12f, 0.03f, 6.4f));
+        var water = Part(e, "Water", root, Mesh.Cylinder, m.Tiled(m.Water, new Vector2(3f, 2f)), new Vector3(0f, 0.03f, 0f), new Vector3(12f, 0.03f, 6.4f));
         water.CastShadows = false;
         var waves = water.SceneObject.AddComponent<WaterWavesMove>();
         waves.horizontalScrollSpeed = 0.018f;
         waves.verticalScrollSpeed = 0.012f;
         // A faint sheen drifting the other way makes the surface shimmer.
-        var sheen = Part(e, "Sheen", root, Mesh.Cylinder, m.Sheen, new Vector3(0f, 0.05f, 0f), new Vector3(12f, 0.002f, 6.4f));
+        var sheen = Part(e, "Sheen", root, Mesh.Cylinder, m.WaterSheen, new Vector3(0f, 0.05f, 0f), new Vector3(12f, 0.002f, 6.4f));
         sheen.CastShadows = false;
         sheen.ReceiveShadows = false;
         var drift = sheen.SceneObject.AddComponent<WaterWavesMove>();
@@ -206,7 +207,7 @@ public static class ShowcaseScenery
 
     // ---- a tyre stand: the wheel spins, the tread runs ------------------------------------------
 
-    private static void BuildTyreStand(Engine e, Looks m, Vector3 at)
+    private static void BuildTyreStand(Engine e, SceneLook m, Vector3 at)
     {
         const float radius = 0.8f, width = 0.55f;
         var root = e.CreateObject("Tyre stand");
@@ -216,7 +217,7 @@ public static class ShowcaseScenery
         var body = root.AddComponent<Rigidbody>();
         body.IsKinematic = true;
         var t = root.Transform;
-        Part(e, "Cabinet", t, Mesh.Box, m.Machine, new Vector3(0f, 0.55f, 0f), new Vector3(0.9f, 1.1f, 0.8f));
+        Part(e, "Cabinet", t, Mesh.Box, m.MachineBlue, new Vector3(0f, 0.55f, 0f), new Vector3(0.9f, 1.1f, 0.8f));
         Part(e, "Panel", t, Mesh.Box, m.DarkMetal, new Vector3(0f, 0.9f, 0.41f), new Vector3(0.6f, 0.3f, 0.02f));
         Part(e, "Lamp", t, Mesh.Box, m.ArrowGlow, new Vector3(0.2f, 0.9f, 0.42f), new Vector3(0.08f, 0.08f, 0.02f));
         Part(e, "Shaft", t, Mesh.Cylinder, m.Steel, new Vector3(-0.75f, radius + 0.03f, 0f), new Vector3(0.12f, 0.7f, 0.12f), new Vector3(0f, 0f, 90f));
@@ -246,7 +247,7 @@ public static class ShowcaseScenery
         Part(e, "Rim", r, RimMesh.Value, m.Steel, Vector3.Zero, new Vector3(rimScale, width * 0.9f, rimScale), new Vector3(0f, 0f, 90f));
         Part(e, "Hub", r, Mesh.Cylinder, m.DarkMetal, Vector3.Zero, new Vector3(0.3f, width + 0.06f, 0.3f), new Vector3(0f, 0f, 90f));
         for (int i = 0; i < 5; i++)
-            Part(e, "Spoke", r, Mesh.Box, m.Frame, new Vector3(0f, 0f, 0f), new Vector3(width * 0.7f, rimScale * 0.85f, 0.08f), new Vector3(i * 36f, 0f, 0f));
+            Part(e, "Spoke", r, Mesh.Box, m.MachineYellow, new Vector3(0f, 0f, 0f), new Vector3(width * 0.7f, rimScale * 0.85f, 0.08f), new Vector3(i * 36f, 0f, 0f));
 
         // Spare tyres lying by the stand.
         for (int k = 0; k < 3; k++)
@@ -255,7 +256,7 @@ public static class ShowcaseScenery
 
     // ---- a site office that fades while it blocks the view ------------------------------------
 
-    private static void BuildSiteOffice(Engine e, Looks m, Vector3 at)
+    private static void BuildSiteOffice(Engine e, SceneLook m, Vector3 at)
     {
         const float w = 7.5f, h = 9.6f, d = 3.6f;
         var office = e.CreateObject("Site office");
@@ -265,7 +266,7 @@ public static class ShowcaseScenery
         office.Layer = SceneLayers.PlayerRayCast;
         var r = office.AddComponent<MeshRenderer>();
         r.Mesh = SiteOfficeMesh(w, h, d);
-        r.Materials = [m.Cladding, m.OfficeGlass, m.Trim];
+        r.Materials = [m.Panel, m.Window, m.SignBlue];
         // The fader needs a collider on the ray's layer and the renderer on the same object.
         var box = office.AddComponent<BoxCollider>();
         box.Size = new Vector3(w, h, d);
@@ -277,7 +278,7 @@ public static class ShowcaseScenery
         var sight = camera.AddComponent<ClearSight>();
         // The orbit keeps the camera about 38 m from the yard centre; only what stands nearer fades.
         sight.DistanceToPlayer = 30f;
-        sight.TransparentMaterial = m.SeeThrough;
+        sight.TransparentMaterial = m.SeeThroughWhite;
         sight.TargetTransparency = 0.3f;
     }
 
@@ -378,53 +379,6 @@ public static class ShowcaseScenery
         r.Mesh = mesh;
         r.Material = material;
         return r;
-    }
-
-    private sealed class Looks
-    {
-        public readonly Color OutlineColor = OutlineHighlight.DefaultColor;
-        public readonly Material Wood = new("Pallet wood", Color.White) { Texture = ProceduralTexture.Wood(3) };
-        public readonly Material Cardboard = new("Cardboard", Color.FromHex(0xC89B62));
-        public readonly Material CardboardDark = new("Cardboard dark", Color.FromHex(0xAF8350));
-        public readonly Material Strap = new("Strap", Color.FromHex(0x2D5FA8));
-        public readonly Material Blink = new("Pick marker", Color.Green) { Emission = new Color(0.18f, 0.22f, 0.04f) };
-        public readonly Material ArrowGlow = new("Pick arrow", OutlineHighlight.DefaultColor) { Emission = new Color(0.55f, 0.38f, 0.04f) };
-        public readonly Material PathGlow = new("Path dot", Color.FromHex(0xEFFFF3)) { Emission = new Color(0.35f, 0.45f, 0.38f) };
-        public readonly Material HintGlow = new("Hint", Color.FromHex(0x8BE9FF)) { Emission = new Color(0.2f, 0.5f, 0.62f) };
-        public readonly Material Belt = new("Belt", Color.White)
-        {
-            Texture = ProceduralTexture.Stripes(Color.FromHex(0x2A2C30), Color.FromHex(0x4B4F56), 4),
-            TextureScale = new Vector2(4.5f, 1f),
-        };
-        public readonly Material Frame = new("Machine yellow", Color.FromHex(0xE8A317));
-        public readonly Material Steel = new("Steel", Color.FromHex(0x9BA3AB));
-        public readonly Material DarkMetal = new("Dark metal", Color.FromHex(0x3A3F45));
-        public readonly Material Rubber = new("Rubber", Color.FromHex(0x242629));
-        public readonly Material Machine = new("Machine blue", Color.FromHex(0x2F5E8E));
-        public readonly Material Tread = new("Tread", Color.White)
-        {
-            Texture = new ProceduralTexture(TexturePattern.DiagonalStripes, Color.FromHex(0x1C1D20), Color.FromHex(0x3A3C41), 14),
-            TextureScale = new Vector2(0.5f, 1f),
-        };
-        public readonly Material Mud = new("Mud", Color.White) { Texture = ProceduralTexture.Noise(Color.FromHex(0x7E6A4C), Color.FromHex(0x5F503A), 2), TextureScale = new Vector2(3f, 2f) };
-        public readonly Material Water = new("Water", Color.White)
-        {
-            Texture = ProceduralTexture.Noise(Color.FromHex(0x2C6A8A), Color.FromHex(0x4E9CB9), 4),
-            TextureScale = new Vector2(3f, 2f),
-            Emission = new Color(0.02f, 0.05f, 0.07f),
-        };
-        public readonly Material Sheen = new("Water sheen", new Color(1f, 1f, 1f, 0.22f))
-        {
-            Texture = ProceduralTexture.Noise(Color.FromHex(0x9FD6EA), Color.White, 9),
-            TextureScale = new Vector2(5f, 3f),
-            RenderMode = RenderMode.Transparent,
-        };
-        public readonly Material Reed = new("Reed", Color.FromHex(0x5E8A3A));
-        public readonly Material Stone = new("Stone", Color.FromHex(0x8E8A84));
-        public readonly Material Cladding = new("Cladding", Color.FromHex(0xE4E6E3));
-        public readonly Material OfficeGlass = new("Office glass", Color.FromHex(0x2D4A60)) { Emission = new Color(0.03f, 0.06f, 0.09f) };
-        public readonly Material Trim = new("Office trim", Color.FromHex(0x2F6DB5));
-        public readonly Material SeeThrough = new("See-through", Color.White) { RenderMode = RenderMode.Transparent };
     }
 }
 

@@ -28,6 +28,9 @@ public sealed record LaunchOptions
     /// <summary>--screenshot: PNG of the last frame before quitting (window only).</summary>
     public string? Screenshot { get; init; }
 
+    /// <summary>--screenshot-at: also save the frame of this number, as the --screenshot file with "-N" before ".png".</summary>
+    public int? ScreenshotAt { get; init; }
+
     public DeviceProfile Device { get; init; }
 
     public bool Offline { get; init; }
@@ -47,4 +50,10 @@ public sealed record LaunchOptions
     public bool Fullscreen { get; init; }
 
     public bool Verify { get; init; }
+
+    /// <summary>
+    /// --fixed-step: the window steps exactly 1/60 s of game time per drawn frame, uncapped and
+    /// without reading the window's devices, so frame N shows the same picture on every run.
+    /// </summary>
+    public bool FixedStep { get; init; }
 }

@@ -63,6 +63,13 @@ internal sealed class LaunchParser
         CustomParser = OptionParsers.PngFile("--screenshot"),
     };
 
+    private readonly Option<int?> screenshotAt = new("--screenshot-at")
+    {
+        Description = "Also save frame N, as the --screenshot file with -N before .png",
+        HelpName = "N",
+        CustomParser = OptionParsers.WholeNumber("--screenshot-at", 1, "a positive whole number"),
+    };
+
     private readonly Option<DeviceProfile> device = new("--device")
     {
         Description = "Device profile (phone: an Android phone, so adverts can be enabled)",
@@ -111,12 +118,15 @@ internal sealed class LaunchParser
 
     private readonly Option<bool> verify = Flag("--verify", "Play every level headless with its autopilot, print a table, exit 1 if any is not cleared");
 
+    private readonly Option<bool> fixedStep = Flag("--fixed-step",
+        "Window: step exactly 1/60 s of game time per frame, as fast as frames draw, devices not read (reproducible pictures)");
+
     public LaunchParser()
     {
         command = new Command("haulvex", "Haulvex: construction vehicles in a yard. Exit codes: 0 ended as asked, 1 error, 2 bad arguments.")
         {
-            dataDir, headless, scene, mode, frames, seconds, autopilot, screenshot, device, offline, rewarded,
-            input, language, width, height, fullscreen, verify,
+            dataDir, headless, scene, mode, frames, seconds, autopilot, screenshot, screenshotAt, device, offline, rewarded,
+            input, language, width, height, fullscreen, verify, fixedStep,
             new HelpOption(),
         };
     }
@@ -143,6 +153,7 @@ internal sealed class LaunchParser
             Seconds = result.GetValue(seconds),
             Autopilot = result.GetValue(autopilot),
             Screenshot = result.GetValue(screenshot),
+            ScreenshotAt = result.GetValue(screenshotAt),
             Device = result.GetValue(device),
             Offline = result.GetValue(offline),
             Rewarded = result.GetValue(rewarded),
@@ -152,6 +163,7 @@ internal sealed class LaunchParser
             Height = result.GetValue(height),
             Fullscreen = result.GetValue(fullscreen),
             Verify = result.GetValue(verify),
+            FixedStep = result.GetValue(fixedStep),
         };
         return CheckCombination(options) is string error ? LaunchParseResult.Failed(error) : LaunchParseResult.Run(options);
     }
@@ -161,6 +173,8 @@ internal sealed class LaunchParser
     {
         if (o.Headless && o.Screenshot is not null)
             return "--screenshot needs the window; it cannot be used with --headless";
+        if (o.ScreenshotAt is not null && o.Screenshot is null)
+            return "--screenshot-at needs --screenshot, whose file name it extends";
         return null;
     }
 

@@ -28,6 +28,7 @@ internal static class LaunchNotes
             (o.Scene is not null, "--scene"), (o.Frames is not null, "--frames"), (o.Seconds is not null, "--seconds"),
             (o.InputFile is not null, "--input"), (o.Screenshot is not null, "--screenshot"), (o.Mode != PlayMode.None, "--mode"),
             (o.Width is not null || o.Height is not null || o.Fullscreen, "--width, --height and --fullscreen"),
+            (o.FixedStep, "--fixed-step"),
         ];
         foreach (var (given, name) in options)
             if (given) yield return $"note: {name} {(name.Contains(',') ? "have" : "has")} no effect with --verify";
@@ -38,6 +39,8 @@ internal static class LaunchNotes
     {
         if (o.Headless && (o.Width is not null || o.Height is not null || o.Fullscreen))
             yield return "note: --width, --height and --fullscreen have no effect with --headless";
+        if (o.Headless && o.FixedStep)
+            yield return "note: --fixed-step has no effect with --headless: a headless run always steps fixed 1/60 s frames";
         if (headlessLimitSeconds is double limit)
             yield return $"note: a headless run without --frames or --seconds stops after {limit:0} s of game time";
     }

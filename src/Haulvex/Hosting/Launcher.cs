@@ -82,7 +82,9 @@ internal static class Launcher
         // Multisampling belongs to the high graphics preset, which must be guessed before the window
         // (and so the GL renderer) exists; the renderer turns it off again if the guess was wrong.
         Msaa: SceneRenderer.WindowFlags(null).HasFlag(ConfigFlags.Msaa4xHint),
-        o.Screenshot);
+        o.Screenshot,
+        o.FixedStep,
+        o.ScreenshotAt);
 
     private static int Refuse(TextWriter stderr, string message, int exitCode)
     {

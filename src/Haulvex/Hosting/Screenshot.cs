@@ -31,6 +31,10 @@ internal static class Screenshot
         return saved;
     }
 
+    /// <summary>The --screenshot-at file for frame <paramref name="frame"/>: shot.png becomes shot-240.png.</summary>
+    public static string AtFrame(string path, int frame) =>
+        Path.Combine(Path.GetDirectoryName(path) ?? "", $"{Path.GetFileNameWithoutExtension(path)}-{frame.ToString(CultureInfo.InvariantCulture)}{Path.GetExtension(path)}");
+
     /// <summary>An F12 file in the data folder: haulvex-YYYYMMDD-HHMMSS.png (local wall time), never overwriting one.</summary>
     public static string NextFileInFolder(string folder)
     {

@@ -111,16 +111,7 @@ internal static class VerifyRunner
         session.Request.MarkHandled(RunRequest.ModeOption);
         GameModes.Select(mode);
         var loop = new GameLoop(session, levelOptions, new StopRules(null, null, LevelTimeLimitSeconds), null, TextWriter.Null);
-        try
-        {
-            return Play(loop, session, level);
-        }
-        finally
-        {
-            // Unload the level so the components' live lists and instances let go of it.
-            try { session.Engine.LoadSceneNow("Verify end", _ => { }); }
-            catch (Exception ex) { session.Engine.Log.Error($"verify: unloading {level} failed: {ex.Message}"); }
-        }
+        return Play(loop, session, level);
     }
 
     private static VerifyResult Play(GameLoop loop, GameSession session, string level)

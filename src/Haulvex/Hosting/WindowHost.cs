@@ -8,6 +8,9 @@ namespace Haulvex.Hosting;
 /// each frame fed the real frame time (clamped to 0.25 s after a stall). Calls the window layers
 /// (input, 3D, UI, audio) around the engine frame. Esc belongs to the game (pause), not to the
 /// window; F11 toggles fullscreen and F12 saves a screenshot into the data folder.
+/// With <see cref="WindowSettings.FixedStep"/> every drawn frame is exactly 1/60 s of game time,
+/// drawn as fast as the machine allows, and the keys are not read: frame N of a run is the same
+/// picture on every run, however long the frames took to draw.
 /// </summary>
 internal sealed class WindowHost
 {
@@ -45,14 +48,15 @@ internal sealed class WindowHost
 
     public void Run()
     {
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        if (!settings.FixedStep) flags |= ConfigFlags.VSyncHint;
         if (settings.Msaa) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(settings.Width, settings.Height, "Haulvex");
         Raylib.SetWindowMinSize(WindowSettings.MinWidth, WindowSettings.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(settings.FixedStep ? 0 : 60);
         if (settings.Fullscreen) Raylib.ToggleBorderlessWindowed();
         Raylib.InitAudioDevice();
         var engine = loop.Engine;
@@ -79,25 +83,39 @@ internal sealed class WindowHost
             {
                 loop.NoteWindowClosed();
                 // The last frame is already on screen; draw it once more so --screenshot still gets it.
-                if (settings.ScreenshotPath is not null) DrawFrame(settings.ScreenshotPath);
+                if (settings.ScreenshotPath is not null) DrawFrame(settings.ScreenshotPath, null);
                 break;
             }
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
-            string? shot = Raylib.IsKeyPressed(KeyboardKey.F12) ? Screenshot.NextFileInFolder(loop.Session.DataFolder) : null;
-
-            // The first frame's time holds the window's and the layers' start-up: the game gets a plain frame instead.
-            float dt = first ? NominalFrameSeconds : Raylib.GetFrameTime();
+            string? shot = null;
+            if (!settings.FixedStep)
+            {
+                if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+                if (Raylib.IsKeyPressed(KeyboardKey.F12)) shot = Screenshot.NextFileInFolder(loop.Session.DataFolder);
+            }
+            float dt = NextFrameSeconds(first);
             first = false;
-            dt = dt <= 0f ? NominalFrameSeconds : MathF.Min(dt, MaxFrameSeconds);
 
             loop.BeginFrame();
             engine.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             foreach (var layer in layers) layer.BeforeFrame(engine);
             loop.RunFrame(dt);
 
-            if (loop.ShouldStop && settings.ScreenshotPath is not null) shot = settings.ScreenshotPath;
-            DrawFrame(shot);
+            string? last = loop.ShouldStop ? settings.ScreenshotPath : null;
+            string? atFrame = settings is { ScreenshotPath: string path, ScreenshotAtFrame: int n } && loop.Frames == n
+                ? Screenshot.AtFrame(path, n) : null;
+            DrawFrame(last ?? shot, atFrame);
         }
+    }
+
+    /// <summary>
+    /// The game time of the next frame: the measured frame time, but a plain frame for the first
+    /// (its time holds the window's and the layers' start-up), and always a plain frame when fixed.
+    /// </summary>
+    private float NextFrameSeconds(bool first)
+    {
+        if (settings.FixedStep || first) return NominalFrameSeconds;
+        float dt = Raylib.GetFrameTime();
+        return dt <= 0f ? NominalFrameSeconds : MathF.Min(dt, MaxFrameSeconds);
     }
 
     private void ToggleFullscreen()
@@ -107,15 +125,17 @@ internal sealed class WindowHost
         loop.Engine.Log.Info($"window: {(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "fullscreen" : "windowed")} {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
     }
 
-    private void DrawFrame(string? screenshotPath)
+    /// <summary>Draws the frame and saves it into each of the screenshot files given.</summary>
+    private void DrawFrame(string? screenshotPath, string? alsoPath)
     {
         var engine = loop.Engine;
         Raylib.BeginDrawing();
         if (layers.Length == 0) DrawPlaceholder();
         else foreach (var layer in layers) layer.Draw(engine);
-        if (screenshotPath is not null)
+        foreach (var path in new[] { screenshotPath, alsoPath })
         {
-            if (Screenshot.Capture(screenshotPath, out var error)) engine.Log.Info($"screenshot: saved {Path.GetFullPath(screenshotPath)}");
+            if (path is null) continue;
+            if (Screenshot.Capture(path, out var error)) engine.Log.Info($"screenshot: saved {Path.GetFullPath(path)}");
             else stderr.WriteLine("haulvex: " + error);
         }
         Raylib.EndDrawing();

@@ -6,7 +6,6 @@ using Haulvex.Platform.Hosting;
 
 namespace Haulvex.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public class AdvertServiceTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using Haulvex.Platform.Rendering;
 
 namespace Haulvex.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public class CountdownTests
 {
     [Theory]

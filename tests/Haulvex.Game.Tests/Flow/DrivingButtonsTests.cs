@@ -5,7 +5,6 @@ using Haulvex.Platform.UI;
 
 namespace Haulvex.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public class DrivingButtonsTests
 {
     private static Image AddButton(Engine e, string name, bool active = true)

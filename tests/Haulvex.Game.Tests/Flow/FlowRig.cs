@@ -40,9 +40,6 @@ internal sealed class FlowRig
         Engine.SetService(Report);
         GameModes.Select(null);
         CustomAnalytics.Attach(Engine);
-        DrivingButtons.viewer = null;
-        LevelCompleteTransition.allowAdsToOthers = false;
-        RectangleBannerAd.BannerAdCounter = 0;
     }
 
     public LevelHud Hud { get; private set; } = null!;

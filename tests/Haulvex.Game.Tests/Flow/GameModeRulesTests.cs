@@ -5,7 +5,6 @@ using Haulvex.Platform.Diagnostics;
 
 namespace Haulvex.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public class GameModeRulesTests
 {
     [Theory]

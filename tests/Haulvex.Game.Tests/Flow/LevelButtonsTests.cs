@@ -3,7 +3,6 @@ using Haulvex.Platform.Hosting;
 
 namespace Haulvex.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public class LevelButtonsTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using Haulvex.Game.Flow;
 
 namespace Haulvex.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public class ObjectivePanelTests
 {
     [Fact]

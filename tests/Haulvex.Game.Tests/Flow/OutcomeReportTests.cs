@@ -4,7 +4,6 @@ using Haulvex.Platform.Hosting;
 
 namespace Haulvex.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public class OutcomeReportTests
 {
     [Fact]

@@ -2,7 +2,6 @@ using Haulvex.Game.Flow;
 
 namespace Haulvex.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public class ProgressTests
 {
     [Theory]

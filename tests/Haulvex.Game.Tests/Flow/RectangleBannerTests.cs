@@ -4,7 +4,6 @@ using Haulvex.Platform.Device;
 
 namespace Haulvex.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public class RectangleBannerTests
 {
     private static RectangleBannerAd LoadBannerScene(FlowRig rig)

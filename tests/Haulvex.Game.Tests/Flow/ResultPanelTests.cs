@@ -4,7 +4,6 @@ using Haulvex.Platform.UI;
 
 namespace Haulvex.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public class ResultPanelTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using Haulvex.Platform.UI;
 
 namespace Haulvex.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public class RewardResultTests
 {
     private sealed class RepairableTruck : Component, IRepairableTruck
@@ -109,13 +108,27 @@ public class RewardResultTests
         Assert.Equal(2, rig.Settings.GetInt(SettingsKeys.RewardWacthed));
     }
 
-    [Fact]
-    public void Offline_the_extra_time_request_is_answered_2_at_once_and_the_level_fails()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Accepted_extra_time_that_no_video_can_serve_is_answered_2_and_the_level_fails(bool serviceRunning)
     {
         var rig = new FlowRig().WithAdverts();
-        rig.Device.IsNetworkReachable = false;
-        HouseAdNetwork.Install(rig.Engine, RewardedEnding.Watched);
-        rig.StartAdService();
+        if (serviceRunning)
+        {
+            // A running service without a connection.
+            rig.Device.IsNetworkReachable = false;
+            HouseAdNetwork.Install(rig.Engine, RewardedEnding.Watched);
+            rig.StartAdService();
+        }
+        else
+        {
+            // Adverts left on by an earlier run; here the availability check leaves the service's
+            // object inactive, as the level scenes build it.
+            var idle = rig.Engine.CreateObject("AdsCaller");
+            idle.SetActive(false);
+            idle.AddComponent<AdsCallerManager>();
+        }
         GameModes.Select(GameMode.ForkLift);
         var hud = rig.LoadLevel(configure: h =>
         {
@@ -132,6 +145,8 @@ public class RewardResultTests
         Assert.True(hud.Fail.isPanelDisplayed);
         Assert.False(hud.RewardOffer.ActiveSelf);
         Assert.Contains("fail_ForkLift_3_overall", rig.DesignEvents);
+        Assert.Equal(RunOutcome.Failed, rig.Report.Outcome);
+        Assert.Equal(0, rig.Settings.GetInt(SettingsKeys.RewardAdCallDB));
         Assert.Equal(0, rig.Settings.GetInt(SettingsKeys.RewardWacthed));
     }
 

@@ -10,7 +10,6 @@ using Haulvex.Platform.UI;
 
 namespace Haulvex.Game.Tests.Forklift;
 
-[Collection(FlowCollection.Name)]
 public sealed class ForkliftGearTests
 {
     private sealed class Fixture

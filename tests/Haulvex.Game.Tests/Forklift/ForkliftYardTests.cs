@@ -6,7 +6,6 @@ using Haulvex.Platform.Hosting;
 
 namespace Haulvex.Game.Tests.Forklift;
 
-[Collection(FlowCollection.Name)]
 public sealed class ForkliftYardTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Haulvex.Platform.Physics;
 
 namespace Haulvex.Game.Tests.Forklift;
 
-[Collection(FlowCollection.Name)]
 public class LifterMotionTests
 {
     private const float Rate = 0.05f;

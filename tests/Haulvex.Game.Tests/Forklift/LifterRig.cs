@@ -33,7 +33,6 @@ internal sealed class LifterRig
         float maxUp = 3f, float minDown = 0.5f)
     {
         var rig = new LifterRig();
-        DrivingButtons.viewer = null;
         rig.Engine = new Engine { RethrowErrors = true };
         rig.Engine.LoadSceneNow("Forklift fixture", e =>
         {

@@ -6,7 +6,6 @@ using Haulvex.Platform.Physics;
 
 namespace Haulvex.Game.Tests.Forklift;
 
-[Collection(FlowCollection.Name)]
 public class LifterStopTests
 {
     private static readonly Vector3 StopAt = new(0f, 0f, 20f);

@@ -7,7 +7,6 @@ using Haulvex.Platform.Physics;
 
 namespace Haulvex.Game.Tests.Forklift;
 
-[Collection(FlowCollection.Name)]
 public class PalletHandlerTests
 {
     private sealed class Fixture

@@ -6,7 +6,6 @@ using Haulvex.Platform.Physics;
 
 namespace Haulvex.Game.Tests.Forklift;
 
-[Collection(FlowCollection.Name)]
 public class RoadBlockTests
 {
     private sealed class Fixture

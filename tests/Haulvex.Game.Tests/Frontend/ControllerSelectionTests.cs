@@ -8,7 +8,6 @@ using Haulvex.Platform.UI;
 
 namespace Haulvex.Game.Tests.Frontend;
 
-[Collection(FrontendCollection.Name)]
 public class ControllerSelectionTests
 {
     private static readonly Color Grey = new(0.39f, 0.39f, 0.39f, 1f);

@@ -6,7 +6,6 @@ using Haulvex.Platform.UI;
 
 namespace Haulvex.Game.Tests.Frontend;
 
-[Collection(FrontendCollection.Name)]
 public class LanguageTests
 {
     [Theory]

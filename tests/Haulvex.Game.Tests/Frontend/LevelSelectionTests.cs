@@ -9,7 +9,6 @@ using Haulvex.Platform.UI;
 
 namespace Haulvex.Game.Tests.Frontend;
 
-[Collection(FrontendCollection.Name)]
 public class LevelSelectionTests
 {
     /// <summary>Mode, stored progress, how many array buttons are open, the locked-looking button whose click works (-1: none).</summary>

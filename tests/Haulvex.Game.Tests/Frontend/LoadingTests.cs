@@ -6,7 +6,6 @@ using Haulvex.Platform.UI;
 
 namespace Haulvex.Game.Tests.Frontend;
 
-[Collection(FrontendCollection.Name)]
 public class LoadingTests
 {
     private static (Engine Engine, OFF_LoadingPanel Panel) PanelFixture(bool active = true)

@@ -5,7 +5,6 @@ using Haulvex.Platform.Scenes;
 
 namespace Haulvex.Game.Tests.Frontend;
 
-[Collection(FrontendCollection.Name)]
 public class MenuFlowTests
 {
     /// <summary>

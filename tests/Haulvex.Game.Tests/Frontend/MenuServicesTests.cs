@@ -7,7 +7,6 @@ using Haulvex.Platform.UI;
 
 namespace Haulvex.Game.Tests.Frontend;
 
-[Collection(FrontendCollection.Name)]
 public class MenuServicesTests
 {
     [Fact]

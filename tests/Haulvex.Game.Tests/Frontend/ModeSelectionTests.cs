@@ -3,7 +3,6 @@ using Haulvex.Game.Frontend;
 
 namespace Haulvex.Game.Tests.Frontend;
 
-[Collection(FrontendCollection.Name)]
 public class ModeSelectionTests
 {
     public static TheoryData<GameMode, int, bool> LockCases => new()

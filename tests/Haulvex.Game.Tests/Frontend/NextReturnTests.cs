@@ -8,7 +8,6 @@ namespace Haulvex.Game.Tests.Frontend;
 /// in the flags: the menu opens that mode's level selection, refreshed, and its buttons load that
 /// mode's levels.
 /// </summary>
-[Collection(FrontendCollection.Name)]
 public class NextReturnTests
 {
     [Theory]

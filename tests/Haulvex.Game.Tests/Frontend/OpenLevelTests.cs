@@ -3,7 +3,6 @@ using Haulvex.Game.Frontend;
 
 namespace Haulvex.Game.Tests.Frontend;
 
-[Collection(FrontendCollection.Name)]
 public class OpenLevelTests
 {
     /// <summary>Mode, the number bound to the button, the build index loaded (-1: the coming-soon pop-up), the click event.</summary>

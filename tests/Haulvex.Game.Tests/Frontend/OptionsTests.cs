@@ -4,7 +4,6 @@ using Haulvex.Platform.Audio;
 
 namespace Haulvex.Game.Tests.Frontend;
 
-[Collection(FrontendCollection.Name)]
 public class OptionsTests
 {
     [Fact]

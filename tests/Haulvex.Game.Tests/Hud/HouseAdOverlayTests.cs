@@ -7,7 +7,6 @@ using Haulvex.Platform.UI;
 
 namespace Haulvex.Game.Tests.Hud;
 
-[Collection(Haulvex.Game.Tests.Flow.FlowCollection.Name)]
 public sealed class HouseAdOverlayTests
 {
     /// <summary>

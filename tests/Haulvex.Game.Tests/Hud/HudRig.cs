@@ -44,9 +44,6 @@ internal sealed class HudRig
         Request = new RunRequest { Autopilot = autopilot, Headless = true };
         Engine.SetService(Request);
         GameModes.Select(null);
-        DrivingButtons.viewer = null;
-        LevelCompleteTransition.allowAdsToOthers = false;
-        RectangleBannerAd.BannerAdCounter = 0;
         GameServices.Install(Engine, unattended);
         CustomAnalytics.Attach(Engine);
     }

@@ -10,7 +10,6 @@ using Haulvex.Platform.UI;
 
 namespace Haulvex.Game.Tests.Hud;
 
-[Collection(Haulvex.Game.Tests.Flow.FlowCollection.Name)]
 public sealed class LevelHudTests
 {
     private static LevelHud LoadHud(HudRig rig, LevelHudOptions options) => LoadHud(rig, _ => options);

@@ -7,7 +7,6 @@ using Haulvex.Platform.Physics;
 
 namespace Haulvex.Game.Tests.Hud;
 
-[Collection(Haulvex.Game.Tests.Flow.FlowCollection.Name)]
 public sealed class PracticeLevelTests
 {
     private static HudRig LoadPractice(bool autopilot)

@@ -5,7 +5,6 @@ using Haulvex.Platform.Core;
 namespace Haulvex.Game.Tests.Missions;
 
 /// <summary>What each script's level clear sends and stores, and what it does around the clear.</summary>
-[Collection(FlowCollection.Name)]
 public class LevelClearTests
 {
     public static TheoryData<Type, string, int, string, string[], string[], int> Clears => new()

@@ -4,7 +4,6 @@ using Haulvex.Game.Tests.Flow;
 namespace Haulvex.Game.Tests.Missions;
 
 /// <summary>Reports a stage does not look at stay pending for a later stage, unless a stage discards them.</summary>
-[Collection(FlowCollection.Name)]
 public class ReportFlagTests
 {
     [Fact]

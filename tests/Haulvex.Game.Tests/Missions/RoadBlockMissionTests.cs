@@ -6,7 +6,6 @@ using Haulvex.Platform.Core;
 namespace Haulvex.Game.Tests.Missions;
 
 /// <summary>Level5's two paths: a plain delivery in the scene "Level5", the road-block hand-over anywhere else.</summary>
-[Collection(FlowCollection.Name)]
 public class RoadBlockMissionTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Haulvex.Game.Tests.Flow;
 namespace Haulvex.Game.Tests.Missions;
 
 /// <summary>The objective messages a level scene sets on its script, per stage.</summary>
-[Collection(FlowCollection.Name)]
 public class StageMessageTests
 {
     private static readonly StageMessage[] Messages =

@@ -8,7 +8,6 @@ namespace Haulvex.Game.Tests.Missions;
 /// (steps as <see cref="MissionRig.Run"/> reads them); the level must clear on the last step and
 /// not before.
 /// </summary>
-[Collection(FlowCollection.Name)]
 public class StageSequenceTests
 {
     public static TheoryData<Type, string, int, string> Scripts => new()

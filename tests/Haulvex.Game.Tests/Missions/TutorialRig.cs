@@ -32,15 +32,8 @@ internal sealed class TutorialRig
     public SceneObject DownHand = null!;
     public SceneObject CameraHand = null!;
 
-    public static void ClearHintFlags()
+    public TutorialRig(Type spotType, string scene = "Level3", int buildIndex = 4, Action<TutorialRig>? configure = null)
     {
-        forktutr.cameraImg = forktutr.downBool = forktutr.upBool = forktutr.forlevel4 = false;
-        Level7fork.downBool = Level7fork.upBool = false;
-    }
-
-    public TutorialRig(Type spotType, string scene = "Level3", int buildIndex = 4, Action<TutorialRig>? configure = null, bool clearFlags = true)
-    {
-        if (clearFlags) ClearHintFlags();
         Load(spotType, scene, buildIndex, configure);
     }
 

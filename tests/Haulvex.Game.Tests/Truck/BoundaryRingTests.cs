@@ -7,7 +7,6 @@ using Haulvex.Platform.Physics;
 
 namespace Haulvex.Game.Tests.Truck;
 
-[Collection(FlowCollection.Name)]
 public class BoundaryRingTests
 {
     [Fact]

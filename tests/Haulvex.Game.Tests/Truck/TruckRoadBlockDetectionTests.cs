@@ -6,7 +6,6 @@ using Haulvex.Platform.Physics;
 
 namespace Haulvex.Game.Tests.Truck;
 
-[Collection(FlowCollection.Name)]
 public class TruckRoadBlockDetectionTests
 {
     [Theory]

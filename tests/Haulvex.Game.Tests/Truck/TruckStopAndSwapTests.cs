@@ -7,7 +7,6 @@ using Haulvex.Platform.Physics;
 
 namespace Haulvex.Game.Tests.Truck;
 
-[Collection(FlowCollection.Name)]
 public class TruckStopAndSwapTests
 {
     private static readonly Vector3 StopAt = new(-20f, 1f, -20f);

@@ -5,7 +5,6 @@ using Haulvex.Platform.Rendering;
 
 namespace Haulvex.Game.Tests.Truck;
 
-[Collection(FlowCollection.Name)]
 public class TruckWallTests
 {
     // The rig's ring has S = 8 entries: the parent and segments 1 … 7.

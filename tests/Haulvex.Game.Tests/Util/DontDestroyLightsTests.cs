@@ -5,13 +5,11 @@ using Haulvex.Platform.Diagnostics;
 
 namespace Haulvex.Game.Tests.Util;
 
-[Collection(StaticLightsFlag.Name)]
 public class DontDestroyLightsTests
 {
     [Fact]
     public void Only_the_first_lights_object_of_the_run_survives_scene_loads()
     {
-        dont_destroy_lights.created = false;
         var e = FixtureEngine.Load(engine =>
         {
             var rig = engine.CreateObject("Rig");

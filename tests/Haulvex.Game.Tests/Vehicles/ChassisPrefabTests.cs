@@ -4,7 +4,6 @@ using Haulvex.Platform.Input;
 
 namespace Haulvex.Game.Tests.Vehicles;
 
-[Collection(VehicleCollection.Name)]
 public class ChassisPrefabTests
 {
     public static TheoryData<string, float> RestHeights => new()

@@ -10,13 +10,6 @@ using Haulvex.Platform.UI;
 
 namespace Haulvex.Game.Tests.Vehicles;
 
-/// <summary>The driving package keeps its live controller, panel and rig in statics: these tests run alone.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class VehicleCollection
-{
-    public const string Name = "Vehicle statics";
-}
-
 /// <summary>
 /// A headless engine with physics, bindings and UI, a wide flat ground and the driving panel, and
 /// one vehicle from a prefab builder, facing +Z at the origin. Frames are 1/60 s; keys are fed as a

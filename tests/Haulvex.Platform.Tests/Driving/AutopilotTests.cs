@@ -6,7 +6,6 @@ using Haulvex.Platform.UI;
 
 namespace Haulvex.Platform.Tests.Driving;
 
-[Collection(DrivingCollection.Name)]
 public class AutopilotTests
 {
     private static AutopilotRunner Runner(DrivingRig rig, Solution solution)

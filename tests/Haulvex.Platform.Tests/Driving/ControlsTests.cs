@@ -5,7 +5,6 @@ using Haulvex.Platform.UI;
 
 namespace Haulvex.Platform.Tests.Driving;
 
-[Collection(DrivingCollection.Name)]
 public class ControlsTests
 {
     /// <summary>The ways the game takes the wheel away from the player.</summary>

@@ -6,7 +6,6 @@ using Haulvex.Platform.Physics;
 
 namespace Haulvex.Platform.Tests.Driving;
 
-[Collection(DrivingCollection.Name)]
 public class DriveModelTests
 {
     private const float G = 9.81f;

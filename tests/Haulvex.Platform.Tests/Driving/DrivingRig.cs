@@ -11,16 +11,6 @@ using Haulvex.Platform.UI;
 namespace Haulvex.Platform.Tests.Driving;
 
 /// <summary>
-/// The driving package's statics (the live controller, panel and camera rig) are shared, so these
-/// tests run one at a time.
-/// </summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class DrivingCollection
-{
-    public const string Name = "Driving statics";
-}
-
-/// <summary>
 /// A headless engine with physics, the action bindings and the UI, a flat ground, the driving panel
 /// on a canvas, a chase camera with its rig, and a 1.5 t car (front steering, rear drive) facing +Z.
 /// Frames are 1/60 s, as the game runs; keys are fed as a host would.

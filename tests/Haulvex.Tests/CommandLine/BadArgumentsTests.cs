@@ -24,6 +24,7 @@ public sealed class BadArgumentsTests
     [InlineData("--height expects a whole number of pixels, at least 540, got 'tall'", "--height", "tall")]
     [InlineData("--screenshot expects a file name ending in .png, got 'shot.jpg'", "--screenshot", "shot.jpg")]
     [InlineData("--screenshot needs the window; it cannot be used with --headless", "--headless", "--screenshot", "a.png")]
+    [InlineData("--screenshot-at needs --screenshot, whose file name it extends", "--screenshot-at", "240")]
     [InlineData("unexpected argument 'yes'", "--headless", "yes")]
     public void A_bad_argument_is_one_line_naming_it_and_exit_code_2(string expected, params string[] args)
     {

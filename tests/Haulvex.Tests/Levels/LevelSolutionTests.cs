@@ -8,7 +8,6 @@ using Haulvex.Tests.Hosting;
 
 namespace Haulvex.Tests.Levels;
 
-[Collection(LevelRunsCollection.Name)]
 public sealed class LevelSolutionTests
 {
     [Theory]

@@ -10,7 +10,6 @@ using Haulvex.Tests.Hosting;
 
 namespace Haulvex.Tests.Levels;
 
-[Collection(LevelRunsCollection.Name)]
 public sealed class TruckLevelsTests
 {
     [Theory]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Haulvex.Game.Missions;
 using Haulvex.Game.Scenes.Levels.Solutions;
+using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
@@ -81,7 +82,7 @@ public static class Level10Scene
         // ---- ground and set ------------------------------------------------------------------
         var kit = LevelKit.Begin(engine, LevelSky.WarehouseInterior);
         var look = kit.Look;
-        kit.Ground(AreaCentre, AreaHalf, look.Yard.Concrete);
+        kit.Ground(AreaCentre, AreaHalf, look.Concrete);
         kit.Boundary(AreaCentre, AreaHalf, BoundaryFence.Mesh);
         var warehouse = BuildWarehouse(kit, look);
         BuildYard(kit, look);
@@ -103,7 +104,7 @@ public static class Level10Scene
         lifter.MiniMap = null;
 
         // ---- zones and markers ---------------------------------------------------------------
-        var rack = kit.PalletRack("Back Rack", new Vector2(0f, RackFrontZ), 0f, PalletCount, BayWidth, ShelfTop, UpperLevel, look.Yard.TruckBlue);
+        var rack = kit.PalletRack("Back Rack", new Vector2(0f, RackFrontZ), 0f, PalletCount, BayWidth, ShelfTop, UpperLevel, look.TruckBlue);
         for (int k = 0; k < PalletCount; k++)
             kit.StoredPallet(rack, k, UpperLevel, k % 3 == 1 ? PalletKind.Gravel : PalletKind.Cement);
         var carriage = gear.Carriage.SceneObject;
@@ -112,8 +113,8 @@ public static class Level10Scene
             var at = PalletAt(k);
             var kind = k % 2 == 0 ? PalletKind.Cement : PalletKind.Gravel;
             PalletPrefab.Build(engine, kind, LevelKit.At(at.X, at.Y), 0f, lifter, carriage, rack.Bays[k].DropMarker, (kind == PalletKind.Cement ? "Cement" : "Gravel") + " pallet " + (k + 1));
-            kit.Pad("Pallet bay", at, new Vector2(1.5f, 1.4f), look.Yard.Hazard, lift: 0.016f, tile: 1.4f);
-            kit.MapDot(at, 1.6f, look.Yard.DropGlow);
+            kit.Pad("Pallet bay", at, new Vector2(1.5f, 1.4f), look.Hazard, lift: 0.016f, tile: 1.4f);
+            kit.MapDot(at, 1.6f, look.DropGlow);
         }
         // The shutter waits for the level script to arm it.
         var shutter = warehouse.Shutter.SceneObject;
@@ -130,13 +131,13 @@ public static class Level10Scene
     }
 
     /// <summary>The warehouse, stretched to fit the rack and six lanes; its door arrow kept its own size.</summary>
-    private static WarehouseParts BuildWarehouse(LevelKit kit, LevelKitLook look)
+    private static WarehouseParts BuildWarehouse(LevelKit kit, SceneLook look)
     {
         var engine = kit.Engine;
         var warehouse = WarehousePrefab.Build(engine, LevelKit.At(WarehouseAt.X, WarehouseAt.Y), 180f);
         warehouse.Root.Transform.LocalScale = new Vector3(WarehouseScale, 1f, WarehouseScale);
         warehouse.DoorArrow.Transform.LocalScale = new Vector3(1f / WarehouseScale, 1f, 1f / WarehouseScale);
-        var yard = look.Yard;
+        var yard = look;
         // Inside: lane lines from the door to the pallets, a walkway, stock along the side walls, the office.
         float inside = DoorZ + 0.6f;
         for (int k = 0; k <= PalletCount; k++)
@@ -158,9 +159,9 @@ public static class Level10Scene
     }
 
     /// <summary>The yard before the door: paving, the approach lines, parked lorries, containers, lamps.</summary>
-    private static void BuildYard(LevelKit kit, LevelKitLook look)
+    private static void BuildYard(LevelKit kit, SceneLook look)
     {
-        var yard = look.Yard;
+        var yard = look;
         kit.Pad("Yard paving", new Vector2(0f, (AreaCentre.Y - AreaHalf.Y + DoorZ) * 0.5f), new Vector2(AreaHalf.X * 2f, DoorZ - (AreaCentre.Y - AreaHalf.Y)), yard.Asphalt, tile: 8f);
         foreach (float x in new[] { -2.6f, 2.6f })
             kit.Pad("Approach line", new Vector2(x, DoorZ - 6f), new Vector2(0.14f, 11f), yard.YellowPaint, lift: 0.02f);

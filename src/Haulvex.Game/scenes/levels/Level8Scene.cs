@@ -1,6 +1,7 @@
 using System.Numerics;
 using Haulvex.Game.Missions;
 using Haulvex.Game.Scenes.Levels.Solutions;
+using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
@@ -88,7 +89,7 @@ public static class Level8Scene
         // ---- ground and set ------------------------------------------------------------------
         var kit = LevelKit.Begin(engine, LevelSky.DuskDock);
         var look = kit.Look;
-        kit.Ground(AreaCentre, AreaHalf, look.Yard.Concrete);
+        kit.Ground(AreaCentre, AreaHalf, look.Concrete);
         kit.Boundary(AreaCentre, AreaHalf, BoundaryFence.Barrier);
         BuildQuay(kit, look);
 
@@ -109,7 +110,7 @@ public static class Level8Scene
         var lifter = gear.Lifter;
         lifter.MiniMap = null;
         var lorry = kit.Flatbed("Flatbed Lorry", LorryAt, LorryYaw, DeckTop, DeckLength, rows: 3, bothSides: false, tractor: true,
-            RampLength, LifterStopZ, look.Yard.TruckBlue);
+            RampLength, LifterStopZ, look.TruckBlue);
 
         // ---- zones and markers ---------------------------------------------------------------
         var carriage = gear.Carriage.SceneObject;
@@ -119,20 +120,20 @@ public static class Level8Scene
         for (int i = 0; i < 3; i++)
         {
             pallets[i] = kit.PalletWithCopy(kinds[i], LevelKit.At(PalletAt(i).X, PalletAt(i).Y), 180f, lifter, carriage, lorry.Slots[i].DropMarker, names[i]);
-            kit.MapDot(PalletAt(i), 2.5f, look.Yard.DropGlow);
-            kit.Pad("Pallet bay", PalletAt(i), new Vector2(1.5f, 1.4f), look.Yard.Hazard, lift: 0.016f, tile: 1.6f);
+            kit.MapDot(PalletAt(i), 2.5f, look.DropGlow);
+            kit.Pad("Pallet bay", PalletAt(i), new Vector2(1.5f, 1.4f), look.Hazard, lift: 0.016f, tile: 1.6f);
         }
         LevelKit.Hold(pallets[1]);
         LevelKit.Hold(pallets[2]);
         var toPallet = new SceneObject[3];
-        var glow = look.Yard.LifterGlow;
+        var glow = look.LifterGlow;
         toPallet[0] = kit.GroundArrows("Ground Arrows Cement", ForkliftStart + new Vector2(0f, -2.5f), PalletAt(0) + new Vector2(0f, 3.4f), glow);
         toPallet[1] = kit.GroundArrows("Ground Arrows Gravel", new Vector2(PalletAt(1).X, 14f), PalletAt(1) + new Vector2(0f, 3.4f), glow);
         toPallet[2] = kit.GroundArrows("Ground Arrows Gravel 2", new Vector2(PalletAt(2).X, 14f), PalletAt(2) + new Vector2(0f, 3.4f), glow);
         toPallet[1].SetActive(false);
         toPallet[2].SetActive(false);
-        var arrowOut = kit.FloorArrow("Arrow Out", FloorArrowAt, 180f, look.Yard.StopGlow, 3.6f);
-        var arrowIn = kit.FloorArrow("Arrow In", FloorArrowAt, 0f, look.Yard.BlockGlow, 3.6f);
+        var arrowOut = kit.FloorArrow("Arrow Out", FloorArrowAt, 180f, look.StopGlow, 3.6f);
+        var arrowIn = kit.FloorArrow("Arrow In", FloorArrowAt, 0f, look.BlockGlow, 3.6f);
         arrowOut.SetActive(false);
         arrowIn.SetActive(false);
         var lifterStop = lorry.LifterStop!.Root;
@@ -163,9 +164,9 @@ public static class Level8Scene
     }
 
     /// <summary>The quay: the water beyond the lorry, bollards, the stacking area's paint, a warehouse, a crane, containers and lamps.</summary>
-    private static void BuildQuay(LevelKit kit, LevelKitLook look)
+    private static void BuildQuay(LevelKit kit, SceneLook look)
     {
-        var yard = look.Yard;
+        var yard = look;
         float south = AreaCentre.Y - AreaHalf.Y;
         kit.Pad("Quay paving", AreaCentre, AreaHalf * 2f, yard.Asphalt, tile: 8f);
         kit.Pad("Stacking area", new Vector2(-1.75f, 6.5f), new Vector2(11f, 6f), look.ConcreteFloor, lift: 0.015f, tile: 4f);

@@ -24,7 +24,7 @@ public static class LevelStandIns
     {
         var kit = LevelKit.Begin(engine, LevelSky.MorningYard);
         kit.Ground(Vector2.Zero, new Vector2(30f, 30f));
-        kit.Pad("Yard", Vector2.Zero, new Vector2(40f, 30f), kit.Look.Yard.Concrete, tile: 8f);
+        kit.Pad("Yard", Vector2.Zero, new Vector2(40f, 30f), kit.Look.Concrete, tile: 8f);
         kit.Boundary(Vector2.Zero, new Vector2(20f, 15f), BoundaryFence.Barrier);
         foreach (var (x, z) in new[] { (-6f, -2f), (-3f, 1f), (0f, -1f), (3f, 2f), (6f, 0f) }) kit.Cone(x, z);
         kit.PalletStack(-9f, 6f, 2);

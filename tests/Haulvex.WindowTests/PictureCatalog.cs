@@ -1,0 +1,62 @@
+using System.Globalization;
+using Haulvex.Game.Frontend;
+using Haulvex.Game.Scenes.Levels;
+
+namespace Haulvex.WindowTests;
+
+/// <summary>
+/// Every picture the suite takes: the splash and the menu's panels in English and Chinese, and each
+/// built level of the build list at two frames of its autopilot run (the first built level also in
+/// Chinese). The levels come from the build list itself, so a level gets its pictures as soon as
+/// it replaces its stand-in; a stand-in gets none.
+/// </summary>
+internal static class PictureCatalog
+{
+    /// <summary>4 s into a level's autopilot run: the level's opening view with its HUD.</summary>
+    public const int LevelEarlyFrame = 240;
+
+    /// <summary>20 s in: the vehicle under way (or the result panel of a level cleared sooner; a run that ends earlier saves its last frame).</summary>
+    public const int LevelLateFrame = 1200;
+
+    public const string FirstLevelChinese = "FirstLevel.zh";
+
+    private static readonly string[] Languages = ["en", "zh"];
+
+    /// <summary>The game time a menu tap waits for: the menu's opening loading panel, and a second more.</summary>
+    private static readonly double MenuReady = mainMenu.LoadingPanelSeconds + 1;
+
+    /// <summary>The names of every run, for the test rows; level rows are there for stand-ins too, which skip.</summary>
+    public static IEnumerable<string> RunNames =>
+        MenuRuns.Select(r => r.Name).Concat(LevelNames.All).Append(FirstLevelChinese);
+
+    public static IEnumerable<PictureRun> MenuRuns =>
+        Languages.SelectMany(language => new[]
+        {
+            new PictureRun($"Splash.{language}", [], 60, $"Splash.{language}", language),
+            new PictureRun($"Menu.main.{language}", ["--scene", "Menu"], At(MenuReady), $"Menu.main.{language}", language),
+            new PictureRun($"Menu.mode.{language}", ["--scene", "Menu"], At(MenuReady + 1), $"Menu.mode.{language}", language,
+                Script: Tap(MenuReady, "Play")),
+            new PictureRun($"Menu.levels.{language}", ["--scene", "Menu"], At(MenuReady + 2), $"Menu.levels.{language}", language,
+                Script: Tap(MenuReady, "Play") + Tap(MenuReady + 1, "ForkLift")),
+            new PictureRun($"Menu.options.{language}", ["--scene", "Menu"], At(MenuReady + 1), $"Menu.options.{language}", language,
+                Script: Tap(MenuReady, "Options")),
+        });
+
+    /// <summary>The run of a built level: its mode as the menu sets it, its autopilot, pictures at the early and the late frame.</summary>
+    public static PictureRun Level(string level) =>
+        new(level, LevelArguments(level), LevelLateFrame, $"{level}.f{LevelLateFrame}", "en", LevelEarlyFrame, $"{level}.f{LevelEarlyFrame}");
+
+    /// <summary>The run <see cref="FirstLevelChinese"/>: the level's early picture in Chinese.</summary>
+    public static PictureRun LevelInChinese(string level) =>
+        new(FirstLevelChinese, LevelArguments(level), LevelEarlyFrame, $"{level}.zh.f{LevelEarlyFrame}", "zh");
+
+    private static string[] LevelArguments(string level) => ["--scene", level, "--mode", ModeOf(level), "--autopilot"];
+
+    private static string ModeOf(string level) =>
+        LevelNames.ForkLift.Contains(level) ? "forklift" : LevelNames.Excuvator.Contains(level) ? "excavator" : "manual";
+
+    private static int At(double seconds) => (int)Math.Round(seconds * 60);
+
+    private static string Tap(double seconds, string label) =>
+        string.Create(CultureInfo.InvariantCulture, $"{seconds:0.###} tap \"{label}\"\n");
+}
