@@ -217,7 +217,7 @@ public sealed class ExcaSandSite
             box.Size = new Vector3(3f, 3f, 3f);
             var marker = e.CreateObject("Hole Marker", area.Transform);
             marker.Transform.Position = LevelKit.At(spot.X, spot.Y);
-            kit.Part("Ring", marker.Transform, Mesh.Cylinder, look.Yard.Hazard, new Vector3(0f, 0.05f, 0f), new Vector3(3.4f, 0.04f, 3.4f), shadows: false);
+            kit.Part("Ring", marker.Transform, Mesh.Cylinder, look.Hazard, new Vector3(0f, 0.05f, 0f), new Vector3(3.4f, 0.04f, 3.4f), shadows: false);
             var arrow = kit.Part("Arrow", marker.Transform, Mesh.Cone, look.LampGlow, new Vector3(0f, 5.2f, 0f), new Vector3(0.7f, -0.9f, 0.7f));
             arrow.SceneObject.AddComponent<MarkerHover>();
             area.SetActive(false);
@@ -226,7 +226,7 @@ public sealed class ExcaSandSite
             var point = e.CreateObject("Drop Point " + (i + 1));
             point.Transform.Position = LevelKit.At(spot.X, spot.Y, 0.5f);
             points[i] = point;
-            kit.MapDot(spot, 2.4f, look.Yard.DropGlow);
+            kit.MapDot(spot, 2.4f, look.DropGlow);
         }
         points[0].AddComponent<SandDropsOnHolePoint1>().SandDropPoint1AreaCollider = areas[0];
         points[1].AddComponent<SandDropsOnHolePoint2>().SandDropPoint1AreaCollider = areas[1];

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Haulvex.Game.Scenes.Levels.Solutions;
+using Haulvex.Game.Scenes.Look;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
 
@@ -20,7 +21,7 @@ public static class LevelExca2Scene
         {
             SceneName = SceneName,
             Sky = LevelSky.MorningYard,
-            Ground = LevelKitLook.Of(engine).Dirt,
+            Ground = SceneLook.Of(engine).Dirt,
             HoleSwings = [-45f, 45f, -80f],
             Messages = [ExcaTexts.LessonOpening, ExcaTexts.SandFirstLoad],
             Lesson = true,
@@ -32,7 +33,7 @@ public static class LevelExca2Scene
         kit.Building(0f, 30f, new Vector3(18f, 10f, 8f), look.Plaster, litWindows: false);
         for (int i = 0; i < 4; i++)
             kit.Part("Scaffold post", null, Mesh.Box, look.Steel, LevelKit.At(-8f + i * 5.4f, 25.6f, 5.5f), new Vector3(0.12f, 11f, 0.12f));
-        kit.Part("Scaffold deck", null, Mesh.Box, look.Yard.Wood, LevelKit.At(0f, 25.6f, 6f), new Vector3(17f, 0.1f, 1.2f));
+        kit.Part("Scaffold deck", null, Mesh.Box, look.Wood, LevelKit.At(0f, 25.6f, 6f), new Vector3(17f, 0.1f, 1.2f));
         kit.PalletStack(-16f, 12f, 3);
         kit.PalletStack(-16f, 9f, 2, 10f);
         kit.PalletStack(16f, -10f, 2);

@@ -36,9 +36,9 @@ public static class LevelExca4Scene
         var look = kit.Look;
         kit.Ground(AreaCentre, AreaHalf, look.Dirt);
         kit.Boundary(AreaCentre, AreaHalf, BoundaryFence.Mesh);
-        kit.Pad("Haul road", new Vector2(0f, -8f), new Vector2(8f, 52f), look.Yard.Asphalt, tile: 8f);
-        kit.Pad("Haul road bend", new Vector2(3f, 20f), new Vector2(12f, 12f), look.Yard.Asphalt, tile: 8f);
-        for (int i = 0; i < 9; i++) kit.Pad("Centre line", new Vector2(0f, -30f + i * 5.5f), new Vector2(0.15f, 2.6f), look.Yard.Paint, lift: 0.02f);
+        kit.Pad("Haul road", new Vector2(0f, -8f), new Vector2(8f, 52f), look.Asphalt, tile: 8f);
+        kit.Pad("Haul road bend", new Vector2(3f, 20f), new Vector2(12f, 12f), look.Asphalt, tile: 8f);
+        for (int i = 0; i < 9; i++) kit.Pad("Centre line", new Vector2(0f, -30f + i * 5.5f), new Vector2(0.15f, 2.6f), look.Paint, lift: 0.02f);
         foreach (var (x, z, s) in new[] { (-12f, 30f, 1.4f), (14f, -20f, 1.1f), (-13f, -4f, 0.9f), (14f, 6f, 1.0f) })
             kit.Part("Sand heap", null, Mesh.Cone, look.Sand, LevelKit.At(x, z, 1.4f * s), new Vector3(7f * s, 2.8f * s, 6f * s));
         kit.Building(-14f, -30f, new Vector3(5f, 3f, 2.6f), look.PlasterBlue);
@@ -55,11 +55,11 @@ public static class LevelExca4Scene
         // ---- unloading bay
         var bay = engine.CreateObject("Unloading Bay");
         bay.Transform.Position = LevelKit.At(Bay.X, Bay.Y);
-        kit.Part("Bay paint", bay.Transform, Mesh.Plane, look.Yard.Hazard, new Vector3(0f, 0.02f, 0f), new Vector3(5.6f, 1f, 10.4f), shadows: false);
+        kit.Part("Bay paint", bay.Transform, Mesh.Plane, look.Hazard, new Vector3(0f, 0.02f, 0f), new Vector3(5.6f, 1f, 10.4f), shadows: false);
         kit.Part("Bay floor", bay.Transform, Mesh.Plane, look.SignGreen, new Vector3(0f, 0.025f, 0f), new Vector3(4.6f, 1f, 9.4f), shadows: false);
-        kit.Solid("Bay stop block", bay.Transform, look.Yard.Concrete, new Vector3(0f, 0.4f, 7.2f), new Vector3(5f, 0.8f, 0.8f));
+        kit.Solid("Bay stop block", bay.Transform, look.Concrete, new Vector3(0f, 0.4f, 7.2f), new Vector3(5f, 0.8f, 0.8f));
         PrefabParts.Trigger(engine, "Unloading Zone", bay.Transform, new Vector3(0f, 1.2f, 0f), new Vector3(4.4f, 2.4f, 9f), StopperZone.Tag);
-        kit.MapDot(Bay, 6f, look.Yard.StopGlow);
+        kit.MapDot(Bay, 6f, look.StopGlow);
 
         // ---- camera and HUD
         var camera = kit.ChaseCamera(truck.Root);
