@@ -38,12 +38,12 @@ public static class ExcaTexts
         "到每个标记的坑，用 J 倒沙。三斗沙即可完成。");
 
     public static readonly StageMessage ContainerOpening = new(0,
-        "Hook the container: raise the boom (T) and curl the bucket in (U)\n" +
+        "Hook the container: raise the boom (T) and curl the bucket in (J)\n" +
         "until the TAKE CONTAINER button shows, then press it.\n" +
-        "The arm lever on the left reaches out and in.",
-        "挂起集装箱：抬起动臂（T），收回铲斗（U），\n" +
+        "The arm lever (Y / H, or drag it) reaches out and in.",
+        "挂起集装箱：抬起动臂（T），收回铲斗（J），\n" +
         "直到出现“提起集装箱”按钮，然后按下它。\n" +
-        "左侧的斗杆操纵杆可以伸出和收回。");
+        "斗杆操纵杆（Y / H 或拖动）可以伸出和收回。");
 
     public const string ContainerTaken = "Drive the excavator to the green zone and stop there.\nGas W, reverse S, steer A / D, or the pedals and arrows.";
     public const string ContainerTakenZh = "把挖掘机开到绿色区域并停在那里。\n油门 W，倒车 S，转向 A / D，或用踏板和方向按钮。";

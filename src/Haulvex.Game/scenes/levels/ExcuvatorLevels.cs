@@ -9,6 +9,7 @@ public static class ExcuvatorLevels
     {
         [1] = LevelExca1Scene.Build,
         [2] = LevelExca2Scene.Build,
+        [3] = LevelExca3Scene.Build,
         [4] = LevelExca4Scene.Build,
         [5] = LevelExca5Scene.Build,
     };

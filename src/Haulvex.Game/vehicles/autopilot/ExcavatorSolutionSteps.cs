@@ -34,8 +34,10 @@ public static class ExcavatorSolutionSteps
     public static JointTurn Arm(ExcavatorParts e, float degrees) =>
         new(e.Arm, JointAxis.X, ExcavatorPanel.ArmDownName, ExcavatorPanel.ArmUpName, degrees, ArmTolerance);
 
-    public static JointTurn Bucket(ExcavatorParts e, float degrees) =>
-        new(e.Bucket, JointAxis.X, ExcavatorPanel.BucketUpName, ExcavatorPanel.BucketDownName, degrees, BucketTolerance);
+    /// <summary>The bucket; <paramref name="upCurls"/> false for the bucket joints whose UP opens (the container levels').</summary>
+    public static JointTurn Bucket(ExcavatorParts e, float degrees, bool upCurls = true) => upCurls
+        ? new(e.Bucket, JointAxis.X, ExcavatorPanel.BucketUpName, ExcavatorPanel.BucketDownName, degrees, BucketTolerance)
+        : new(e.Bucket, JointAxis.X, ExcavatorPanel.BucketDownName, ExcavatorPanel.BucketUpName, degrees, BucketTolerance);
 
     /// <summary>The left swing button turns the upper body the positive way about its Y.</summary>
     public static JointTurn Swing(ExcavatorParts e, float degrees) =>

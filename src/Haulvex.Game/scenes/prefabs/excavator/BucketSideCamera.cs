@@ -42,6 +42,11 @@ public sealed class BucketSideCamera : Component
 
     protected override void OnStarted() => Apply();
 
+    // The frame goes with the camera: a side view whose machine is hidden takes its frame along.
+    protected override void OnEnabled() => Apply();
+
+    protected override void OnDisabled() => frame?.SetActive(false);
+
     protected override void OnLateUpdate()
     {
         var look = bucket.Position - new Vector3(0f, lookDrop, 0f);
@@ -63,10 +68,13 @@ public sealed class BucketSideCamera : Component
         frame?.SetActive(!large);
     }
 
-    /// <summary>Builds the side camera with its frame and caption under <paramref name="uiParent"/>.</summary>
-    public static BucketSideCamera Build(Engine engine, ExcavatorParts excavator, Component uiParent)
+    /// <summary>
+    /// Builds the side camera (under <paramref name="parent"/>, so it goes when that is hidden) with its
+    /// frame and caption under <paramref name="uiParent"/>.
+    /// </summary>
+    public static BucketSideCamera Build(Engine engine, ExcavatorParts excavator, Component uiParent, Transform? parent = null)
     {
-        var obj = engine.CreateObject("Bucket Side Camera");
+        var obj = engine.CreateObject("Bucket Side Camera", parent);
         var camera = obj.AddComponent<Camera>();
         camera.FieldOfView = 42f;
         camera.NearClip = 0.3f;

@@ -29,6 +29,9 @@ public static class ExcavatorPanel
 
     public const float ButtonSize = 88f;
 
+    /// <summary>Each joint column's right edge, from the screen's right edge: boom, arm, bucket.</summary>
+    public const float BoomColumn = -276f, ArmColumn = -158f, BucketColumn = -40f;
+
     private static readonly Color BoomColour = UiPalette.Accent;
     private static readonly Color ArmColour = Color.FromBytes(120, 200, 255);
     private static readonly Color BucketColour = Color.FromBytes(150, 230, 140);
@@ -36,13 +39,15 @@ public static class ExcavatorPanel
     public static ExcavatorPanelParts Build(Component parent, string name = "Excavator Pick Controls")
     {
         var root = UiFactory.Element(parent, name);
-        var (boom, boomGroup) = Column(root, "Boom", "BOOM", "动臂", -276f, BoomColour, BoomUpName, BoomDownName, BindingTable.BoomUp, BindingTable.BoomDown);
-        var (arm, armGroup) = Column(root, "Arm", "ARM", "斗杆", -158f, ArmColour, ArmUpName, ArmDownName, BindingTable.ArmIn, BindingTable.ArmOut);
-        var (bucket, bucketGroup) = Column(root, "Bucket", "BUCKET", "铲斗", -40f, BucketColour, BucketUpName, BucketDownName, BindingTable.BucketIn, BindingTable.BucketOut);
+        var (boom, boomGroup) = Column(root, "Boom", "BOOM", "动臂", BoomColumn, BoomColour, BoomUpName, BoomDownName, BindingTable.BoomUp, BindingTable.BoomDown);
+        var (arm, armGroup) = Column(root, "Arm", "ARM", "斗杆", ArmColumn, ArmColour, ArmUpName, ArmDownName, BindingTable.ArmIn, BindingTable.ArmOut);
+        var (bucket, bucketGroup) = Column(root, "Bucket", "BUCKET", "铲斗", BucketColumn, BucketColour, BucketUpName, BucketDownName, BindingTable.BucketIn, BindingTable.BucketOut);
 
-        var swingLeft = Hold(root, SwingLeftName, UiIcons.ArrowLeft, UiPalette.PanelLight, UiAnchors.BottomLeft, new Vector2(40f, 36f), BindingTable.SwingLeft);
-        var swingRight = Hold(root, SwingRightName, UiIcons.ArrowRight, UiPalette.PanelLight, UiAnchors.BottomLeft, new Vector2(40f + ButtonSize + 30f, 36f), BindingTable.SwingRight);
-        Title(root, "Swing Title", "SWING", "回转", UiAnchors.BottomLeft, new Vector2(40f, 36f + ButtonSize + 10f), 2f * ButtonSize + 30f);
+        var swing = UiFactory.Element(root, "Swing Controls");
+        swing.Stretch();
+        var swingLeft = Hold(swing, SwingLeftName, UiIcons.ArrowLeft, UiPalette.PanelLight, UiAnchors.BottomLeft, new Vector2(40f, 36f), BindingTable.SwingLeft);
+        var swingRight = Hold(swing, SwingRightName, UiIcons.ArrowRight, UiPalette.PanelLight, UiAnchors.BottomLeft, new Vector2(40f + ButtonSize + 30f, 36f), BindingTable.SwingRight);
+        Title(swing, "Swing Title", "SWING", "回转", UiAnchors.BottomLeft, new Vector2(40f, 36f + ButtonSize + 10f), 2f * ButtonSize + 30f);
 
         var badge = UiFactory.Panel(root, "Bucket Full", new Vector2(220f, 44f), Sprite.Pill(Color.FromBytes(216, 179, 106)));
         badge.RaycastTarget = false;
@@ -73,6 +78,7 @@ public static class ExcavatorPanel
             BoomGroup = boomGroup,
             ArmGroup = armGroup,
             BucketGroup = bucketGroup,
+            SwingGroup = swing.SceneObject,
             SwingLeft = swingLeft,
             SwingRight = swingRight,
             LoadBadge = badge.SceneObject,
@@ -139,7 +145,8 @@ public static class ExcavatorPanel
         return (forward, neutral, reverse);
     }
 
-    private static void Title(RectTransform parent, string name, string english, string chinese, Vector2 anchor, Vector2 at, float width)
+    /// <summary>A column title on a dark pill, in both languages.</summary>
+    public static void Title(RectTransform parent, string name, string english, string chinese, Vector2 anchor, Vector2 at, float width)
     {
         var plate = UiFactory.Panel(parent, name, new Vector2(width, 28f), Sprite.Pill(UiPalette.Panel));
         plate.RaycastTarget = false;
