@@ -1,6 +1,5 @@
 using Haulvex.Game.Flow;
 using Haulvex.Game.Frontend;
-using Haulvex.Game.Tests.Scenery;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.UI;
 
@@ -16,7 +15,7 @@ public class LanguageTests
     [InlineData("Japanese", false)]
     public void The_system_language_picks_the_panel_set(string systemLanguage, bool chinese)
     {
-        var rig = new MenuRig();
+        var rig = new GameRig(GameRig.MenuBuildList());
         rig.Device.SystemLanguage = systemLanguage;
         var menu = rig.OpenMenu();
 
@@ -34,7 +33,7 @@ public class LanguageTests
     [Fact]
     public void The_Chinese_set_takes_the_options_and_the_level_locks()
     {
-        var rig = new MenuRig();
+        var rig = new GameRig(GameRig.MenuBuildList());
         rig.Device.SystemLanguage = "ChineseSimplified";
         rig.Settings.SetInt(SettingsKeys.Level, 3);
         var menu = rig.OpenMenu();
@@ -56,7 +55,7 @@ public class LanguageTests
     [Fact]
     public void The_shared_panels_follow_the_stored_language()
     {
-        var rig = new MenuRig();
+        var rig = new GameRig(GameRig.MenuBuildList());
         rig.Device.SystemLanguage = "ChineseTraditional";
         var menu = rig.OpenMenu();
         menu.ExitBtnClick();
@@ -74,7 +73,7 @@ public class LanguageTests
         chineseLanguage swapper = null!;
         var english = Sprite.Button();
         Image[] images = [];
-        var engine = FixtureEngine.Load(e =>
+        var engine = TestEngine.Load(e =>
         {
             e.Settings.SetInt(SettingsKeys.Language, language);
             var canvas = UiFactory.Canvas(e);

@@ -69,7 +69,7 @@ public sealed class BadArgumentsTests
     public void A_data_folder_that_is_a_file_is_an_error_with_exit_code_1()
     {
         using var folder = new TempFolder();
-        var file = folder.File("not-a-folder", "x");
+        var file = folder.Write("not-a-folder", "x");
 
         var asFile = ProgramRun.Run("--headless", "--frames", "1", "--data-dir", file);
         var underFile = ProgramRun.Run("--headless", "--frames", "1", "--data-dir", Path.Combine(file, "sub"));
