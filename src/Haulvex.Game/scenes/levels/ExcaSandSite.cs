@@ -204,7 +204,8 @@ public sealed class ExcaSandSite
             var fill = e.CreateObject("Hole Fill " + (i + 1), hole.Transform);
             fill.Transform.LocalPosition = new Vector3(0f, -0.32f, 0f);
             kit.Part("Fill", fill.Transform, Mesh.Cylinder, look.Sand, Vector3.Zero, new Vector3(2.3f, 0.6f, 2.3f), shadows: false);
-            kit.Part("Fill heap", fill.Transform, Mesh.Cone, look.Sand, new Vector3(0f, 0.42f, 0f), new Vector3(2.2f, 0.24f, 2.2f));
+            // All of it under the ground until it rises: the heap's top just meets the ground at first.
+            kit.Part("Fill heap", fill.Transform, Mesh.Cone, look.Sand, new Vector3(0f, 0.24f, 0f), new Vector3(2.2f, 0.16f, 2.2f));
             var target = PrefabParts.Empty(e, "Fill Target " + (i + 1), hole.Transform, new Vector3(0f, 0.06f, 0f));
             fills[i] = fill;
             targets[i] = target;
@@ -283,15 +284,16 @@ public sealed class ExcaSandSite
         var root = UiFactory.Element(canvas, "Lever Sliders");
         var body = UiFactory.Slider(root, "Swing Lever", new Vector2(250f, 52f), value: 0.5f);
         body.Rect().Place(UiAnchors.BottomLeft, new Vector2(34f, 176f));
-        Slider Upright(string name, float x)
+        Slider Upright(string name, string english, string chinese, float x)
         {
-            var s = UiFactory.Slider(root, name, new Vector2(52f, 170f), SliderDirection.TopToBottom, 0.5f);
-            s.Rect().Place(UiAnchors.BottomLeft, new Vector2(x, 246f));
+            var s = UiFactory.Slider(root, name, new Vector2(52f, 150f), SliderDirection.TopToBottom, 0.5f);
+            s.Rect().Place(UiAnchors.BottomLeft, new Vector2(x, 270f));
+            ExcavatorPanel.Title(root, name + " Title", english, chinese, UiAnchors.BottomLeft, new Vector2(x - 17f, 238f), 86f);
             return s;
         }
-        var boom = Upright("Boom Lever", 40f);
-        var arm = Upright("Arm Lever", 130f);
-        var bucket = Upright("Bucket Lever", 220f);
+        var boom = Upright("Boom Lever", "BOOM", "动臂", 40f);
+        var arm = Upright("Arm Lever", "ARM", "斗杆", 130f);
+        var bucket = Upright("Bucket Lever", "BUCKET", "铲斗", 220f);
         var levers = root.SceneObject.AddComponent<ExcavatoMobileButtons>();
         levers.excavatorBodyRotate = body;
         levers.excavatorBoomRotate = boom;

@@ -64,15 +64,20 @@ public static class ExcaTexts
     public const string Unload = "UNLOAD";
     public const string UnloadZh = "卸货";
 
-    /// <summary>The seven help hints of the digging lesson, by the step the joints and sliders ask for.</summary>
+    /// <summary>
+    /// The seven help hints of the digging lesson, each the next move after the step that shows it:
+    /// 0 at the start and after curling the bucket, 1 after reaching out with the arm, 2 after
+    /// raising the boom, 4 while lowering it, and 5 and 6 the same once the bucket has been curled
+    /// (its first curl switches to the second half); 3 is never asked for.
+    /// </summary>
     public static readonly (string English, string Chinese)[] LessonHints =
     [
-        ("Curl the bucket in: hold U or the green ▲", "收回铲斗：按住 U 或绿色 ▲"),
         ("Reach out with the arm: hold Y or the blue ▲", "伸出斗杆：按住 Y 或蓝色 ▲"),
-        ("Lower the boom: hold G or the yellow ▼", "放低动臂：按住 G 或黄色 ▼"),
+        ("Lower the boom into the pile: hold G or the yellow ▼", "把动臂放进沙堆：按住 G 或黄色 ▼"),
+        ("Curl the bucket in: hold U or the green ▲", "收回铲斗：按住 U 或绿色 ▲"),
         ("Keep going", "继续"),
-        ("Dip the bucket into the pile, keep it level", "把铲斗伸进沙堆，保持水平"),
-        ("Swing to the marked hole: Z / X", "回转到标记的坑：Z / X"),
-        ("Raise the boom: hold T or the yellow ▲", "抬起动臂：按住 T 或黄色 ▲"),
+        ("Keep the bucket level as it dips into the pile", "铲斗伸进沙堆时保持水平"),
+        ("Fill the bucket in the pile, then raise the boom: T", "在沙堆里装满铲斗，再抬起动臂：T"),
+        ("Swing to the marked hole (Z / X), then pour: J", "回转到标记的坑（Z / X），然后倒沙：J"),
     ];
 }
