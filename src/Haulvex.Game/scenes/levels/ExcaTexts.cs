@@ -39,10 +39,10 @@ public static class ExcaTexts
 
     public static readonly StageMessage ContainerOpening = new(0,
         "Hook the container: raise the boom (T) and curl the bucket in (J)\n" +
-        "until the TAKE CONTAINER button shows, then press it.\n" +
+        "until the TAKE CONTAINER button shows, then press it (or Enter).\n" +
         "The arm lever (Y / H, or drag it) reaches out and in.",
         "挂起集装箱：抬起动臂（T），收回铲斗（J），\n" +
-        "直到出现“提起集装箱”按钮，然后按下它。\n" +
+        "直到出现“提起集装箱”按钮，然后按下它（或 Enter）。\n" +
         "斗杆操纵杆（Y / H 或拖动）可以伸出和收回。");
 
     public const string ContainerTaken = "Drive the excavator to the green zone and stop there.\nGas W, reverse S, steer A / D, or the pedals and arrows.";
@@ -56,8 +56,8 @@ public static class ExcaTexts
         "把它开到卸货区并停在里面：油门 W，刹车 S，转向 A / D，\n" +
         "或用踏板和方向按钮。");
 
-    public const string TruckArrived = "Stopped in the zone. Press UNLOAD to tip the body and pour the sand.";
-    public const string TruckArrivedZh = "已停在区域内。按“卸货”倾斜车厢，把沙倒出。";
+    public const string TruckArrived = "Stopped in the zone. Press UNLOAD (or Enter) to tip the body and pour the sand.";
+    public const string TruckArrivedZh = "已停在区域内。按“卸货”（或 Enter）倾斜车厢，把沙倒出。";
 
     public const string TakeContainer = "TAKE CONTAINER";
     public const string TakeContainerZh = "提起集装箱";

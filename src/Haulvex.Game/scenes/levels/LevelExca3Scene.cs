@@ -127,6 +127,7 @@ public static class LevelExca3Scene
         var take = UiFactory.Button(kit.ControlsCanvas, TakeButtonName, ExcaTexts.TakeContainer, UiIcons.Check, new Vector2(300f, 84f), UiPalette.Go, fontSize: 26);
         take.Rect().Place(UiAnchors.Bottom, new Vector2(0f, 150f), UiAnchors.Bottom);
         take.Navigable = false;
+        ExcavatorPanel.ConfirmKey(take);
         ExcaProps.Localize(take.Label!, ExcaTexts.TakeContainer, ExcaTexts.TakeContainerZh);
         var message = engine.CreateObject("Container Taken Message");
         var taken = message.AddComponent<ObjectiveWhenShown>();

@@ -74,6 +74,7 @@ public static class LevelExca4Scene
         var unload = UiFactory.Button(kit.ControlsCanvas, UnloadButtonName, ExcaTexts.Unload, UiIcons.ArrowDown, new Vector2(260f, 84f), UiPalette.Accent, fontSize: 30);
         unload.Rect().Place(UiAnchors.Bottom, new Vector2(0f, 150f), UiAnchors.Bottom);
         unload.Navigable = false;
+        ExcavatorPanel.ConfirmKey(unload);
         ExcaProps.Localize(unload.Label!, ExcaTexts.Unload, ExcaTexts.UnloadZh);
         var hint = unload.SceneObject.AddComponent<ObjectiveWhenShown>();
         hint.english = ExcaTexts.TruckArrived;

@@ -106,7 +106,14 @@ public static class ExcavatorPanel
         var button = UiFactory.RoundButton(parent, name, icon, ButtonSize, fill);
         button.Rect().Place(anchor, at);
         button.Navigable = false;
-        var cap = UiFactory.Panel(button, "Keycap", new Vector2(34f, 30f), Sprite.Rounded(Color.FromBytes(245, 245, 240), 7f) with { Border = UiPalette.PanelBorder, BorderWidth = 2f });
+        Keycap(button, action, 34f);
+        return button;
+    }
+
+    /// <summary>The keycap of <paramref name="action"/>'s key at the upper left of a button, <paramref name="width"/> wide.</summary>
+    public static void Keycap(Button button, string action, float width)
+    {
+        var cap = UiFactory.Panel(button, "Keycap", new Vector2(width, 30f), Sprite.Rounded(Color.FromBytes(245, 245, 240), 7f) with { Border = UiPalette.PanelBorder, BorderWidth = 2f });
         cap.RaycastTarget = false;
         cap.Rect().Place(UiAnchors.TopLeft, new Vector2(-8f, 8f));
         var text = UiFactory.Label(cap, "Key", "", 18, UiPalette.TextOnAccent);
@@ -115,7 +122,13 @@ public static class ExcavatorPanel
         var caption = cap.SceneObject.AddComponent<KeyCaption>();
         caption.text = text;
         caption.action = action;
-        return button;
+    }
+
+    /// <summary>Makes a level's one-off action button (take, unload) clickable with "confirm" too, its keycap on it.</summary>
+    public static void ConfirmKey(Button button)
+    {
+        Keycap(button, BindingTable.Confirm, 70f);
+        button.SceneObject.AddComponent<ConfirmButtonKey>().button = button;
     }
 
     /// <summary>
