@@ -1,12 +1,8 @@
-using Haulvex.Game;
 using Haulvex.Game.Flow;
-using Haulvex.Game.Scenes;
-using Haulvex.Game.Scenes.Levels;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Platform.Autopilot;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Driving;
-using Haulvex.Platform.Hosting;
 using Haulvex.Platform.Input;
 using Haulvex.Platform.UI;
 
@@ -20,8 +16,6 @@ namespace Haulvex.Tests.Levels;
 /// </summary>
 public sealed class ExcuvatorKeyboardTests
 {
-    private const float Step = 1f / 60f;
-
     private static readonly (string Button, Key Key)[] PanelKeys =
     [
         (ExcavatorPanel.BoomUpName, Key.T), (ExcavatorPanel.BoomDownName, Key.G),
@@ -42,10 +36,10 @@ public sealed class ExcuvatorKeyboardTests
     {
         var held = Record(scene);
 
-        var engine = Load(scene, autopilot: false);
+        var engine = ExcuvatorRun.Load(scene);
         bool enterDown = false;
         int frames = 0;
-        while (!Cleared && frames < held.Count + 60 * 30)
+        while (!ExcuvatorRun.Cleared && frames < held.Count + 60 * 30)
         {
             engine.Input.BeginFrame();
             var keys = frames > 0 && frames - 1 < held.Count ? held[frames - 1] : [];
@@ -53,25 +47,23 @@ public sealed class ExcuvatorKeyboardTests
             // Enter taps: down one frame, up the next, while something waits for it.
             enterDown = !enterDown && WaitsForEnter(engine);
             engine.Input.SetKey(Key.Enter, enterDown);
-            engine.Frame(Step);
+            engine.Frame(ExcuvatorRun.Step);
             frames++;
         }
 
-        Assert.True(Cleared, $"{scene} not cleared by the keys within {frames} frames (the solution took {held.Count})");
-        engine.LoadSceneNow("Empty", _ => { });
+        Assert.True(ExcuvatorRun.Cleared, $"{scene} not cleared by the keys within {frames} frames (the solution took {held.Count})");
+        engine.Unload();
     }
-
-    private static bool Cleared => gameManager.IntanceGo.lvlComplete.isPanelDisplayed;
 
     /// <summary>The keys of the controls the solution holds at the end of each frame, until the level is cleared.</summary>
     private static List<HashSet<Key>> Record(string scene)
     {
-        var engine = Load(scene, autopilot: true);
+        var engine = ExcuvatorRun.Load(scene, autopilot: true);
         var buttons = engine.FindObjectsOfType<Button>().Where(b => PanelKeys.Any(p => p.Button == b.SceneObject.Name)).ToList();
         var timeline = new List<HashSet<Key>>();
-        while (!Cleared && timeline.Count < 60 * 120)
+        while (!ExcuvatorRun.Cleared && timeline.Count < 60 * 120)
         {
-            engine.Frame(Step);
+            engine.Frame(ExcuvatorRun.Step);
             var keys = new HashSet<Key>();
             foreach (var b in buttons)
                 if (b.IsHeld) keys.Add(PanelKeys.First(p => p.Button == b.SceneObject.Name).Key);
@@ -88,9 +80,9 @@ public sealed class ExcuvatorKeyboardTests
             if (steer > 0) keys.Add(Key.D);
             timeline.Add(keys);
         }
-        Assert.True(Cleared, $"{scene}: the solution did not clear the level");
+        Assert.True(ExcuvatorRun.Cleared, $"{scene}: the solution did not clear the level");
         Assert.False(engine.FindObjectOfType<AutopilotRunner>()!.HasFailed);
-        engine.LoadSceneNow("Empty", _ => { });
+        engine.Unload();
         return timeline;
     }
 
@@ -102,13 +94,4 @@ public sealed class ExcuvatorKeyboardTests
         return engine.FindObjectsOfType<ConfirmButtonKey>().Any(k => k.button.IsAvailable);
     }
 
-    private static Engine Load(string scene, bool autopilot)
-    {
-        var engine = new Engine(GameScenes.Create()) { RethrowErrors = true };
-        GameServices.Install(engine);
-        engine.SetService(new RunRequest { Headless = true, Autopilot = autopilot });
-        GameModes.Select(GameMode.Excuvator);
-        engine.LoadSceneNow(engine.SceneList.IndexOf(scene));
-        return engine;
-    }
 }

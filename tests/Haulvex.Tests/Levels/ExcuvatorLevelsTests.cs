@@ -1,14 +1,11 @@
 using System.Globalization;
 using System.Text.Json;
-using Haulvex.Game;
 using Haulvex.Game.Excavator;
 using Haulvex.Game.Flow;
-using Haulvex.Game.Scenes;
 using Haulvex.Game.Scenes.Levels;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Driving;
-using Haulvex.Platform.Hosting;
 using Haulvex.Platform.Input;
 using Haulvex.Tests.Hosting;
 
@@ -47,7 +44,7 @@ public sealed class ExcuvatorLevelsTests
     [InlineData("LevelExca_5")]
     public void Every_joint_rests_on_a_pure_turn_about_x_inside_its_limits_with_room_both_ways(string scene)
     {
-        var engine = Load(scene);
+        var engine = ExcuvatorRun.Load(scene);
 
         var joints = engine.FindObjectsOfType<ArmJoint>().Select(j => (j.Transform, j.Tuning.LowerLimit, j.Tuning.UpperLimit))
             .Concat(engine.FindObjectsOfType<ExcuvatorPartMove2Drop>().Select(j => (j.Transform, ExcuvatorPartMove2Drop.LowerLimit, ExcuvatorPartMove2Drop.UpperLimit)))
@@ -60,20 +57,20 @@ public sealed class ExcuvatorLevelsTests
             Assert.True(q.W > 0f && MathF.Abs(q.Y) < 1e-6f && MathF.Abs(q.Z) < 1e-6f, $"{joint.SceneObject.Path}: {q}");
             Assert.True(q.X > lower + 0.02f && q.X < upper - 0.02f, $"{joint.SceneObject.Path}: x {q.X} not well inside {lower} … {upper}");
         }
-        engine.LoadSceneNow("Empty", _ => { });
+        engine.Unload();
     }
 
     [Fact]
     public void The_container_level_s_boom_rests_short_of_its_pick_window_so_the_player_works_for_the_pick()
     {
-        var engine = Load(LevelExca3Scene.SceneName);
+        var engine = ExcuvatorRun.Load(LevelExca3Scene.SceneName);
         var drop = Assert.Single(engine.FindObjectsOfType<DropController>());
 
         float boom = drop.Part1.Transform.LocalRotation.X;
         Assert.InRange(boom, -0.16f + 0.01f, -0.087f - 0.01f);
         for (int i = 0; i < 120; i++) engine.Frame(1f / 60f);
         Assert.False(drop.Conditionbool1 || DropController.isRotated);
-        engine.LoadSceneNow("Empty", _ => { });
+        engine.Unload();
     }
 
     [Theory]
@@ -82,7 +79,7 @@ public sealed class ExcuvatorLevelsTests
     [InlineData("LevelExca_5")]
     public void A_sand_level_waits_with_nothing_scooped_and_each_fill_rises_straight_up_to_its_target(string scene)
     {
-        var engine = Load(scene);
+        var engine = ExcuvatorRun.Load(scene);
         var sand = Assert.Single(engine.FindObjectsOfType<SandPick>());
 
         for (int i = 0; i < 240; i++) engine.Frame(1f / 60f);
@@ -98,13 +95,13 @@ public sealed class ExcuvatorLevelsTests
             Assert.Equal(from.Z, to.Z, 4);
             Assert.True(to.Y > from.Y, $"{fill.Name}: target at {to.Y}, fill at {from.Y}");
         }
-        engine.LoadSceneNow("Empty", _ => { });
+        engine.Unload();
     }
 
     [Fact]
     public void The_keys_work_the_excavator_through_its_buttons_and_A_does_not_steer_the_parked_machine()
     {
-        var engine = Load(LevelExca1Scene.SceneName);
+        var engine = ExcuvatorRun.Load(LevelExca1Scene.SceneName);
         var boom = Assert.Single(engine.FindObjectsOfType<ExcuvatorSandPart1Move>());
         var body = Assert.Single(engine.FindObjectsOfType<ExcavatorController>()).bodyExcavator.Transform;
         Frames(engine, 30);
@@ -128,18 +125,7 @@ public sealed class ExcuvatorLevelsTests
         Assert.True(swing > 5f, $"Z swung {swing}°");
         Assert.Equal(0f, VehicleDriveController.instance!.SteerInput);
         Assert.Equal(swing, ExcavatorPose.AngleAboutY(body.LocalRotation), 3);
-        engine.LoadSceneNow("Empty", _ => { });
-    }
-
-    private static Engine Load(string scene)
-    {
-        var engine = new Engine(GameScenes.Create()) { RethrowErrors = true };
-        GameServices.Install(engine);
-        engine.SetService(new RunRequest { Headless = true });
-        GameModes.Select(GameMode.Excuvator);
-        engine.LoadSceneNow(engine.SceneList.IndexOf(scene));
-        engine.Frame(1f / 60f);
-        return engine;
+        engine.Unload();
     }
 
     /// <summary>Frames with <paramref name="held"/> held down the whole time (released after the last).</summary>

@@ -1,13 +1,10 @@
 using System.Numerics;
-using Haulvex.Game;
 using Haulvex.Game.Excavator;
 using Haulvex.Game.Flow;
-using Haulvex.Game.Scenes;
 using Haulvex.Game.Scenes.Levels;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Driving;
-using Haulvex.Platform.Hosting;
 using Haulvex.Platform.UI;
 
 namespace Haulvex.Tests.Levels;
@@ -19,8 +16,6 @@ namespace Haulvex.Tests.Levels;
 /// </summary>
 public sealed class ExcuvatorPointerTests
 {
-    private const float Step = 1f / 60f;
-
     [Theory]
     [InlineData("LevelExca_1")]
     [InlineData("LevelExca_2")]
@@ -28,21 +23,16 @@ public sealed class ExcuvatorPointerTests
     [InlineData("LevelExca_5")]
     public void A_press_on_each_digging_button_holds_it_and_turns_its_own_joint(string scene)
     {
-        var engine = Load(scene);
+        var engine = ExcuvatorRun.Load(scene);
         ClickOk(engine);
-        var names = new[]
-        {
-            ExcavatorPanel.BoomUpName, ExcavatorPanel.BoomDownName, ExcavatorPanel.ArmUpName, ExcavatorPanel.ArmDownName,
-            ExcavatorPanel.BucketUpName, ExcavatorPanel.BucketDownName, ExcavatorPanel.SwingLeftName, ExcavatorPanel.SwingRightName,
-        };
-        var buttons = engine.FindObjectsOfType<Button>().Where(b => names.Contains(b.SceneObject.Name) && b.IsAvailable).ToList();
+        var buttons = engine.FindObjectsOfType<Button>().Where(b => ExcuvatorRun.PanelButtons.Contains(b.SceneObject.Name) && b.IsAvailable).ToList();
         Assert.True(buttons.Count >= 4, string.Join(", ", buttons.Select(b => b.SceneObject.Name)));
 
         foreach (var button in buttons)
         {
             string part = button.SceneObject.Name.StartsWith("Swing", StringComparison.Ordinal) ? "Upper Body" : button.SceneObject.Name.Split(' ')[0];
             var before = Angles(engine);
-            Press(engine, Centre(button), frames: 40, whileHeld: () => Assert.True(button.IsHeld, button.SceneObject.Name + " not reached by the pointer"));
+            Press(engine, ExcuvatorRun.Centre(button), frames: 40, whileHeld: () => Assert.True(button.IsHeld, button.SceneObject.Name + " not reached by the pointer"));
             var after = Angles(engine);
             foreach (var (name, angle) in after)
             {
@@ -51,39 +41,39 @@ public sealed class ExcuvatorPointerTests
                 else Assert.True(moved < 1e-3f, $"{button.SceneObject.Name} also turned {name} by {moved}°");
             }
         }
-        engine.LoadSceneNow("Empty", _ => { });
+        engine.Unload();
     }
 
     [Fact]
     public void The_container_level_s_arm_lever_follows_a_drag_and_the_arm_turns_with_it()
     {
-        var engine = Load(LevelExca3Scene.SceneName);
+        var engine = ExcuvatorRun.Load(LevelExca3Scene.SceneName);
         ClickOk(engine);
         var lever = engine.FindObjectsOfType<Slider>().Single(s => s.SceneObject.Name == "Arm Lever");
         var arm = engine.FindObjectsOfType<ExcuvatorPartMove2Drop>().Single().Transform;
         float before = arm.LocalRotation.X;
-        var handle = Centre(lever.HandleRect!);
+        var handle = ExcuvatorRun.Centre(lever.HandleRect!);
 
         // Dragged up (the lever's top end is its low end): the arm turns its negative way.
         Press(engine, handle, frames: 40, drag: new Vector2(0f, -70f));
 
         Assert.True(arm.LocalRotation.X < before - 0.01f, $"arm x {before} -> {arm.LocalRotation.X}");
-        for (int i = 0; i < 60; i++) engine.Frame(Step);
+        for (int i = 0; i < 60; i++) engine.Frame(ExcuvatorRun.Step);
         Assert.Equal(0.5f, lever.Value, 2);
-        engine.LoadSceneNow("Empty", _ => { });
+        engine.Unload();
     }
 
     [Fact]
     public void In_the_truck_level_the_gas_pedal_under_the_pointer_drives_the_truck()
     {
-        var engine = Load(LevelExca4Scene.SceneName);
+        var engine = ExcuvatorRun.Load(LevelExca4Scene.SceneName);
         ClickOk(engine);
         var gas = VehicleTouchControls.instance!.gasButton!;
 
-        Press(engine, Centre(gas.Button!), frames: 180);
+        Press(engine, ExcuvatorRun.Centre(gas.Button!), frames: 180);
 
         Assert.True(VehicleDriveController.instance!.ForwardSpeed > 0.5f, $"speed {VehicleDriveController.instance.ForwardSpeed}");
-        engine.LoadSceneNow("Empty", _ => { });
+        engine.Unload();
     }
 
     private static Dictionary<string, float> Angles(Engine engine)
@@ -98,9 +88,9 @@ public sealed class ExcuvatorPointerTests
     private static void ClickOk(Engine engine)
     {
         var manager = gameManager.IntanceGo;
-        for (int i = 0; i < 600 && !manager.okBtn.IsAvailable; i++) engine.Frame(Step);
-        Press(engine, Centre(manager.okBtn), frames: 2);
-        for (int i = 0; i < 600 && manager.objectivePaneldisplaying; i++) engine.Frame(Step);
+        for (int i = 0; i < 600 && !manager.okBtn.IsAvailable; i++) engine.Frame(ExcuvatorRun.Step);
+        Press(engine, ExcuvatorRun.Centre(manager.okBtn), frames: 2);
+        for (int i = 0; i < 600 && manager.objectivePaneldisplaying; i++) engine.Frame(ExcuvatorRun.Step);
         Assert.False(manager.objectivePaneldisplaying, "the objective panel did not close on a click of OK");
     }
 
@@ -111,31 +101,13 @@ public sealed class ExcuvatorPointerTests
         {
             engine.Input.BeginFrame();
             engine.Input.SetPointer(at + drag * MathF.Min(1f, i / 10f), true);
-            engine.Frame(Step);
+            engine.Frame(ExcuvatorRun.Step);
             whileHeld?.Invoke();
         }
         engine.Input.BeginFrame();
         engine.Input.SetPointer(at + drag, false);
-        engine.Frame(Step);
-        for (int i = 0; i < 3; i++) engine.Frame(Step);
+        engine.Frame(ExcuvatorRun.Step);
+        for (int i = 0; i < 3; i++) engine.Frame(ExcuvatorRun.Step);
     }
 
-    private static Vector2 Centre(Component widget) => Centre(widget.Rect());
-
-    /// <summary>The middle of a widget in screen pixels (y down), as the pointer reports it.</summary>
-    private static Vector2 Centre(RectTransform rect)
-    {
-        var c = rect.WorldRect.Center;
-        return rect.Canvas!.CanvasToScreen(c);
-    }
-
-    private static Engine Load(string scene)
-    {
-        var engine = new Engine(GameScenes.Create()) { RethrowErrors = true };
-        GameServices.Install(engine);
-        engine.SetService(new RunRequest { Headless = true });
-        GameModes.Select(GameMode.Excuvator);
-        engine.LoadSceneNow(engine.SceneList.IndexOf(scene));
-        return engine;
-    }
 }

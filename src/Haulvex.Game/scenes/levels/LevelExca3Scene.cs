@@ -26,8 +26,8 @@ public static class LevelExca3Scene
 
     public static readonly Vector2 MachineSpot = new(0f, -14f);
 
-    /// <summary>The destination zone's middle.</summary>
-    public static readonly Vector2 Destination = new(10f, 16f);
+    /// <summary>The destination zone's middle, straight ahead of the machine up the yard lane.</summary>
+    public static readonly Vector2 Destination = new(0f, 14f);
 
     public static readonly Vector2 AreaCentre = new(0f, 2f);
     public static readonly Vector2 AreaHalf = new(20f, 26f);
@@ -47,7 +47,7 @@ public static class LevelExca3Scene
         var look = kit.Look;
         kit.Ground(AreaCentre, AreaHalf, look.Concrete);
         kit.Boundary(AreaCentre, AreaHalf, BoundaryFence.Barrier);
-        kit.Pad("Yard lane", new Vector2(4f, 1f), new Vector2(9f, 36f), look.Asphalt, tile: 8f);
+        kit.Pad("Yard lane", new Vector2(0f, 1f), new Vector2(9f, 40f), look.Asphalt, tile: 8f);
         for (int i = 0; i < 4; i++)
         {
             kit.Container(-14f, -16f + i * 7f, 0f, i % 5);

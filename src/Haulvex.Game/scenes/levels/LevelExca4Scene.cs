@@ -11,7 +11,7 @@ namespace Haulvex.Game.Scenes.Levels;
 
 /// <summary>
 /// "LevelExca_4" (Excuvator 4, build index 19), an afternoon haul road: the dump truck, loaded by
-/// the excavator parked at the start, drives up the road to the unloading bay (its stopper zone,
+/// the excavator parked at the start, drives straight up the road to the unloading bay (its stopper zone,
 /// "ExcavatorStopper"); held there it locks, the UNLOAD button shows, and pressing it tips the
 /// body and pours the sand (<see cref="truckControllerTwo"/>), which clears the level.
 /// </summary>
@@ -21,8 +21,8 @@ public static class LevelExca4Scene
 
     public static readonly Vector2 TruckStart = new(0f, -30f);
 
-    /// <summary>The unloading bay's middle; the truck stops in it heading +Z.</summary>
-    public static readonly Vector2 Bay = new(6f, 24f);
+    /// <summary>The unloading bay's middle, at the top of the straight road: the truck stops in it heading +Z.</summary>
+    public static readonly Vector2 Bay = new(0f, 24f);
 
     public static readonly Vector2 AreaCentre = new(0f, 0f);
     public static readonly Vector2 AreaHalf = new(20f, 40f);
@@ -36,9 +36,8 @@ public static class LevelExca4Scene
         var look = kit.Look;
         kit.Ground(AreaCentre, AreaHalf, look.Dirt);
         kit.Boundary(AreaCentre, AreaHalf, BoundaryFence.Mesh);
-        kit.Pad("Haul road", new Vector2(0f, -8f), new Vector2(8f, 52f), look.Asphalt, tile: 8f);
-        kit.Pad("Haul road bend", new Vector2(3f, 20f), new Vector2(12f, 12f), look.Asphalt, tile: 8f);
-        for (int i = 0; i < 9; i++) kit.Pad("Centre line", new Vector2(0f, -30f + i * 5.5f), new Vector2(0.15f, 2.6f), look.Paint, lift: 0.02f);
+        kit.Pad("Haul road", new Vector2(0f, -4f), new Vector2(8f, 62f), look.Asphalt, tile: 8f);
+        for (int i = 0; i < 8; i++) kit.Pad("Centre line", new Vector2(0f, -30f + i * 5.5f), new Vector2(0.15f, 2.6f), look.Paint, lift: 0.02f);
         foreach (var (x, z, s) in new[] { (-12f, 30f, 1.4f), (14f, -20f, 1.1f), (-13f, -4f, 0.9f), (14f, 6f, 1.0f) })
             kit.Part("Sand heap", null, Mesh.Cone, look.Sand, LevelKit.At(x, z, 1.4f * s), new Vector3(7f * s, 2.8f * s, 6f * s));
         kit.Building(-14f, -30f, new Vector3(5f, 3f, 2.6f), look.PlasterBlue);

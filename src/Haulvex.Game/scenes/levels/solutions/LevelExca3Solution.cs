@@ -17,7 +17,6 @@ public static class LevelExca3Solution
     {
         var pose = LevelExca3Scene.PickPose;
         var end = LevelExca3Scene.Destination;
-        var start = LevelExca3Scene.MachineSpot;
         return new Solution()
             .ReadObjective()
             .PoseJoints("the pick", 30f,
@@ -26,7 +25,7 @@ public static class LevelExca3Solution
             .WaitUntil(() => DropController.isRotated, "the pick pose is reached", 5f)
             .PressButton(LevelExca3Scene.TakeButtonName)
             .ReadObjective()
-            .Add(new DriveToGoal(LevelKit.At(start.X + 4f, start.Y + 10f), LevelKit.At(end.X, end.Y - 8f)) { Stop = false, ArriveRadius = 2f, Speed = 12f, TimeoutSeconds = 60f })
+            .Add(new DriveToGoal(LevelKit.At(end.X, end.Y - 8f)) { Stop = false, ArriveRadius = 2f, Speed = 12f, TimeoutSeconds = 60f })
             .Add(new DriveUntilGoal([LevelKit.At(end.X, end.Y - 5f), LevelKit.At(end.X, end.Y + 3f)],
                 () => arrival.completeCheckBool, "the excavator has stopped in the zone") { Speed = 6f, TimeoutSeconds = 40f })
             .WaitForLevelCleared();

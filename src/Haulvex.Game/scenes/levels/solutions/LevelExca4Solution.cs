@@ -16,7 +16,7 @@ public static class LevelExca4Solution
         var bay = LevelExca4Scene.Bay;
         return new Solution()
             .ReadObjective()
-            .Add(new DriveToGoal(LevelKit.At(0f, 8f), LevelKit.At(bay.X, bay.Y - 10f)) { Stop = false, ArriveRadius = 2f, Speed = 18f, TimeoutSeconds = 40f })
+            .Add(new DriveToGoal(LevelKit.At(bay.X, bay.Y - 10f)) { Stop = false, ArriveRadius = 2f, Speed = 18f, TimeoutSeconds = 40f })
             .Add(new DriveUntilGoal([LevelKit.At(bay.X, bay.Y - 6f), LevelKit.At(bay.X, bay.Y + 2f)],
                 () => truck.unloadingButton.ActiveSelf, "the truck has locked in the bay") { Speed = 8f, TimeoutSeconds = 30f })
             .ReadObjective()

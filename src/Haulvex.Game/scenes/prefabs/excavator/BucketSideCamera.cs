@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haulvex.Game.Frontend;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
 using Haulvex.Platform.UI;
@@ -91,6 +92,10 @@ public sealed class BucketSideCamera : Component
         tag.Rect().Place(UiAnchors.TopLeft, new Vector2(8f, -6f));
         var caption = UiFactory.Label(tag, "Caption", "SIDE VIEW", 13, UiPalette.TextOnAccent);
         caption.Bold = true;
+        var words = caption.SceneObject.AddComponent<LocalizedText>();
+        words.Target = caption;
+        words.English = "SIDE VIEW";
+        words.Chinese = "侧面视角";
 
         var side = obj.AddComponent<BucketSideCamera>();
         side.sideCamera = camera;
