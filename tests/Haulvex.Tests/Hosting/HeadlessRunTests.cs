@@ -6,6 +6,8 @@ public sealed class HeadlessRunTests
     [InlineData(new[] { "--frames", "120" }, "outcome: none mode=none level=0 frames=120 seconds=2.00")]
     [InlineData(new[] { "--seconds", "1.5" }, "outcome: none mode=none level=0 frames=90 seconds=1.50")]
     [InlineData(new[] { "--seconds", "10", "--frames", "30", "--scene", "menu" }, "outcome: none mode=none level=0 frames=30 seconds=0.50")]
+    [InlineData(new[] { "--seconds", "1", "--frame-rate", "144" }, "outcome: none mode=none level=0 frames=144 seconds=1.00")]
+    [InlineData(new[] { "--frames", "45", "--frame-rate", "30" }, "outcome: none mode=none level=0 frames=45 seconds=1.50")]
     public void A_headless_run_ends_with_exactly_one_outcome_line_on_stdout(string[] stop, string outcome)
     {
         using var data = new TempFolder();

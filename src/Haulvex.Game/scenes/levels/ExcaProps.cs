@@ -1,13 +1,11 @@
 using System.Numerics;
-using Haulvex.Game.Frontend;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
-using Haulvex.Platform.UI;
 
 namespace Haulvex.Game.Scenes.Levels;
 
-/// <summary>Small pieces the Excuvator levels share: the falling sand template and two-language labels.</summary>
+/// <summary>Small pieces the Excuvator levels share: the falling sand template.</summary>
 public static class ExcaProps
 {
     /// <summary>
@@ -21,15 +19,5 @@ public static class ExcaProps
         kit.Part("Clump", piece.Transform, Mesh.Box, kit.Look.Sand, Vector3.Zero, new Vector3(size, size * 0.7f, size), new Vector3(20f, 35f, 10f), shadows: false);
         piece.AddComponent<FallingSand>().floor = LevelKit.GroundY;
         return piece;
-    }
-
-    /// <summary>A label that shows <paramref name="english"/> or <paramref name="chinese"/> by the stored language.</summary>
-    public static Text Localize(Text text, string english, string chinese)
-    {
-        var words = text.SceneObject.AddComponent<LocalizedText>();
-        words.Target = text;
-        words.English = english;
-        words.Chinese = chinese;
-        return text;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Haulvex.Game.Excavator;
+using Haulvex.Game.Frontend;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Physics;
@@ -24,6 +25,10 @@ public sealed class ExcaSandSite
     public static readonly Vector2 MachineSpot = Vector2.Zero;
 
     public static readonly Vector2 AreaHalf = new(22f, 22f);
+
+    /// <summary>The help hints the joints and levers step through in the lesson, by step.</summary>
+    private static readonly string[] HintKeys =
+        ["exca.help.0", "exca.help.1", "exca.help.2", "exca.help.3", "exca.help.4", "exca.help.5", "exca.help.6"];
 
     /// <summary>Arm out, boom down a little, bucket level (the chain's turns add up to 0): the bucket in the pile.</summary>
     public static readonly ExcavatorPose DigPose = new(0f, 8f, -32f, 24f);
@@ -257,21 +262,26 @@ public sealed class ExcaSandSite
         sand.SandDropPositionFor2 = PrefabParts.Empty(e, "Sand Drop Position Right", excavator.Bucket, lip + new Vector3(-0.25f, 0f, 0f)).SceneObject;
     }
 
-    /// <summary>The lesson's seven help hints: a strip at the top of the screen each, hidden.</summary>
+    /// <summary>
+    /// The lesson's seven help hints (<see cref="HintKeys"/>), each the next move after the
+    /// step that shows it: 0 at the start and after curling the bucket, 1 after reaching out with the
+    /// arm, 2 after raising the boom, 4 while lowering it, 5 and 6 the same once the bucket has been
+    /// curled (its first curl switches to the second half); 3 is never asked for. A strip at the top
+    /// of the screen each, hidden.
+    /// </summary>
     private static SceneObject[] BuildHints(Canvas canvas)
     {
-        var hints = new SceneObject[ExcaTexts.LessonHints.Length];
+        var hints = new SceneObject[HintKeys.Length];
         for (int i = 0; i < hints.Length; i++)
         {
-            var (english, chinese) = ExcaTexts.LessonHints[i];
             var strip = UiFactory.Panel(canvas, "Help " + i, new Vector2(620f, 58f), Sprite.Rounded(UiPalette.Accent, 16f));
             strip.RaycastTarget = false;
             strip.Rect().Place(UiAnchors.Top, new Vector2(0f, -96f), UiAnchors.Top);
-            var text = UiFactory.Label(strip, "Hint", english, 24, UiPalette.TextOnAccent);
+            var text = UiFactory.Label(strip, "Hint", "", 24, UiPalette.TextOnAccent);
             text.Bold = true;
             text.Wrap = false;
             text.MinFontSize = 14;
-            ExcaProps.Localize(text, english, chinese);
+            LocalizedText.Attach(text, HintKeys[i]);
             strip.SceneObject.SetActive(false);
             hints[i] = strip.SceneObject;
         }
@@ -284,16 +294,16 @@ public sealed class ExcaSandSite
         var root = UiFactory.Element(canvas, "Lever Sliders");
         var body = UiFactory.Slider(root, "Swing Lever", new Vector2(250f, 52f), value: 0.5f);
         body.Rect().Place(UiAnchors.BottomLeft, new Vector2(34f, 176f));
-        Slider Upright(string name, string english, string chinese, float x)
+        Slider Upright(string name, string key, float x)
         {
             var s = UiFactory.Slider(root, name, new Vector2(52f, 150f), SliderDirection.TopToBottom, 0.5f);
             s.Rect().Place(UiAnchors.BottomLeft, new Vector2(x, 270f));
-            ExcavatorPanel.Title(root, name + " Title", english, chinese, UiAnchors.BottomLeft, new Vector2(x - 17f, 238f), 86f);
+            ExcavatorPanel.Title(root, name + " Title", key, UiAnchors.BottomLeft, new Vector2(x - 17f, 238f), 86f);
             return s;
         }
-        var boom = Upright("Boom Lever", "BOOM", "动臂", 40f);
-        var arm = Upright("Arm Lever", "ARM", "斗杆", 130f);
-        var bucket = Upright("Bucket Lever", "BUCKET", "铲斗", 220f);
+        var boom = Upright("Boom Lever", "excavator.panel.boom", 40f);
+        var arm = Upright("Arm Lever", "excavator.panel.arm", 130f);
+        var bucket = Upright("Bucket Lever", "excavator.panel.bucket", 220f);
         var levers = root.SceneObject.AddComponent<ExcavatoMobileButtons>();
         levers.excavatorBodyRotate = body;
         levers.excavatorBoomRotate = boom;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haulvex.Game.Missions;
 using Haulvex.Game.Scenes.Levels.Solutions;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
@@ -20,7 +21,7 @@ public static class LevelExca1Scene
             SceneName = SceneName,
             Sky = LevelSky.NoonStreet,
             HoleSwings = [40f, -40f, 75f],
-            Messages = [ExcaTexts.SandOpening, ExcaTexts.SandFirstLoad],
+            Messages = [new StageMessage(0, "exca.sand.opening"), new StageMessage(1, "exca.sand.firstload")],
         });
         var kit = site.Kit;
         var look = kit.Look;

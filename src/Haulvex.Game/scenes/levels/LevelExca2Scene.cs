@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haulvex.Game.Missions;
 using Haulvex.Game.Scenes.Levels.Solutions;
 using Haulvex.Game.Scenes.Look;
 using Haulvex.Platform.Core;
@@ -23,7 +24,7 @@ public static class LevelExca2Scene
             Sky = LevelSky.MorningYard,
             Ground = SceneLook.Of(engine).Dirt,
             HoleSwings = [-45f, 45f, -80f],
-            Messages = [ExcaTexts.LessonOpening, ExcaTexts.SandFirstLoad],
+            Messages = [new StageMessage(0, "exca.lesson.opening"), new StageMessage(1, "exca.sand.firstload")],
             Lesson = true,
         });
         var kit = site.Kit;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Haulvex.Game.Excavator;
+using Haulvex.Game.Frontend;
 using Haulvex.Game.Scenes.Levels.Solutions;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Game.Util;
@@ -124,15 +125,13 @@ public static class LevelExca3Scene
         bucket.hand2 = PointingHand(panel.Bucket.Down);
         var armGroup = BuildArmLever(kit.ControlsCanvas, pick);
 
-        var take = UiFactory.Button(kit.ControlsCanvas, TakeButtonName, ExcaTexts.TakeContainer, UiIcons.Check, new Vector2(300f, 84f), UiPalette.Go, fontSize: 26);
+        var take = UiFactory.Button(kit.ControlsCanvas, TakeButtonName, "", UiIcons.Check, new Vector2(300f, 84f), UiPalette.Go, fontSize: 26);
         take.Rect().Place(UiAnchors.Bottom, new Vector2(0f, 150f), UiAnchors.Bottom);
         take.Navigable = false;
         ExcavatorPanel.ConfirmKey(take);
-        ExcaProps.Localize(take.Label!, ExcaTexts.TakeContainer, ExcaTexts.TakeContainerZh);
+        LocalizedText.Attach(take.Label!, "exca.take");
         var message = engine.CreateObject("Container Taken Message");
-        var taken = message.AddComponent<ObjectiveWhenShown>();
-        taken.english = ExcaTexts.ContainerTaken;
-        taken.chinese = ExcaTexts.ContainerTakenZh;
+        message.AddComponent<ObjectiveWhenShown>().key = "exca.container.taken";
         message.SetActive(false);
 
         var drop = engine.CreateObject("Container Pick").AddComponent<DropController>();
@@ -154,9 +153,7 @@ public static class LevelExca3Scene
         drop.MainCam = camera.Camera;
         take.OnClick.AddListener(drop.ContainerDropBtnClick);
 
-        var opening = engine.CreateObject("Opening Objective").AddComponent<ObjectiveWhenShown>();
-        opening.english = ExcaTexts.ContainerOpening.english;
-        opening.chinese = ExcaTexts.ContainerOpening.chinese;
+        engine.CreateObject("Opening Objective").AddComponent<ObjectiveWhenShown>().key = "exca.container.opening";
 
         // The driving panel waits for the pick; hidden once the scene has started, after the driving
         // buttons have collected it.
@@ -176,7 +173,7 @@ public static class LevelExca3Scene
         float right = ExcavatorPanel.ArmColumn;
         var slider = UiFactory.Slider(group, "Arm Lever", new Vector2(56f, 2f * ExcavatorPanel.ButtonSize + 16f), SliderDirection.TopToBottom, 0.5f);
         slider.Rect().Place(UiAnchors.BottomRight, new Vector2(right - (ExcavatorPanel.ButtonSize - 56f) * 0.5f, 36f));
-        ExcavatorPanel.Title(group, "Arm Title", "ARM", "斗杆", UiAnchors.BottomRight, new Vector2(right + 14f, 36f + 2f * ExcavatorPanel.ButtonSize + 30f), ExcavatorPanel.ButtonSize + 28f);
+        ExcavatorPanel.Title(group, "Arm Title", "excavator.panel.arm", UiAnchors.BottomRight, new Vector2(right + 14f, 36f + 2f * ExcavatorPanel.ButtonSize + 30f), ExcavatorPanel.ButtonSize + 28f);
         var arm = pick.Arm.SceneObject.AddComponent<ExcuvatorPartMove2Drop>();
         arm.SliderUPDown = slider;
         slider.OnPress.AddListener(arm.BtnClickDown);

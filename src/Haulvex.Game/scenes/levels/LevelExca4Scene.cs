@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haulvex.Game.Frontend;
 using Haulvex.Game.Scenes.Levels.Solutions;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Game.Vehicles;
@@ -70,14 +71,12 @@ public static class LevelExca4Scene
         }, camera);
 
         // ---- the unloading truck
-        var unload = UiFactory.Button(kit.ControlsCanvas, UnloadButtonName, ExcaTexts.Unload, UiIcons.ArrowDown, new Vector2(260f, 84f), UiPalette.Accent, fontSize: 30);
+        var unload = UiFactory.Button(kit.ControlsCanvas, UnloadButtonName, "", UiIcons.ArrowDown, new Vector2(260f, 84f), UiPalette.Accent, fontSize: 30);
         unload.Rect().Place(UiAnchors.Bottom, new Vector2(0f, 150f), UiAnchors.Bottom);
         unload.Navigable = false;
         ExcavatorPanel.ConfirmKey(unload);
-        ExcaProps.Localize(unload.Label!, ExcaTexts.Unload, ExcaTexts.UnloadZh);
-        var hint = unload.SceneObject.AddComponent<ObjectiveWhenShown>();
-        hint.english = ExcaTexts.TruckArrived;
-        hint.chinese = ExcaTexts.TruckArrivedZh;
+        LocalizedText.Attach(unload.Label!, "exca.unload");
+        unload.SceneObject.AddComponent<ObjectiveWhenShown>().key = "exca.truck.arrived";
         unload.SceneObject.SetActive(false);
 
         var piece = ExcaProps.SandPieceTemplate(kit, "Sand Piece", 0.36f);
@@ -90,9 +89,7 @@ public static class LevelExca4Scene
         unloader.SandDropPosition2 = truck.SandDrop2.SceneObject;
         unload.OnClick.AddListener(unloader.unloadingButtonFuncition);
 
-        var opening = engine.CreateObject("Opening Objective").AddComponent<ObjectiveWhenShown>();
-        opening.english = ExcaTexts.TruckOpening.english;
-        opening.chinese = ExcaTexts.TruckOpening.chinese;
+        engine.CreateObject("Opening Objective").AddComponent<ObjectiveWhenShown>().key = "exca.truck.opening";
 
         kit.Solution(LevelExca4Solution.Create(unloader));
     }

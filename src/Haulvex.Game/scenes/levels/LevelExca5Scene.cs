@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haulvex.Game.Missions;
 using Haulvex.Game.Scenes.Levels.Solutions;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
@@ -21,7 +22,7 @@ public static class LevelExca5Scene
             SceneName = SceneName,
             Sky = LevelSky.DuskDock,
             HoleSwings = [95f, -95f, 150f],
-            Messages = [ExcaTexts.RingOpening, ExcaTexts.SandFirstLoad],
+            Messages = [new StageMessage(0, "exca.ring.opening"), new StageMessage(1, "exca.sand.firstload")],
         });
         var kit = site.Kit;
         var look = kit.Look;

@@ -92,10 +92,7 @@ public sealed class BucketSideCamera : Component
         tag.Rect().Place(UiAnchors.TopLeft, new Vector2(8f, -6f));
         var caption = UiFactory.Label(tag, "Caption", "SIDE VIEW", 13, UiPalette.TextOnAccent);
         caption.Bold = true;
-        var words = caption.SceneObject.AddComponent<LocalizedText>();
-        words.Target = caption;
-        words.English = "SIDE VIEW";
-        words.Chinese = "侧面视角";
+        LocalizedText.Attach(caption, "excavator.panel.side");
 
         var side = obj.AddComponent<BucketSideCamera>();
         side.sideCamera = camera;

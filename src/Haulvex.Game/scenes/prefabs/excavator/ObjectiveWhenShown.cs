@@ -1,4 +1,5 @@
 using Haulvex.Game.Flow;
+using Haulvex.Game.Texts;
 using Haulvex.Platform.Core;
 
 namespace Haulvex.Game.Scenes.Prefabs;
@@ -11,12 +12,12 @@ namespace Haulvex.Game.Scenes.Prefabs;
 /// </summary>
 public sealed class ObjectiveWhenShown : Component
 {
-    public string english = "";
-    public string chinese = "";
+    /// <summary>The message's key in the text tables.</summary>
+    public string key = "";
 
     protected override void OnStarted()
     {
         if (gameManager.IntanceGo is not { } manager || manager.lvlComplete.isPanelDisplayed) return;
-        manager.showObjectiveMessage(manager.language == 1 && chinese.Length > 0 ? chinese : english);
+        manager.showObjectiveMessage(GameText.Of(manager.language == 1, key));
     }
 }
