@@ -45,6 +45,8 @@ public sealed class VerifyTests
         Assert.Equal(LevelNames.All, rows.Select(r => r[0]));
         Assert.Equal("cleared", rows[0][1]);
         Assert.Equal("cleared", rows[1][1]);
+        Assert.Equal("cleared", rows[14][1]);
+        Assert.All(rows.Skip(19), r => Assert.StartsWith("ManualExca_", r[0]));
         int cleared = rows.Count(r => r[1] == "cleared");
         Assert.Equal($"verify: {cleared} of 27 levels cleared", run.StdoutLines[^1]);
         Assert.Equal(cleared == 27 ? 0 : 1, run.ExitCode);
@@ -58,6 +60,12 @@ public sealed class VerifyTests
         Assert.Contains("\"firsttime1\"", level1);
         Assert.DoesNotContain("\"firsttime1\"", level2);
         Assert.Contains("\"firsttime2\"", level2);
+
+        // An Excuvator level runs in Excuvator mode, as the menu would start it.
+        var excavator = File.ReadAllText(Path.Combine(data.Path, "verify", "LevelExca_1", "analytics.jsonl"));
+        Assert.Contains("start_Excuvator_1", excavator);
+        Assert.Contains("clear_Excuvator_1_overall", excavator);
+        Assert.Contains("\"firsttimeExc1\"", File.ReadAllText(Path.Combine(data.Path, "verify", "LevelExca_1", "settings.json")));
     }
 
     [Fact]
@@ -73,6 +81,7 @@ public sealed class VerifyTests
             new Solution().WaitUntil(() => false, "a stage that never comes", timeoutSeconds: 1f));
         scenes.Add("Level4", _ => throw new SceneError("scene 'Level4': 'Truck' needs 'wheel', which is not set"));
         for (int n = 5; n <= 14; n++) scenes.Add("Level" + n, LevelStandIns.InConstruction("Level" + n));
+        foreach (var name in LevelNames.Excuvator.Concat(LevelNames.ManualExcuvator)) scenes.Add(name, LevelStandIns.ComingSoon(name));
         using var data = new TempFolder();
         var stdout = new StringWriter();
         var stderr = new StringWriter();
@@ -86,8 +95,9 @@ public sealed class VerifyTests
         Assert.Matches(@"^Level3 +stuck +\d+ +1\.\d\d +\d+x +goal 1 \(wait until a stage that never comes\) not reached within 1 s$", rows[2]);
         Assert.Matches(@"^Level4 +error +0 +0\.00 +- +scene 'Level4': 'Truck' needs 'wheel', which is not set$", rows[3]);
         Assert.All(rows[4..14], r => Assert.Matches(@"^Level\d+ +not built +0 +0\.00 +- +level in construction$", r));
-        // The excavator levels this list lacks are errors, not silently left out.
-        Assert.All(rows[14..], r => Assert.Matches(@"^\S+ +error +0 +0\.00 +- +not in the build list$", r));
+        // The excavator levels' stand-ins count as not built.
+        Assert.Equal(27, rows.Length);
+        Assert.All(rows[14..], r => Assert.Matches(@"^\S+ +not built +0 +0\.00 +- +coming soon$", r));
         Assert.Contains("verify: Level3 stuck (goal 1 (wait until a stage that never comes) not reached within 1 s)", stderr.ToString());
     }
 }
