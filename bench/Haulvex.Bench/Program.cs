@@ -11,6 +11,7 @@ public static class Program
         ["core"] = CoreFrameBenchmark.Run,
         ["physics"] = PhysicsStepBenchmark.Run,
         ["window"] = WindowBenchmark.Run,
+        ["stones"] = StoneLevelBenchmark.Run,
     };
 
     public static int Main(string[] args)
