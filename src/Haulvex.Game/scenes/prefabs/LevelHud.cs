@@ -74,6 +74,15 @@ public sealed partial class LevelHud
     public LevelCompleteTransition Complete { get; private set; } = null!;
     public LevelCompleteTransition Fail { get; private set; } = null!;
 
+    /// <summary>The run's time and hits, on the level controller's object.</summary>
+    public LevelRunClock RunClock { get; private set; } = null!;
+
+    /// <summary>The complete card's line with the run's time and hits.</summary>
+    public Text RunSummary { get; private set; } = null!;
+
+    /// <summary>The failed card's line that says why the level ended.</summary>
+    public Text FailReasonLine { get; private set; } = null!;
+
     /// <summary>The result and pause panels' buttons by panel: complete (next, restart, menu), failed (restart, menu), pause (resume, restart, menu).</summary>
     public Button[] CompleteButtons { get; private set; } = [];
     public Button[] FailButtons { get; private set; } = [];
