@@ -110,6 +110,7 @@ public sealed partial class LevelHud
         var root = hud.Canvas.Rect();
         hud.BuildStatus(root, gm, options);
         hud.BuildMiniMap(engine, root, gm, options);
+        hud.BuildGuidance(engine, root, gm);
         hud.BuildCameraButton(root);
         hud.BuildObjective(root, gm, options);
         hud.BuildResults(root, gm, sounds);
