@@ -18,7 +18,7 @@ public sealed partial class LevelHud
         var results = UiFactory.Element(root, "Results");
 
         var complete = ResultPanel(results, "Level Complete", complete: true, sounds, out var card);
-        card.Rect().SizeDelta = new Vector2(660f, 452f);
+        card.Rect().SizeDelta = new Vector2(660f, 484f);
         Emblem(card, UiIcons.Check, UiPalette.Go, 116f);
         Title(card, "hud.complete.title", 96f, 38);
         Subtitle(card, "hud.complete.message", 142f);
@@ -67,17 +67,42 @@ public sealed partial class LevelHud
         return panel;
     }
 
-    /// <summary>The complete card's line with the run's time and hits, under the message.</summary>
+    /// <summary>
+    /// Under the complete card's message: the stars the run earned, the run's time and hits, and the
+    /// line against the level's records; with the run clock and the record keeper behind them.
+    /// </summary>
     private void BuildRunSummary(Image card, gameManager gm)
     {
         RunClock = gm.SceneObject.AddComponent<LevelRunClock>();
         RunClock.manager = gm;
-        var line = DetailLine(card, "Run Summary", 186f, 24, UiPalette.Text);
+        RecordKeeper = gm.SceneObject.AddComponent<LevelRecordKeeper>();
+        RecordKeeper.manager = gm;
+        RecordKeeper.clock = RunClock;
+
+        var row = UiFactory.Element(card, "Stars", new Vector2(3 * 46f, 44f));
+        row.Place(UiAnchors.Top, new Vector2(0f, -188f), UiAnchors.Center);
+        var stars = new Image[3];
+        for (int i = 0; i < stars.Length; i++)
+        {
+            stars[i] = UiFactory.Icon(row, "Star " + (i + 1), UiIcons.Star, new Vector2(42f, 42f), ClearRecordView.StarOff);
+            stars[i].Rect().Place(UiAnchors.Center, new Vector2((i - 1) * 48f, i == 1 ? 4f : 0f), UiAnchors.Center);
+        }
+
+        var line = DetailLine(card, "Run Summary", 230f, 24, UiPalette.Text);
         line.Bold = true;
         var summary = line.SceneObject.AddComponent<RunSummaryText>();
         summary.clock = RunClock;
         summary.line = line;
         RunSummary = line;
+
+        var best = DetailLine(card, "Record Line", 264f, 20, UiPalette.TextMuted);
+        best.Bold = true;
+        var view = best.SceneObject.AddComponent<ClearRecordView>();
+        view.keeper = RecordKeeper;
+        view.stars = stars;
+        view.line = best;
+        RecordLine = best;
+        StarIcons = stars;
     }
 
     /// <summary>The failed card's line that says why the level ended, under the message.</summary>

@@ -80,6 +80,13 @@ public sealed partial class LevelHud
     /// <summary>The complete card's line with the run's time and hits.</summary>
     public Text RunSummary { get; private set; } = null!;
 
+    /// <summary>Takes a clear into the level's records, on the level controller's object.</summary>
+    public LevelRecordKeeper RecordKeeper { get; private set; } = null!;
+
+    /// <summary>The complete card's line against the records, and its three stars.</summary>
+    public Text RecordLine { get; private set; } = null!;
+    public Image[] StarIcons { get; private set; } = [];
+
     /// <summary>The failed card's line that says why the level ended.</summary>
     public Text FailReasonLine { get; private set; } = null!;
 
