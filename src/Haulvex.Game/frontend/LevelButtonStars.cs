@@ -44,7 +44,7 @@ public sealed class LevelButtonStars : Component
             var info = GameModes.Info(mode);
             if (level <= info.LevelCount) shown = LevelRecords.Read(Engine.Settings, info, level).Stars;
         }
-        for (int i = 0; i < stars.Length; i++) stars[i].Color = i < shown ? UiPalette.Accent : UiPalette.PanelInset;
+        for (int i = 0; i < stars.Length; i++) stars[i].Color = i < shown ? UiPalette.Accent : UiPalette.PanelLight;
         if (row.ActiveSelf != shown > 0) row.SetActive(shown > 0);
     }
 }

@@ -85,15 +85,15 @@ public static partial class MenuScene
         return (panel.SceneObject, controller, hand);
     }
 
-    /// <summary>Three small stars along the bottom of a level button, lit by the level's record.</summary>
+    /// <summary>Three small stars on a dark pill along the bottom of a level button, lit by the level's record.</summary>
     private static void AddLevelStars(Button button, int level)
     {
-        var row = UiFactory.Element(button, "Stars", new Vector2(84f, 26f));
-        row.Place(UiAnchors.Bottom, new Vector2(0f, 18f), UiAnchors.Center);
+        var row = UiFactory.Image(button, "Stars", Sprite.Rounded(UiPalette.PanelInset, 13f), new Vector2(92f, 28f)).Rect();
+        row.Place(UiAnchors.Bottom, new Vector2(0f, 14f), UiAnchors.Center);
         var stars = new Image[3];
         for (int i = 0; i < stars.Length; i++)
         {
-            stars[i] = UiFactory.Icon(row, "Star " + (i + 1), UiIcons.Star, new Vector2(24f, 24f), UiPalette.PanelInset);
+            stars[i] = UiFactory.Icon(row, "Star " + (i + 1), UiIcons.Star, new Vector2(22f, 22f), UiPalette.PanelLight);
             stars[i].Rect().Place(UiAnchors.Center, new Vector2((i - 1) * 27f, 0f), UiAnchors.Center);
         }
         var badge = button.SceneObject.AddComponent<LevelButtonStars>();

@@ -122,6 +122,7 @@ public sealed partial class LevelHud
         hud.BuildObjective(root, gm, options);
         hud.BuildResults(root, gm, sounds);
         hud.BuildOffers(root, gm);
+        hud.BuildStuckHint(root, gm);
         hud.BuildPause(root, gm, options);
         hud.BuildChineseLanguage(engine);
 
