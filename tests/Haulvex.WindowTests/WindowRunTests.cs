@@ -29,4 +29,17 @@ public class WindowRunTests
         int colours = image.DistinctColours();
         Assert.True(colours >= fewestColours, $"{what}: the screenshot holds only {colours} distinct colours");
     }
+
+    [SkippableFact]
+    public void Without_a_sound_card_the_console_says_so_in_one_line_and_the_sound_library_stays_quiet()
+    {
+        Skip.IfNot(GameProcess.HasDisplay, GameProcess.NoDisplayReason);
+        using var dir = new TempFolder();
+        var (code, output) = GameProcess.Run(["--frames", "5", "--data-dir", dir.Path]);
+        Assert.True(code == 0, $"exit code {code}\n{output}");
+        Skip.IfNot(output.Contains("audio: no output device"), "this machine has a sound card");
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines, l => l.Contains("audio: no output device, running silent"));
+        Assert.DoesNotContain(lines, l => l.StartsWith("ALSA lib", StringComparison.Ordinal));
+    }
 }

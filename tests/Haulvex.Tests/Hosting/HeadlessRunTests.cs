@@ -19,6 +19,25 @@ public sealed class HeadlessRunTests
         Assert.True(File.Exists(Path.Combine(data.Path, "haulvex.log")));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_console_shows_warnings_and_the_outcome_and_with_verbose_the_whole_log(bool verbose)
+    {
+        using var data = new TempFolder();
+        // A damaged settings file gives a warning; the data folder line is information.
+        File.WriteAllText(data.File("settings.json"), "{ damaged");
+        string[] args = ["--headless", "--frames", "5", "--data-dir", data.Path];
+
+        var run = ProgramRun.Run(verbose ? [.. args, "--verbose"] : args);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Single(run.StdoutLines, l => l.StartsWith("outcome: "));
+        Assert.Contains(run.StderrLines, l => l.Contains("Warning: settings: settings.json"));
+        Assert.Equal(verbose, run.StderrLines.Any(l => l.Contains("haulvex: data folder")));
+        Assert.Contains("haulvex: data folder", File.ReadAllText(data.File("haulvex.log")));
+    }
+
     [Fact]
     public void Options_that_nothing_acts_on_yet_print_a_note_each_instead_of_being_ignored()
     {
