@@ -42,4 +42,21 @@ public class WindowRunTests
         Assert.Single(lines, l => l.Contains("audio: no output device, running silent"));
         Assert.DoesNotContain(lines, l => l.StartsWith("ALSA lib", StringComparison.Ordinal));
     }
+
+    [SkippableFact]
+    public void A_screenshot_line_of_an_input_script_saves_that_frame()
+    {
+        Skip.IfNot(GameProcess.HasDisplay, GameProcess.NoDisplayReason);
+        using var dir = new TempFolder();
+        string early = dir.File("early.png"), later = dir.File("later.png");
+        var script = dir.Write("shots.txt", $"0.5 screenshot \"{early}\"\n1 screenshot \"{later}\"\n");
+        var (code, output) = GameProcess.Run(["--scene", "Showcase", "--frames", "90", "--data-dir", dir.Path, "--input", script]);
+        Assert.True(code == 0, $"exit code {code}\n{output}");
+        foreach (var shot in new[] { early, later })
+        {
+            var image = PngImage.Read(shot);
+            Assert.Equal((1280, 720), (image.Width, image.Height));
+            Assert.True(image.DistinctColours() >= 400, $"{shot} holds only {image.DistinctColours()} distinct colours");
+        }
+    }
 }
