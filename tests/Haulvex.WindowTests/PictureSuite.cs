@@ -58,12 +58,7 @@ public sealed class PictureSuite : IDisposable
         }
     }
 
-    private IEnumerable<PictureRun> Catalog()
-    {
-        var levels = Game.Scenes.Levels.LevelNames.All.Where(built.Value.Contains).ToList();
-        var runs = PictureCatalog.MenuRuns.Concat(levels.Select(PictureCatalog.Level));
-        return levels.Count > 0 ? runs.Append(PictureCatalog.LevelInChinese(levels[0])) : runs;
-    }
+    private IEnumerable<PictureRun> Catalog() => PictureCatalog.Runs(built.Value);
 
     private void Start()
     {
