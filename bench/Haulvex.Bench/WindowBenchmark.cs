@@ -92,6 +92,7 @@ internal static class WindowBenchmark
             Console.WriteLine($"{name}: of which engine frame median {capped.Engine.Median:F2} ms (p99 {capped.Engine.Percentile(0.99):F2}), " +
                 $"3D draw {capped.Scene.Median:F2} ms (p99 {capped.Scene.Percentile(0.99):F2}), UI draw {capped.Ui.Median:F2} ms (p99 {capped.Ui.Percentile(0.99):F2})");
             Console.WriteLine($"{name}: processor time per uncapped frame, all threads {uncapped.ProcessCpuMs:F1} ms ({bare.ProcessCpuMs:F1} ms without the UI)");
+            Console.WriteLine($"{name}: resident memory {Environment.WorkingSet / (1024.0 * 1024.0):F0} MB (budget <= 300 MB)");
             Console.WriteLine($"{name}: {capped.BytesPerFrame:F1} bytes allocated per frame, {capped.Collections} gen-0 collections in {MeasuredFrames} frames (budget 0); " +
                 $"of which layers' input {capped.Bytes[0] / (double)MeasuredFrames:F1}, engine frame {capped.Bytes[1] / (double)MeasuredFrames:F1}, " +
                 $"3D draw {capped.Bytes[2] / (double)MeasuredFrames:F1}, UI draw {capped.Bytes[3] / (double)MeasuredFrames:F1}");

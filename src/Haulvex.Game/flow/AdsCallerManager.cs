@@ -72,6 +72,25 @@ public sealed class AdsCallerManager : Component
         }
     }
 
+    /// <summary>
+    /// Asks for a rewarded video; the answer comes back in "RewardWacthed". Only a running service
+    /// serves the request, so without one (adverts left on by an earlier run on a device whose
+    /// availability check does not pass) the request is answered at once as an offline service
+    /// answers it: no reward. The waiting offer then fails the level instead of waiting for ever.
+    /// </summary>
+    public static void RequestRewarded(Engine engine)
+    {
+        var service = engine.GetService<AdsCallerManager>();
+        if (service.Exists() && service!.IsActiveAndEnabled)
+        {
+            engine.Settings.SetInt(SettingsKeys.RewardAdCallDB, 1);
+            return;
+        }
+        engine.Log.Info("adverts: no advert service is running, so no rewarded video is available");
+        engine.Settings.SetInt(SettingsKeys.RewardAdCallDB, 0);
+        engine.Settings.SetInt(SettingsKeys.RewardWacthed, SettingsKeys.RewardNotWatched);
+    }
+
     /// <summary>Shows the service's banner.</summary>
     public void RequestBanner() => Network?.ShowBanner();
 

@@ -19,8 +19,10 @@ public sealed class LevelCompleteTransition : Component
     public const int LaterSlideStart = 1031;
     public const int SlideStepSize = 12;
 
+    private static readonly AppStateKey<bool> AllowAdsToOthersKey = new("allowAdsToOthers");
+
     /// <summary>A result panel with adverts enabled has been shown in the current scene.</summary>
-    public static bool allowAdsToOthers;
+    public static bool allowAdsToOthers { get => AllowAdsToOthersKey.Value; set => AllowAdsToOthersKey.Value = value; }
 
     /// <summary>True on the complete panel, false on the failed panel (set in the scene).</summary>
     public bool levelComplete;

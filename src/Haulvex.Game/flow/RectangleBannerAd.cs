@@ -14,7 +14,9 @@ public sealed class RectangleBannerAd : Component
 {
     public const int MinimumMemoryMegabytes = 512;
 
-    public static int BannerAdCounter;
+    private static readonly AppStateKey<int> BannerAdCounterKey = new("BannerAdCounter");
+
+    public static int BannerAdCounter { get => BannerAdCounterKey.Value; set => BannerAdCounterKey.Value = value; }
 
     public IBannerView? bannerView;
     public string? appId;

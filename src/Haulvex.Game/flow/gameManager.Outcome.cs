@@ -13,6 +13,20 @@ public sealed partial class gameManager
     public static void reportLevelCleared(GameMode mode, int N)
     {
         var manager = IntanceGo;
+        recordLevelCleared(mode, N);
+        manager.lvlComplete.showPanel();
+        manager.ShowRectanglBanner();
+        manager.Engine.GetService<RunReport>()?.Decide(RunOutcome.Cleared, GameModes.ToPlayMode(mode), N);
+    }
+
+    /// <summary>
+    /// The analytics and key steps of a clear report, without the panel and the banner: the ForkLift
+    /// custom events, "clear_" W N "_overall" and, on the level's very first outcome, "_1stAttempt".
+    /// For callers that bring up the panel themselves.
+    /// </summary>
+    public static void recordLevelCleared(GameMode mode, int N)
+    {
+        var manager = IntanceGo;
         var info = GameModes.Info(mode);
         if (mode == GameMode.ForkLift)
         {
@@ -22,9 +36,6 @@ public sealed partial class gameManager
         }
         CustomAnalytics.logDesignEvent(EventNames.ClearOverall(info, N));
         if (manager.TakeFirstAttempt(info, N)) CustomAnalytics.logDesignEvent(EventNames.ClearFirstAttempt(info, N));
-        manager.lvlComplete.showPanel();
-        manager.ShowRectanglBanner();
-        manager.Engine.GetService<RunReport>()?.Decide(RunOutcome.Cleared, GameModes.ToPlayMode(mode), N);
     }
 
     /// <summary>

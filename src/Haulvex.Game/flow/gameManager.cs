@@ -23,8 +23,10 @@ public sealed partial class gameManager : Component
     public const float SoundDelaySeconds = 0.2f;
     public const float BackgroundMusicVolume = 0.6f;
 
+    private static readonly AppStateKey<gameManager> IntanceGoKey = new("IntanceGo", initial: null!);
+
     /// <summary>The live level controller, written when it is created.</summary>
-    public static gameManager IntanceGo = null!;
+    public static gameManager IntanceGo { get => IntanceGoKey.Value; set => IntanceGoKey.Value = value; }
 
     public SceneObject miniMap = null!;
     public SceneObject timerPanel = null!;

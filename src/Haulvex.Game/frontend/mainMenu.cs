@@ -15,11 +15,14 @@ namespace Haulvex.Game.Frontend;
 /// </summary>
 public sealed partial class mainMenu : Component
 {
+    private static readonly AppStateKey<mainMenu> InstanceKey = new("Instance", initial: null!);
+    private static readonly AppStateKey<string> SLKey = new("SL", initial: "");
+
     /// <summary>The live menu, written when it is created.</summary>
-    public static mainMenu Instance = null!;
+    public static mainMenu Instance { get => InstanceKey.Value; set => InstanceKey.Value = value; }
 
     /// <summary>The device's system language as read when the menu was created.</summary>
-    public static string SL = "";
+    public static string SL { get => SLKey.Value; set => SLKey.Value = value; }
 
     public LevelSelectionButtonsTransition LvlSelctBtnSCript = null!;
     public SceneObject mainMenuPanel = null!;

@@ -17,11 +17,15 @@ public sealed class Level7fork : Component, IForkRaiseHint
 {
     public const float DefaultValueTemp = 20f;
 
+    private static readonly AppStateKey<bool> DownBoolKey = new("Level7fork.downBool");
+
     /// <summary>The fork-down hand has been shown.</summary>
-    public static bool downBool;
+    public static bool downBool { get => DownBoolKey.Value; set => DownBoolKey.Value = value; }
+
+    private static readonly AppStateKey<bool> UpBoolKey = new("Level7fork.upBool");
 
     /// <summary>The fork-up hand has been shown.</summary>
-    public static bool upBool;
+    public static bool upBool { get => UpBoolKey.Value; set => UpBoolKey.Value = value; }
 
     public SceneObject forrklift = null!;
 

@@ -22,14 +22,20 @@ public sealed class forktutr : Component, IForkRaiseHint
 {
     public const float DefaultValueTemp = 20f;
 
+    private static readonly AppStateKey<bool> CameraImgKey = new("forktutr.cameraImg");
+
     /// <summary>The camera hand has been shown (never cleared while the app runs).</summary>
-    public static bool cameraImg;
+    public static bool cameraImg { get => CameraImgKey.Value; set => CameraImgKey.Value = value; }
+
+    private static readonly AppStateKey<bool> DownBoolKey = new("forktutr.downBool");
 
     /// <summary>The fork-down hand has been shown.</summary>
-    public static bool downBool;
+    public static bool downBool { get => DownBoolKey.Value; set => DownBoolKey.Value = value; }
+
+    private static readonly AppStateKey<bool> UpBoolKey = new("forktutr.upBool");
 
     /// <summary>The fork-up hand has been shown.</summary>
-    public static bool upBool;
+    public static bool upBool { get => UpBoolKey.Value; set => UpBoolKey.Value = value; }
 
     /// <summary>The forklift vehicle: its body is made kinematic for a moment and it is placed on the spot.</summary>
     public SceneObject forrklift = null!;
@@ -58,8 +64,10 @@ public sealed class forktutr : Component, IForkRaiseHint
     /// <summary>The forklift's fork controller; needed with <see cref="lifetValBool"/>.</summary>
     public LifterController? liftConBoj;
 
+    private static readonly AppStateKey<bool> Forlevel4Key = new("forktutr.forlevel4");
+
     /// <summary>The extra camera step of "Level4" has been done (never cleared while the app runs).</summary>
-    public static bool forlevel4;
+    public static bool forlevel4 { get => Forlevel4Key.Value; set => Forlevel4Key.Value = value; }
 
     /// <summary>World height the spot moves itself to after the forklift's entry; set to 20 when created.</summary>
     public float valueTemp = DefaultValueTemp;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haulvex.Game.Scenes.Look;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
 using Haulvex.Platform.UI;
@@ -13,18 +14,6 @@ namespace Haulvex.Game.Scenes;
 /// </summary>
 internal static class MenuSceneArt
 {
-    public static readonly Color Yellow = Color.FromHex(0xF2B705);
-    public static readonly Color YellowDark = Color.FromHex(0xC98F00);
-    public static readonly Color Rubber = Color.FromHex(0x23262B);
-    public static readonly Color Steel = Color.FromHex(0x9BA3AB);
-    public static readonly Color SteelDark = Color.FromHex(0x4A5059);
-    public static readonly Color Wood = Color.FromHex(0xB07A45);
-    public static readonly Color Cardboard = Color.FromHex(0xD2A46A);
-    public static readonly Color CardboardDark = Color.FromHex(0xAF8350);
-    public static readonly Color Glass = Color.FromHex(0xA9DCF0);
-    public static readonly Color Sand = Color.FromHex(0xD9B57C);
-    public static readonly Color Stone = Color.FromHex(0x8E8A84);
-    public static readonly Color Beacon = Color.FromHex(0xFF8A1F);
 
     /// <summary>A rounded rectangle at a point of the parent's centre-origin space, turned about its pivot.</summary>
     public static Image Shape(RectTransform parent, string name, Color color, Vector2 at, Vector2 size,
@@ -45,8 +34,8 @@ internal static class MenuSceneArt
 
     private static void Wheel(RectTransform parent, Vector2 at, float diameter)
     {
-        Disc(parent, "Tyre", Rubber, at, diameter);
-        Disc(parent, "Hub", Steel, at, diameter * 0.42f);
+        Disc(parent, "Tyre", Palette.Rubber, at, diameter);
+        Disc(parent, "Hub", Palette.Steel, at, diameter * 0.42f);
     }
 
     /// <summary>A forklift facing right with a crate on its forks, in a 280×200 element.</summary>
@@ -54,23 +43,23 @@ internal static class MenuSceneArt
     {
         var root = UiFactory.Element(parent, name, new Vector2(280f, 200f));
         Shape(root, "Shadow", Color.Black.WithAlpha(0.22f), new Vector2(10f, -80f), new Vector2(250f, 12f), radius: 6f);
-        Shape(root, "Mast", Steel, new Vector2(72f, 14f), new Vector2(14f, 168f), radius: 2f);
-        Shape(root, "Mast inner", SteelDark, new Vector2(72f, 14f), new Vector2(4f, 160f), radius: 1f);
-        Shape(root, "Post rear", Rubber, new Vector2(-58f, 40f), new Vector2(8f, 84f), radius: 2f);
-        Shape(root, "Post front", Rubber, new Vector2(26f, 40f), new Vector2(8f, 84f), -6f, 2f);
-        Shape(root, "Roof", Rubber, new Vector2(-14f, 84f), new Vector2(104f, 10f), radius: 3f);
-        Disc(root, "Beacon", Beacon, new Vector2(-40f, 93f), 13f);
-        Shape(root, "Seat", Rubber, new Vector2(-36f, 8f), new Vector2(26f, 26f), radius: 6f);
-        Shape(root, "Seat back", Rubber, new Vector2(-50f, 22f), new Vector2(10f, 36f), radius: 4f);
-        Shape(root, "Steering", Rubber, new Vector2(10f, 12f), new Vector2(6f, 34f), -30f, 2f);
-        Shape(root, "Body", Yellow, new Vector2(-6f, -28f), new Vector2(152f, 48f), radius: 9f);
-        Shape(root, "Body stripe", YellowDark, new Vector2(-6f, -44f), new Vector2(152f, 10f), radius: 4f);
-        Shape(root, "Counterweight", YellowDark, new Vector2(-80f, -16f), new Vector2(40f, 70f), radius: 12f);
-        Shape(root, "Carriage", Rubber, new Vector2(86f, -32f), new Vector2(8f, 52f), radius: 2f);
-        Shape(root, "Forks", Rubber, new Vector2(118f, -56f), new Vector2(66f, 7f), radius: 2f);
-        Shape(root, "Pallet", Wood, new Vector2(118f, -46f), new Vector2(68f, 12f), radius: 2f);
-        Shape(root, "Crate", Cardboard, new Vector2(118f, -14f), new Vector2(60f, 52f), radius: 4f);
-        Shape(root, "Crate tape", CardboardDark, new Vector2(118f, -14f), new Vector2(60f, 7f), radius: 1f);
+        Shape(root, "Mast", Palette.Steel, new Vector2(72f, 14f), new Vector2(14f, 168f), radius: 2f);
+        Shape(root, "Mast inner", Palette.SteelDark, new Vector2(72f, 14f), new Vector2(4f, 160f), radius: 1f);
+        Shape(root, "Post rear", Palette.Rubber, new Vector2(-58f, 40f), new Vector2(8f, 84f), radius: 2f);
+        Shape(root, "Post front", Palette.Rubber, new Vector2(26f, 40f), new Vector2(8f, 84f), -6f, 2f);
+        Shape(root, "Roof", Palette.Rubber, new Vector2(-14f, 84f), new Vector2(104f, 10f), radius: 3f);
+        Disc(root, "Beacon", Palette.Beacon, new Vector2(-40f, 93f), 13f);
+        Shape(root, "Seat", Palette.Rubber, new Vector2(-36f, 8f), new Vector2(26f, 26f), radius: 6f);
+        Shape(root, "Seat back", Palette.Rubber, new Vector2(-50f, 22f), new Vector2(10f, 36f), radius: 4f);
+        Shape(root, "Steering", Palette.Rubber, new Vector2(10f, 12f), new Vector2(6f, 34f), -30f, 2f);
+        Shape(root, "Body", Palette.ForkliftYellow, new Vector2(-6f, -28f), new Vector2(152f, 48f), radius: 9f);
+        Shape(root, "Body stripe", Palette.ForkliftYellowDark, new Vector2(-6f, -44f), new Vector2(152f, 10f), radius: 4f);
+        Shape(root, "Counterweight", Palette.ForkliftYellowDark, new Vector2(-80f, -16f), new Vector2(40f, 70f), radius: 12f);
+        Shape(root, "Carriage", Palette.Rubber, new Vector2(86f, -32f), new Vector2(8f, 52f), radius: 2f);
+        Shape(root, "Forks", Palette.Rubber, new Vector2(118f, -56f), new Vector2(66f, 7f), radius: 2f);
+        Shape(root, "Pallet", Palette.Wood, new Vector2(118f, -46f), new Vector2(68f, 12f), radius: 2f);
+        Shape(root, "Crate", Palette.Cardboard, new Vector2(118f, -14f), new Vector2(60f, 52f), radius: 4f);
+        Shape(root, "Crate tape", Palette.CardboardDark, new Vector2(118f, -14f), new Vector2(60f, 7f), radius: 1f);
         Wheel(root, new Vector2(-58f, -56f), 44f);
         Wheel(root, new Vector2(44f, -53f), 50f);
         return root;
@@ -83,30 +72,30 @@ internal static class MenuSceneArt
         Shape(root, "Shadow", Color.Black.WithAlpha(0.22f), new Vector2(-10f, -84f), new Vector2(230f, 12f), radius: 6f);
         if (!stones)
         {
-            Shape(root, "Sand pile", Sand, new Vector2(118f, -74f), new Vector2(86f, 30f), radius: 15f);
-            Shape(root, "Sand top", Sand, new Vector2(118f, -58f), new Vector2(46f, 20f), radius: 10f);
+            Shape(root, "Sand pile", Palette.Sand, new Vector2(118f, -74f), new Vector2(86f, 30f), radius: 15f);
+            Shape(root, "Sand top", Palette.Sand, new Vector2(118f, -58f), new Vector2(46f, 20f), radius: 10f);
         }
-        Shape(root, "Tracks", Rubber, new Vector2(-24f, -64f), new Vector2(196f, 38f), radius: float.PositiveInfinity);
-        for (int i = 0; i < 5; i++) Disc(root, "Roller", SteelDark, new Vector2(-100f + i * 38f, -64f), 22f);
-        Shape(root, "Turntable", Rubber, new Vector2(-24f, -40f), new Vector2(92f, 10f), radius: 3f);
-        Shape(root, "Counterweight", YellowDark, new Vector2(-100f, -14f), new Vector2(34f, 42f), radius: 10f);
-        Shape(root, "Body", Yellow, new Vector2(-32f, -14f), new Vector2(146f, 42f), radius: 9f);
-        Shape(root, "Cab", Yellow, new Vector2(-52f, 30f), new Vector2(60f, 64f), radius: 8f);
-        Shape(root, "Window", Glass, new Vector2(-45f, 36f), new Vector2(40f, 44f), radius: 5f);
+        Shape(root, "Tracks", Palette.Rubber, new Vector2(-24f, -64f), new Vector2(196f, 38f), radius: float.PositiveInfinity);
+        for (int i = 0; i < 5; i++) Disc(root, "Roller", Palette.SteelDark, new Vector2(-100f + i * 38f, -64f), 22f);
+        Shape(root, "Turntable", Palette.Rubber, new Vector2(-24f, -40f), new Vector2(92f, 10f), radius: 3f);
+        Shape(root, "Counterweight", Palette.ForkliftYellowDark, new Vector2(-100f, -14f), new Vector2(34f, 42f), radius: 10f);
+        Shape(root, "Body", Palette.ForkliftYellow, new Vector2(-32f, -14f), new Vector2(146f, 42f), radius: 9f);
+        Shape(root, "Cab", Palette.ForkliftYellow, new Vector2(-52f, 30f), new Vector2(60f, 64f), radius: 8f);
+        Shape(root, "Window", Palette.Glass, new Vector2(-45f, 36f), new Vector2(40f, 44f), radius: 5f);
         // Boom and arm turn about their root ends.
-        Shape(root, "Boom", YellowDark, new Vector2(16f, -8f), new Vector2(118f, 20f), 48f, 6f, new Vector2(0f, 0.5f));
-        Shape(root, "Boom cylinder", Steel, new Vector2(20f, -14f), new Vector2(64f, 7f), 38f, 3f, new Vector2(0f, 0.5f));
+        Shape(root, "Boom", Palette.ForkliftYellowDark, new Vector2(16f, -8f), new Vector2(118f, 20f), 48f, 6f, new Vector2(0f, 0.5f));
+        Shape(root, "Boom cylinder", Palette.Steel, new Vector2(20f, -14f), new Vector2(64f, 7f), 38f, 3f, new Vector2(0f, 0.5f));
         var elbow = new Vector2(16f + 118f * MathF.Cos(0.8378f), -8f + 118f * MathF.Sin(0.8378f));
-        Shape(root, "Arm", Yellow, elbow, new Vector2(84f, 15f), -72f, 5f, new Vector2(0f, 0.5f));
+        Shape(root, "Arm", Palette.ForkliftYellow, elbow, new Vector2(84f, 15f), -72f, 5f, new Vector2(0f, 0.5f));
         var wrist = elbow + new Vector2(84f * MathF.Cos(-1.2566f), 84f * MathF.Sin(-1.2566f));
-        Disc(root, "Elbow pin", SteelDark, elbow, 12f);
-        Shape(root, "Bucket", SteelDark, wrist + new Vector2(6f, -10f), new Vector2(38f, 30f), -18f, 8f);
+        Disc(root, "Elbow pin", Palette.SteelDark, elbow, 12f);
+        Shape(root, "Bucket", Palette.SteelDark, wrist + new Vector2(6f, -10f), new Vector2(38f, 30f), -18f, 8f);
         if (stones)
         {
-            Disc(root, "Stone", Stone, wrist + new Vector2(-2f, 4f), 16f);
-            Disc(root, "Stone", Stone, wrist + new Vector2(12f, 2f), 13f);
+            Disc(root, "Stone", Palette.Stone, wrist + new Vector2(-2f, 4f), 16f);
+            Disc(root, "Stone", Palette.Stone, wrist + new Vector2(12f, 2f), 13f);
         }
-        else Shape(root, "Bucket sand", Sand, wrist + new Vector2(4f, 2f), new Vector2(30f, 10f), -18f, 5f);
+        else Shape(root, "Bucket sand", Palette.Sand, wrist + new Vector2(4f, 2f), new Vector2(30f, 10f), -18f, 5f);
         return root;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Haulvex.Game.Scenes.Levels;
 using Haulvex.Game.Scenes.Levels.Solutions;
+using Haulvex.Game.Scenes.Levels;
+using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Platform.Autopilot;
 using Haulvex.Platform.Core;
@@ -34,8 +35,8 @@ public static class PracticeLevel
 
     /// <summary>The yard's light: a clear sky, a soft haze and a high sun from behind the start.</summary>
     private static readonly LevelSky Sky = new(
-        Color.FromHex(0x4A86CF), Color.FromHex(0xC6DCEB), Color.FromHex(0x9DAF95),
-        Color.FromHex(0xC6DCEB), 0.008f,
+        Palette.SkyTop, Palette.SkyHorizon, Palette.SkyGround,
+        Palette.SkyHorizon, 0.008f,
         new Color(0.34f, 0.38f, 0.46f), new Color(0.24f, 0.22f, 0.19f),
         new Vector3(-0.5f, -0.9f, 0.4f), new Color(1f, 0.95f, 0.85f), 0.95f, 45f);
 
@@ -43,7 +44,7 @@ public static class PracticeLevel
     {
         // ---- ground and set
         var kit = LevelKit.Begin(engine, Sky);
-        var look = new PracticeLook();
+        var look = kit.Look;
         var yard = engine.CreateObject("Practice Yard").Transform;
         yard.Position = LevelKit.At(0f, 0f);
         BuildGround(kit, yard, look);
@@ -96,16 +97,16 @@ public static class PracticeLevel
 
     // ---- set --------------------------------------------------------------------------------------
 
-    private static void BuildGround(LevelKit kit, Transform yard, PracticeLook look)
+    private static void BuildGround(LevelKit kit, Transform yard, SceneLook look)
     {
         kit.Ground(Vector2.Zero, YardHalf, look.Grass, margin: 96f);
-        kit.Part("Yard", yard, Mesh.Plane, look.Asphalt, new Vector3(0f, 0.01f, 0f), new Vector3(YardHalf.X * 2f, 1f, YardHalf.Y * 2f), shadows: false);
+        kit.Part("Yard", yard, Mesh.Plane, look.Tiled(look.Asphalt, new Vector2(8f, 6f)), new Vector3(0f, 0.01f, 0f), new Vector3(YardHalf.X * 2f, 1f, YardHalf.Y * 2f), shadows: false);
         for (int i = 0; i < 6; i++)
             kit.Part("Lane mark", yard, Mesh.Box, look.YellowPaint, new Vector3(0f, 0.02f, -13f + i * 3.6f), new Vector3(0.16f, 0.01f, 1.8f), shadows: false);
     }
 
     /// <summary>The yard's walls are drawn; what holds the truck in is the kit's boundary ring along them.</summary>
-    private static void BuildWalls(LevelKit kit, Transform yard, PracticeLook look)
+    private static void BuildWalls(LevelKit kit, Transform yard, SceneLook look)
     {
         const float height = 1.2f, thick = 0.6f;
         (string Name, Vector3 At, Vector3 Size)[] walls =
@@ -117,13 +118,13 @@ public static class PracticeLevel
         ];
         foreach (var (name, at, size) in walls)
         {
-            kit.Part(name, yard, Mesh.Box, look.Concrete, at, size);
-            kit.Part(name + " stripe", yard, Mesh.Box, look.Hazard, at + new Vector3(0f, height / 2f + 0.04f, 0f), size with { Y = 0.08f } + new Vector3(0.02f, 0f, 0.02f));
+            kit.Part(name, yard, Mesh.Box, look.Tiled(look.Concrete, new Vector2(6f, 1f)), at, size);
+            kit.Part(name + " stripe", yard, Mesh.Box, look.Tiled(look.Hazard, new Vector2(20f / 6f, 1f)), at + new Vector3(0f, height / 2f + 0.04f, 0f), size with { Y = 0.08f } + new Vector3(0.02f, 0f, 0.02f));
         }
         kit.Boundary(Vector2.Zero, YardHalf, BoundaryFence.None);
     }
 
-    private static void BuildProps(LevelKit kit, Transform yard, PracticeLook look)
+    private static void BuildProps(LevelKit kit, Transform yard, SceneLook look)
     {
         var container = new Vector3(2.45f, 2.6f, 6.1f);
         kit.Solid("Container", yard, look.ContainerBlue, new Vector3(16.5f, 1.3f, 10f), container);
@@ -142,7 +143,7 @@ public static class PracticeLevel
         foreach (var at in new[] { new Vector3(3.2f, 0f, -8f), new Vector3(3.2f, 0f, -3f), new Vector3(3.2f, 0f, 2f), new Vector3(-6.5f, 0f, 11f), new Vector3(-6.5f, 0f, 5f) })
         {
             kit.Part("Cone base", yard, Mesh.Box, look.Rubber, at + new Vector3(0f, 0.025f, 0f), new Vector3(0.5f, 0.05f, 0.5f));
-            kit.Part("Cone", yard, Mesh.Cone, look.ConeOrange, at + new Vector3(0f, 0.4f, 0f), new Vector3(0.42f, 0.7f, 0.42f));
+            kit.Part("Cone", yard, Mesh.Cone, look.Cone, at + new Vector3(0f, 0.4f, 0f), new Vector3(0.42f, 0.7f, 0.42f));
             kit.Part("Cone band", yard, Mesh.Cylinder, look.White, at + new Vector3(0f, 0.42f, 0f), new Vector3(0.25f, 0.1f, 0.25f)).CastShadows = false;
         }
         foreach (var at in new[] { new Vector3(-20.5f, 0f, 15.5f), new Vector3(20.5f, 0f, -15.5f) })
@@ -159,7 +160,7 @@ public static class PracticeLevel
 
 
     /// <summary>The parking bay: painted bays with the target in green, a hovering arrow, a map dot and the trigger box.</summary>
-    private static BoxCollider BuildBay(LevelKit kit, Transform yard, PracticeLook look)
+    private static BoxCollider BuildBay(LevelKit kit, Transform yard, SceneLook look)
     {
         var centre = yard.InverseTransformPoint(BayCentre);
         float halfX = BaySize.X / 2f, halfZ = BaySize.Z / 2f;
@@ -170,18 +171,18 @@ public static class PracticeLevel
             kit.Part("Bay line", yard, Mesh.Box, look.Paint, new Vector3(centre.X, 0.02f, z), new Vector3(BaySize.X, 0.01f, 0.14f), shadows: false);
         }
         kit.Part("Bay end", yard, Mesh.Box, look.Paint, new Vector3(centre.X - halfX, 0.02f, centre.Z), new Vector3(0.14f, 0.01f, BaySize.Z * 3f), shadows: false);
-        kit.Part("Bay fill", yard, Mesh.Box, look.MarkerFill, new Vector3(centre.X, 0.025f, centre.Z), new Vector3(BaySize.X - 0.2f, 0.01f, BaySize.Z - 0.2f), shadows: false);
+        kit.Part("Bay fill", yard, Mesh.Box, look.StopFill, new Vector3(centre.X, 0.025f, centre.Z), new Vector3(BaySize.X - 0.2f, 0.01f, BaySize.Z - 0.2f), shadows: false);
         foreach (var (dx, dz, sx, sz) in new[] { (0f, halfZ - 0.12f, BaySize.X - 0.2f, 0.12f), (0f, -halfZ + 0.12f, BaySize.X - 0.2f, 0.12f), (-halfX + 0.16f, 0f, 0.12f, BaySize.Z - 0.2f), (halfX - 0.16f, 0f, 0.12f, BaySize.Z - 0.2f) })
-            kit.Part("Bay edge", yard, Mesh.Box, look.MarkerGlow, new Vector3(centre.X + dx, 0.03f, centre.Z + dz), new Vector3(sx, 0.015f, sz), shadows: false);
-        kit.Part("Bay stopper", yard, Mesh.Box, look.Hazard, new Vector3(centre.X - halfX + 0.5f, 0.07f, centre.Z), new Vector3(0.25f, 0.14f, 1.8f), shadows: false);
+            kit.Part("Bay edge", yard, Mesh.Box, look.StopGlow, new Vector3(centre.X + dx, 0.03f, centre.Z + dz), new Vector3(sx, 0.015f, sz), shadows: false);
+        kit.Part("Bay stopper", yard, Mesh.Box, look.Tiled(look.Hazard, new Vector2(20f / 6f, 1f)), new Vector3(centre.X - halfX + 0.5f, 0.07f, centre.Z), new Vector3(0.25f, 0.14f, 1.8f), shadows: false);
 
         var arrow = kit.Engine.CreateObject("Bay arrow");
         arrow.Transform.Position = BayCentre + new Vector3(0f, 3.2f, 0f);
         arrow.AddComponent<BayArrowHover>();
-        kit.Part("Arrow head", arrow.Transform, Mesh.Cone, look.MarkerGlow, Vector3.Zero, new Vector3(0.9f, 0.9f, 0.9f), new Vector3(180f, 0f, 0f));
-        kit.Part("Arrow shaft", arrow.Transform, Mesh.Box, look.MarkerGlow, new Vector3(0f, 0.75f, 0f), new Vector3(0.35f, 0.7f, 0.35f));
+        kit.Part("Arrow head", arrow.Transform, Mesh.Cone, look.StopGlow, Vector3.Zero, new Vector3(0.9f, 0.9f, 0.9f), new Vector3(180f, 0f, 0f));
+        kit.Part("Arrow shaft", arrow.Transform, Mesh.Box, look.StopGlow, new Vector3(0f, 0.75f, 0f), new Vector3(0.35f, 0.7f, 0.35f));
         // Seen only by the map camera: a big green dot on the map.
-        kit.MapDot(new Vector2(BayCentre.X, BayCentre.Z), 4f, look.MarkerGlow);
+        kit.MapDot(new Vector2(BayCentre.X, BayCentre.Z), 4f, look.StopGlow);
 
         var zone = kit.Engine.CreateObject("Parking Bay");
         zone.Transform.Position = BayCentre + new Vector3(0f, BaySize.Y / 2f, 0f);
@@ -189,41 +190,6 @@ public static class PracticeLevel
         trigger.Size = BaySize;
         trigger.IsTrigger = true;
         return trigger;
-    }
-
-    private sealed class PracticeLook
-    {
-        public readonly Material Grass = Textured("Grass", new ProceduralTexture(TexturePattern.Grass, Color.FromHex(0x6B9442), Color.FromHex(0x4D7330), 6), new Vector2(70f, 70f));
-        public readonly Material Asphalt = Textured("Asphalt", ProceduralTexture.Asphalt(), new Vector2(8f, 6f));
-        public readonly Material Concrete = Textured("Concrete", ProceduralTexture.Concrete(), new Vector2(6f, 1f));
-        public readonly Material Hazard = Textured("Hazard", ProceduralTexture.HazardStripes(1), new Vector2(20f, 1f));
-        public readonly Material Wood = Textured("Wood", ProceduralTexture.Wood(), Vector2.One);
-        public readonly Material Cardboard = Plain("Cardboard", 0xC89B62);
-        public readonly Material CardboardDark = Plain("Cardboard dark", 0xAF8350);
-        public readonly Material Paint = Plain("Paint", 0xF2F2EE);
-        public readonly Material YellowPaint = Plain("Yellow paint", 0xF0C419);
-        public readonly Material White = Plain("White", 0xEDEDE8);
-        public readonly Material ContainerOrange = Textured("Container orange", Corrugated(0xD9692B), Vector2.One);
-        public readonly Material ContainerBlue = Textured("Container blue", Corrugated(0x2F6DB5), Vector2.One);
-        public readonly Material ContainerGreen = Textured("Container green", Corrugated(0x3E8E5E), Vector2.One);
-        public readonly Material DarkMetal = Plain("Dark metal", 0x3A3F45);
-        public readonly Material Rubber = Plain("Rubber", 0x26282B);
-        public readonly Material ConeOrange = Plain("Cone orange", 0xF06A1D);
-        public readonly Material Glass = new("Glass", new Color(0.62f, 0.82f, 0.92f, 0.4f)) { RenderMode = RenderMode.Transparent };
-        public readonly Material MarkerGlow = new("Marker", Color.FromHex(0x3DDC6A)) { Emission = new Color(0.15f, 0.55f, 0.22f) };
-        public readonly Material MarkerFill = new("Marker fill", new Color(0.3f, 0.9f, 0.45f, 0.28f)) { RenderMode = RenderMode.Transparent, Emission = new Color(0.05f, 0.2f, 0.08f) };
-        public readonly Material LampGlow = new("Lamp", Color.FromHex(0xFFF3C4)) { Emission = new Color(0.6f, 0.55f, 0.35f) };
-
-        private static Material Plain(string name, uint rgb) => new(name, Color.FromHex(rgb));
-
-        private static Material Textured(string name, ProceduralTexture texture, Vector2 tiling) =>
-            new(name, Color.White) { Texture = texture, TextureScale = tiling };
-
-        private static ProceduralTexture Corrugated(uint rgb)
-        {
-            var c = Color.FromHex(rgb);
-            return ProceduralTexture.Stripes(c, c * 0.82f, 14);
-        }
     }
 }
 

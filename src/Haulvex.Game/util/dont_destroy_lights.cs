@@ -8,8 +8,10 @@ namespace Haulvex.Game.Util;
 /// </summary>
 public sealed class dont_destroy_lights : Component
 {
+    private static readonly AppStateKey<bool> CreatedKey = new("created");
+
     /// <summary>Set once for the whole run of the app, by the first copy.</summary>
-    public static bool created;
+    public static bool created { get => CreatedKey.Value; set => CreatedKey.Value = value; }
 
     protected override void OnCreated()
     {

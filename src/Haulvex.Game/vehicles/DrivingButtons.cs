@@ -12,7 +12,9 @@ namespace Haulvex.Game.Vehicles;
 /// </summary>
 public sealed class DrivingButtons : Component
 {
-    public static DrivingButtons? viewer;
+    private static readonly AppStateKey<DrivingButtons?> ViewerKey = new("viewer");
+
+    public static DrivingButtons? viewer { get => ViewerKey.Value; set => ViewerKey.Value = value; }
 
     /// <summary>The button of every driving button found when created (null where an object has none).</summary>
     public Button?[] uiButtons = [];

@@ -107,8 +107,8 @@ public sealed partial class truckController
     /// <summary>The repair offer accepted: a rewarded video is asked for; the level controller completes the repair.</summary>
     public void Yes_Click()
     {
-        Engine.Settings.SetInt(SettingsKeys.RewardAdCallDB, 1);
         mangerscript.rewardcounter = 2;
+        AdsCallerManager.RequestRewarded(Engine);
     }
 
     /// <summary>

@@ -7,13 +7,11 @@ namespace Haulvex.Platform.Core;
 /// </summary>
 public sealed class AppStateKey<T>
 {
-    private static int next;
-
     public AppStateKey(string name, T initial = default!)
     {
         Name = name;
         Initial = initial;
-        Index = Interlocked.Increment(ref next) - 1;
+        Index = AppStateSlots.Next();
     }
 
     /// <summary>The static's name, for diagnostics.</summary>

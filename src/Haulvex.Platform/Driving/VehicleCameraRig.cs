@@ -14,10 +14,8 @@ public sealed class VehicleCameraRig : Component
     /// <summary>How far the look-around slider turns the view either way, degrees.</summary>
     public const float MaxLookYaw = 150f;
 
-    private static readonly List<VehicleCameraRig> LiveList = new();
-
-    /// <summary>The live rig.</summary>
-    public static VehicleCameraRig? instance;
+    /// <summary>The live rig of the current engine.</summary>
+    public static VehicleCameraRig? instance => LiveList<VehicleCameraRig>.OfCurrent;
 
     /// <summary>The view number, 0 to 4.</summary>
     public int cameraChangeCount;
@@ -56,35 +54,11 @@ public sealed class VehicleCameraRig : Component
 
     protected internal override void OnEnabled()
     {
-        LiveList.Remove(this);
-        LiveList.Add(this);
-        instance = this;
+        LiveList<VehicleCameraRig>.Of(Engine).TakeOver(this);
         ApplyView();
     }
 
-    protected internal override void OnDisabled() => Forget();
+    protected internal override void OnDisabled() => LiveList<VehicleCameraRig>.Of(Engine).Forget(this);
 
-    protected internal override void OnDestroyed() => Forget();
-
-    private void Forget()
-    {
-        LiveList.Remove(this);
-        if (ReferenceEquals(instance, this)) instance = LiveFallback(SceneObject.Engine);
-    }
-
-    /// <summary>The latest one still enabled in the same engine; entries no longer enabled are forgotten.</summary>
-    private static VehicleCameraRig? LiveFallback(Engine? engine)
-    {
-        for (int i = LiveList.Count - 1; i >= 0; i--)
-        {
-            var c = LiveList[i];
-            if (!c.IsActiveAndEnabled || c.IsDestroyed)
-            {
-                LiveList.RemoveAt(i);
-                continue;
-            }
-            if (ReferenceEquals(c.SceneObject.Engine, engine)) return c;
-        }
-        return null;
-    }
+    protected internal override void OnDestroyed() => LiveList<VehicleCameraRig>.Of(Engine).Forget(this);
 }

@@ -87,7 +87,7 @@ public sealed partial class VehicleDriveController
         }
         // No rumble on the desktop: the camera shakes instead, while vibration is on.
         if (IsLive && Engine.Settings.GetInt(VibrationKey) == 1)
-            VehicleCameraRig.instance?.Shake(Math.Clamp(speed / (crashThreshold * 2.5f), 0.3f, 1f));
+            LiveList<VehicleCameraRig>.Of(Engine).Live?.Shake(Math.Clamp(speed / (crashThreshold * 2.5f), 0.3f, 1f));
         Crashed?.Invoke(speed);
     }
 

@@ -27,10 +27,8 @@ public sealed partial class VehicleDriveController : Component
     /// <summary>The settings key of the vibration option (1 on).</summary>
     public const string VibrationKey = "vibration";
 
-    private static readonly List<VehicleDriveController> LiveList = new();
-
-    /// <summary>The live controller: the one enabled last that is still enabled.</summary>
-    public static VehicleDriveController? instance;
+    /// <summary>The live controller of the current engine: the one enabled last that is still enabled.</summary>
+    public static VehicleDriveController? instance => LiveList<VehicleDriveController>.OfCurrent;
 
     // ---- wiring ----------------------------------------------------------------------------------
 
@@ -136,18 +134,18 @@ public sealed partial class VehicleDriveController : Component
         steeringWheelControl ? VehicleSteeringScheme.Wheel : useAccelerometerForSteer ? VehicleSteeringScheme.Tilt : VehicleSteeringScheme.Buttons;
 
     /// <summary>The panel this vehicle reads now.</summary>
-    public VehicleTouchControls? Panel => touchControls.Exists() ? touchControls : VehicleTouchControls.instance;
+    public VehicleTouchControls? Panel => touchControls.Exists() ? touchControls : LiveList<VehicleTouchControls>.Of(Engine).Live;
 
     /// <summary>This is the live controller and takes the player's inputs.</summary>
-    public bool IsLive => ReferenceEquals(instance, this) && IsActiveAndEnabled;
+    public bool IsLive => IsActiveAndEnabled && ReferenceEquals(Live.Live, this);
+
+    private LiveList<VehicleDriveController> Live => LiveList<VehicleDriveController>.Of(Engine);
 
     /// <summary>Makes this controller the live one (as enabling it last would).</summary>
     public void TakeControl()
     {
         if (!IsActiveAndEnabled) return;
-        LiveList.Remove(this);
-        LiveList.Add(this);
-        instance = this;
+        Live.TakeOver(this);
         checkControl();
     }
 
@@ -175,9 +173,7 @@ public sealed partial class VehicleDriveController : Component
 
     protected internal override void OnEnabled()
     {
-        LiveList.Remove(this);
-        LiveList.Add(this);
-        instance = this;
+        Live.TakeOver(this);
         ReadStoredScheme();
         checkControl();
         if (engineSound is { } hum && !hum.IsPlaying) hum.Play();
@@ -193,31 +189,10 @@ public sealed partial class VehicleDriveController : Component
 
     protected internal override void OnDisabled()
     {
-        LiveList.Remove(this);
-        if (ReferenceEquals(instance, this)) instance = LiveFallback(SceneObject.Engine);
+        Live.Forget(this);
         engineSound?.Stop();
         Park();
     }
 
-    protected internal override void OnDestroyed()
-    {
-        LiveList.Remove(this);
-        if (ReferenceEquals(instance, this)) instance = LiveFallback(SceneObject.Engine);
-    }
-
-    /// <summary>The latest one still enabled in the same engine; entries no longer enabled are forgotten.</summary>
-    private static VehicleDriveController? LiveFallback(Engine? engine)
-    {
-        for (int i = LiveList.Count - 1; i >= 0; i--)
-        {
-            var c = LiveList[i];
-            if (!c.IsActiveAndEnabled || c.IsDestroyed)
-            {
-                LiveList.RemoveAt(i);
-                continue;
-            }
-            if (ReferenceEquals(c.SceneObject.Engine, engine)) return c;
-        }
-        return null;
-    }
+    protected internal override void OnDestroyed() => Live.Forget(this);
 }

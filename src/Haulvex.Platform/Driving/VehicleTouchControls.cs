@@ -21,10 +21,8 @@ public sealed partial class VehicleTouchControls : Component
     public const float SteerRiseRate = 3f;
     public const float SteerReturnRate = 5f;
 
-    private static readonly List<VehicleTouchControls> LiveList = new();
-
-    /// <summary>The live panel: the one enabled last that is still enabled.</summary>
-    public static VehicleTouchControls? instance;
+    /// <summary>The live panel of the current engine: the one enabled last that is still enabled.</summary>
+    public static VehicleTouchControls? instance => LiveList<VehicleTouchControls>.OfCurrent;
 
     public VehiclePressButton? gasButton;
     public VehiclePressButton? brakeButton;
@@ -66,7 +64,7 @@ public sealed partial class VehicleTouchControls : Component
     /// <summary>The steering direction the autopilot holds (−1, 0, 1): the same as holding a steering key.</summary>
     public int AutopilotSteer { get; private set; }
 
-    private VehicleCameraRig? Rig => cameraRig.Exists() ? cameraRig : VehicleCameraRig.instance;
+    private VehicleCameraRig? Rig => cameraRig.Exists() ? cameraRig : LiveList<VehicleCameraRig>.Of(Engine).Live;
 
     private IActionInput? Actions => actions ??= Engine.GetService<IActionInput>();
 
@@ -194,24 +192,20 @@ public sealed partial class VehicleTouchControls : Component
 
     protected internal override void OnEnabled()
     {
-        LiveList.Remove(this);
-        LiveList.Add(this);
-        instance = this;
+        LiveList<VehicleTouchControls>.Of(Engine).TakeOver(this);
         ApplyScheme(Scheme);
     }
 
     protected internal override void OnDisabled()
     {
-        LiveList.Remove(this);
-        if (ReferenceEquals(instance, this)) instance = LiveFallback(SceneObject.Engine);
+        LiveList<VehicleTouchControls>.Of(Engine).Forget(this);
         Gas = Brake = Steer = 0f;
         Handbrake = false;
     }
 
     protected internal override void OnDestroyed()
     {
-        LiveList.Remove(this);
-        if (ReferenceEquals(instance, this)) instance = LiveFallback(SceneObject.Engine);
+        LiveList<VehicleTouchControls>.Of(Engine).Forget(this);
     }
 
     protected internal override void OnUpdate()
@@ -228,7 +222,7 @@ public sealed partial class VehicleTouchControls : Component
             }
         }
         // A panel that no live vehicle reads still keeps its controls' state current.
-        if (VehicleDriveController.instance is not { IsLive: true } vehicle || !ReferenceEquals(vehicle.Panel, this)) Poll(Time.DeltaTime);
+        if (LiveList<VehicleDriveController>.Of(Engine).Live is not { IsLive: true } vehicle || !ReferenceEquals(vehicle.Panel, this)) Poll(Time.DeltaTime);
         UpdateReadout();
     }
 
@@ -238,7 +232,7 @@ public sealed partial class VehicleTouchControls : Component
         readoutTimer -= Time.UnscaledDeltaTime;
         if (readoutTimer > 0f) return;
         readoutTimer = ReadoutInterval;
-        var vehicle = VehicleDriveController.instance;
+        var vehicle = LiveList<VehicleDriveController>.Of(Engine).Live;
         int speed = vehicle is null ? 0 : Math.Clamp((int)MathF.Round(vehicle.SpeedKmh), 0, SpeedLabels.Length - 1);
         int gear = vehicle?.Gear ?? 1;
         if (speedText is { } st && speed != shownSpeed)
@@ -256,20 +250,4 @@ public sealed partial class VehicleTouchControls : Component
     // Made once, so the readout never formats a string while driving.
     private static readonly string[] SpeedLabels = Enumerable.Range(0, 200).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
     private static readonly string[] GearLabels = ["N", "D1", "D2", "D3", "D4", "D5", "D6", "D7", "D8"];
-
-    /// <summary>The latest one still enabled in the same engine; entries no longer enabled are forgotten.</summary>
-    private static VehicleTouchControls? LiveFallback(Engine? engine)
-    {
-        for (int i = LiveList.Count - 1; i >= 0; i--)
-        {
-            var c = LiveList[i];
-            if (!c.IsActiveAndEnabled || c.IsDestroyed)
-            {
-                LiveList.RemoveAt(i);
-                continue;
-            }
-            if (ReferenceEquals(c.SceneObject.Engine, engine)) return c;
-        }
-        return null;
-    }
 }

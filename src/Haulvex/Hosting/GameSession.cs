@@ -27,8 +27,6 @@ internal sealed class GameSession(Engine engine, RunReport report, RunRequest re
         try { Engine.Settings.Flush(); }
         catch (Exception ex) { Engine.Log.Error($"settings: could not be saved at exit: {ex.Message}"); }
         Engine.Shutdown();
-        // The mode flags are process statics; a session that ends leaves none set for the next one.
-        Haulvex.Game.Flow.GameModes.Select(null);
         foreach (var c in closables.Reverse()) c.Dispose();
     }
 }

@@ -9,11 +9,12 @@ using Haulvex.Platform.Storage;
 namespace Haulvex.Hosting;
 
 /// <summary>
-/// --verify: plays every ForkLift level ("Level1" … "Level14") headless from its start with its own
-/// solution, each in a fresh engine and session with a data folder of its own (so no level's
-/// progress, first-attempt keys or settings reach another's run), the ForkLift mode set as the menu
-/// sets it. Prints the table of <see cref="VerifyTable"/> on stdout and one progress line per level
-/// on stderr; the exit code is 1 unless every level was cleared. A stand-in scene counts as
+/// --verify: plays every ForkLift level ("Level1" … "Level14") and every Excuvator level
+/// ("LevelExca_1" … "LevelExca_5"), and each ManualExcuvator level once it is built, headless from
+/// its start with its own solution, each in a fresh engine and session with a data folder of its own
+/// (so no level's progress, first-attempt keys or settings reach another's run), with the level's
+/// mode set as the menu sets it (as --mode does). Prints the table of <see cref="VerifyTable"/> on
+/// stdout and one progress line per level on stderr; the exit code is 1 unless every level was cleared. A stand-in scene counts as
 /// "not built", a scene without a solution as "no solution"; a level stops early once its
 /// solution is stuck (a goal timed out, or it ended and no outcome followed), and after
 /// <see cref="LevelTimeLimitSeconds"/> of game time at most.
@@ -49,9 +50,14 @@ internal static class VerifyRunner
         var results = new List<VerifyResult>();
         try
         {
-            foreach (var level in LevelNames.ForkLift)
+            foreach (var (level, mode) in Levels())
             {
-                var result = RunLevel(options, scenes, level, Path.Combine(root, level));
+                var result = RunLevel(options, scenes, level, mode, Path.Combine(root, level));
+                if (mode == GameMode.ManualExcuvator && result.Outcome == VerifyOutcome.NotBuilt)
+                {
+                    TryDelete(Path.Combine(root, level));
+                    continue;
+                }
                 results.Add(result);
                 stderr.WriteLine($"verify: {level} {VerifyTable.Name(result.Outcome)}" + (result.Note.Length > 0 ? " (" + result.Note + ")" : ""));
             }
@@ -68,7 +74,19 @@ internal static class VerifyRunner
         return results.All(r => r.Cleared) ? ExitCodes.Ok : ExitCodes.Error;
     }
 
-    private static VerifyResult RunLevel(LaunchOptions options, SceneList scenes, string level, string folder)
+    /// <summary>
+    /// The levels to play with their modes, in build order: the ForkLift, Excuvator and
+    /// ManualExcuvator levels. A stand-in is reported "not built", except in ManualExcuvator mode,
+    /// whose levels join the table once they are built.
+    /// </summary>
+    public static IEnumerable<(string Level, GameMode Mode)> Levels()
+    {
+        foreach (var level in LevelNames.ForkLift) yield return (level, GameMode.ForkLift);
+        foreach (var level in LevelNames.Excuvator) yield return (level, GameMode.Excuvator);
+        foreach (var level in LevelNames.ManualExcuvator) yield return (level, GameMode.ManualExcuvator);
+    }
+
+    private static VerifyResult RunLevel(LaunchOptions options, SceneList scenes, string level, GameMode mode, string folder)
     {
         int index = scenes.IndexOf(level);
         if (index < 0) return new VerifyResult(level, VerifyOutcome.Error, 0, 0, "not in the build list");
@@ -80,7 +98,7 @@ internal static class VerifyRunner
             Headless = true,
             Autopilot = true,
             Verify = true,
-            Mode = PlayMode.Forklift,
+            Mode = GameModes.ToPlayMode(mode),
             Scene = level,
             DataDir = folder,
             Frames = null,
@@ -91,18 +109,9 @@ internal static class VerifyRunner
         using var session = EngineFactory.Create(levelOptions, scenes, folder, TextWriter.Null, TextWriter.Null);
         session.Request.MarkHandled(RunRequest.VerifyOption);
         session.Request.MarkHandled(RunRequest.ModeOption);
-        GameModes.Select(GameMode.ForkLift);
+        GameModes.Select(mode);
         var loop = new GameLoop(session, levelOptions, new StopRules(null, null, LevelTimeLimitSeconds), null, TextWriter.Null);
-        try
-        {
-            return Play(loop, session, level);
-        }
-        finally
-        {
-            // Unload the level so the components' live lists and instances let go of it.
-            try { session.Engine.LoadSceneNow("Verify end", _ => { }); }
-            catch (Exception ex) { session.Engine.Log.Error($"verify: unloading {level} failed: {ex.Message}"); }
-        }
+        return Play(loop, session, level);
     }
 
     private static VerifyResult Play(GameLoop loop, GameSession session, string level)

@@ -3,11 +3,12 @@ using Raylib_cs;
 namespace Haulvex.Ui;
 
 /// <summary>
-/// Pages that hold the UI's cached art, premultiplied, drawn texel for pixel (point sampling, no
-/// mipmaps). Pictures are drawn into a page's render texture and copied, before the next frame
-/// draws anything, into the page's plain texture, which is what the screen samples (see
-/// <see cref="TextureCopy"/> for why a render texture is not sampled directly). Pages are made when
-/// needed; when all are full the atlas is emptied at once (a new <see cref="Generation"/>).
+/// Pages of plain textures that hold the UI's cached art, premultiplied, drawn texel for pixel
+/// (point sampling, no mipmaps). New pictures are drawn on an easel (one render texture) and
+/// copied from there into their pages before the next frame draws anything: the screen only ever
+/// samples textures that were uploaded, never one the GPU drew (see <see cref="TextureCopy"/>).
+/// Pages are made when needed; when all are full the atlas is emptied at once (a new
+/// <see cref="Generation"/>).
 /// </summary>
 internal sealed unsafe class ArtAtlas
 {
@@ -15,42 +16,45 @@ internal sealed unsafe class ArtAtlas
     private const int MaxPages = 6;
 
     private readonly List<Page> pages = new();
+    private readonly List<ArtEntry> pending = new();
+    private readonly ShelfPacker easelSpace = new(PageWidth, PageHeight);
     private readonly PixelBuffer buffer = new();
+    private RenderTexture2D easel;
+    private bool easelDirty = true;
 
-    private sealed class Page(RenderTexture2D target, Texture2D shown)
+    private sealed class Page(Texture2D shown)
     {
-        public readonly RenderTexture2D Target = target;
         public readonly Texture2D Shown = shown;
         public readonly ShelfPacker Packer = new(PageWidth, PageHeight);
-        /// <summary>Pictures drawn into the render texture but not yet copied to the shown texture.</summary>
-        public readonly List<ArtEntry> Pending = new();
-        public bool NeedsClear = true;
     }
 
     /// <summary>Bumped by every <see cref="Reset"/>: entries of an older generation are gone.</summary>
     public int Generation { get; private set; } = 1;
 
-    public int PageCount => pages.Count;
-
     public bool Fits(int width, int height) => width < PageWidth && height < PageHeight;
 
-    /// <summary>Finds room for a picture on a page, making a page if all are full and there may be more.</summary>
-    public bool TryPlace(int width, int height, out int page, out PixelRect rect)
+    /// <summary>
+    /// Finds room for a picture on the easel (for this frame) and on a page (for good), making a
+    /// page when all are full and there may be more.
+    /// </summary>
+    public ArtPlacement TryPlace(int width, int height, out int page, out PixelRect rect, out PixelRect onEasel)
     {
-        for (page = 0; page < pages.Count; page++)
-        {
-            if (pages[page].Packer.TryPlace(width, height, out int x, out int y))
-            {
-                rect = new PixelRect(x, y, width, height);
-                return true;
-            }
-        }
-        rect = default;
-        if (pages.Count >= MaxPages || !AddPage()) return false;
-        page = pages.Count - 1;
-        pages[page].Packer.TryPlace(width, height, out int px, out int py);
-        rect = new PixelRect(px, py, width, height);
-        return true;
+        page = 0;
+        rect = onEasel = default;
+        if (!UiGl.CanReadBack || !EnsureEasel()) return ArtPlacement.NoRoom;
+        // A picture that misses the easel's room waits a frame, taking no page room meanwhile.
+        if (!easelSpace.Fits(width, height)) return ArtPlacement.EaselFull;
+        bool placed = false;
+        int x = 0, y = 0;
+        for (page = 0; page < pages.Count && !placed; page++)
+            placed = pages[page].Packer.TryPlace(width, height, out x, out y);
+        if (placed) page--;
+        else if (pages.Count < MaxPages && AddPage()) placed = pages[page].Packer.TryPlace(width, height, out x, out y);
+        if (!placed) return ArtPlacement.NoRoom;
+        rect = new PixelRect(x, y, width, height);
+        easelSpace.TryPlace(width, height, out int ex, out int ey);
+        onEasel = new PixelRect(ex, ey, width, height);
+        return ArtPlacement.Placed;
     }
 
     /// <summary>Empties every page (keeping only the first) and starts a new generation.</summary>
@@ -58,106 +62,99 @@ internal sealed unsafe class ArtAtlas
     {
         for (int i = pages.Count - 1; i >= 1; i--)
         {
-            Release(pages[i]);
+            Rlgl.UnloadTexture(pages[i].Shown.Id);
             pages.RemoveAt(i);
         }
-        if (pages.Count > 0)
-        {
-            pages[0].Packer.Clear();
-            pages[0].Pending.Clear();
-            pages[0].NeedsClear = true;
-        }
+        if (pages.Count > 0) pages[0].Packer.Clear();
+        pending.Clear();
+        easelSpace.Clear();
         Generation++;
     }
 
     /// <summary>The texture the screen copies pictures from.</summary>
     public Texture2D Shown(int page) => pages[page].Shown;
 
-    /// <summary>Points drawing at a page's render texture (clearing it first if it is new or was emptied).</summary>
-    public void BeginDrawing(int page)
+    /// <summary>Points drawing at the easel, cleared if it still holds pictures already copied.</summary>
+    public void BeginDrawing()
     {
-        var p = pages[page];
-        Raylib.BeginTextureMode(p.Target);
-        if (!p.NeedsClear) return;
-        p.NeedsClear = false;
+        Raylib.BeginTextureMode(easel);
+        if (!easelDirty) return;
+        easelDirty = false;
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
     }
 
-    /// <summary>Notes a picture drawn into its page; it shows once <see cref="CopyDrawn"/> has run.</summary>
-    public void Drawn(ArtEntry entry) => pages[entry.Page].Pending.Add(entry);
-
-    public bool HasPending
-    {
-        get
-        {
-            foreach (var p in pages)
-                if (p.Pending.Count > 0) return true;
-            return false;
-        }
-    }
+    /// <summary>Notes a picture drawn on the easel; it shows once <see cref="CopyDrawn"/> has run.</summary>
+    public void Drawn(ArtEntry entry) => pending.Add(entry);
 
     /// <summary>
-    /// Copies the pictures drawn since the last call into the shown textures and marks them ready.
-    /// Cheap when nothing is being drawn (between frames); mid-frame it waits for the frame so far.
+    /// Copies the pictures drawn since the last call from the easel into their pages and marks them
+    /// ready. Cheap when nothing is being drawn (between frames); mid-frame it waits for the frame so far.
     /// </summary>
     public void CopyDrawn()
     {
-        foreach (var p in pages)
+        if (pending.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableFramebuffer(easel.Id);
+        foreach (var e in pending)
         {
-            if (p.Pending.Count == 0) continue;
-            Rlgl.EnableFramebuffer(p.Target.Id);
-            foreach (var e in p.Pending)
-            {
-                if (e.Generation != Generation) continue;
-                var r = e.Source;
-                // Rows of a render texture run bottom-up, in the framebuffer and the texture alike.
-                int y = PageHeight - r.Y - r.Height;
-                void* pixels = buffer.Get(r.Width * r.Height * 4);
-                UiGl.ReadPixels(r.X, y, r.Width, r.Height, pixels);
-                Rlgl.UpdateTexture(p.Shown.Id, r.X, y, r.Width, r.Height, PixelFormat.UncompressedR8G8B8A8, pixels);
-                e.Ready = true;
-            }
-            p.Pending.Clear();
-            Rlgl.DisableFramebuffer();
+            if (e.Generation != Generation) continue;
+            var from = e.OnEasel;
+            var to = e.Source;
+            // Rows of render textures and of the pages run bottom-up: y counts from the bottom edge.
+            void* pixels = buffer.Get(from.Width * from.Height * 4);
+            UiGl.ReadPixels(from.X, PageHeight - from.Y - from.Height, from.Width, from.Height, pixels);
+            Rlgl.UpdateTexture(pages[e.Page].Shown.Id, to.X, PageHeight - to.Y - to.Height, to.Width, to.Height, PixelFormat.UncompressedR8G8B8A8, pixels);
+            e.Ready = true;
         }
+        Rlgl.DisableFramebuffer();
+        pending.Clear();
+        easelSpace.Clear();
+        easelDirty = true;
+    }
+
+    private bool EnsureEasel()
+    {
+        if (easel.Id != 0) return true;
+        uint fbo = Rlgl.LoadFramebuffer();
+        if (fbo == 0) return false;
+        uint texture = Rlgl.LoadTexture(null, PageWidth, PageHeight, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(fbo, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (texture == 0 || !Rlgl.FramebufferComplete(fbo))
+        {
+            Rlgl.UnloadFramebuffer(fbo);
+            if (texture != 0) Rlgl.UnloadTexture(texture);
+            return false;
+        }
+        easel = new RenderTexture2D { Id = fbo, Texture = PageTexture(texture) };
+        easelDirty = true;
+        return true;
     }
 
     private bool AddPage()
     {
-        if (!UiGl.CanReadBack) return false;
-        uint fbo = Rlgl.LoadFramebuffer();
-        if (fbo == 0) return false;
-        uint drawn = Rlgl.LoadTexture(null, PageWidth, PageHeight, PixelFormat.UncompressedR8G8B8A8, 1);
-        Rlgl.FramebufferAttach(fbo, drawn, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        uint shown = Rlgl.LoadTexture(null, PageWidth, PageHeight, PixelFormat.UncompressedR8G8B8A8, 1);
-        var page = new Page(
-            new RenderTexture2D { Id = fbo, Texture = Plain(drawn) },
-            Plain(shown));
-        if (drawn == 0 || shown == 0 || !Rlgl.FramebufferComplete(fbo))
-        {
-            Release(page);
-            return false;
-        }
-        Raylib.SetTextureFilter(page.Shown, TextureFilter.Point);
-        Raylib.SetTextureWrap(page.Shown, TextureWrap.Clamp);
-        pages.Add(page);
+        uint id = Rlgl.LoadTexture(null, PageWidth, PageHeight, PixelFormat.UncompressedR8G8B8A8, 1);
+        if (id == 0) return false;
+        var shown = PageTexture(id);
+        Raylib.SetTextureFilter(shown, TextureFilter.Point);
+        Raylib.SetTextureWrap(shown, TextureWrap.Clamp);
+        pages.Add(new Page(shown));
         return true;
     }
 
-    private static Texture2D Plain(uint id) =>
+    private static Texture2D PageTexture(uint id) =>
         new() { Id = id, Width = PageWidth, Height = PageHeight, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-
-    private static void Release(Page page)
-    {
-        if (page.Target.Id != 0) Rlgl.UnloadFramebuffer(page.Target.Id);
-        if (page.Target.Texture.Id != 0) Rlgl.UnloadTexture(page.Target.Texture.Id);
-        if (page.Shown.Id != 0) Rlgl.UnloadTexture(page.Shown.Id);
-    }
 
     public void Unload()
     {
-        foreach (var p in pages) Release(p);
+        foreach (var p in pages) Rlgl.UnloadTexture(p.Shown.Id);
         pages.Clear();
+        pending.Clear();
+        if (easel.Id != 0)
+        {
+            Rlgl.UnloadFramebuffer(easel.Id);
+            Rlgl.UnloadTexture(easel.Texture.Id);
+        }
+        easel = default;
         buffer.Dispose();
         Generation++;
     }

@@ -1,8 +1,8 @@
 namespace Haulvex.Ui;
 
 /// <summary>
-/// One element's picture in the art atlas: the page and pixels it occupies, and where its top-left
-/// pixel sits from the element's whole-pixel origin. A blank picture draws nothing; a picture too
+/// One element's picture in the art atlas: the page and pixels it occupies (and where it was drawn
+/// on the easel), and where its top-left pixel sits from the element's whole-pixel origin. A blank picture draws nothing; a picture too
 /// big for a page is drawn in place instead; a picture is copied from once it is ready.
 /// </summary>
 internal sealed class ArtEntry
@@ -11,6 +11,7 @@ internal sealed class ArtEntry
     public bool Ready;
     public int Page;
     public PixelRect Source;
+    public PixelRect OnEasel;
     public int OffsetX, OffsetY;
     public bool Blank;
     public bool TooBig;

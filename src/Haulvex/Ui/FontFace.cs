@@ -116,14 +116,14 @@ internal sealed unsafe class FontFace : IGlyphMetrics
                 foreach (var f in list) Raylib.UnloadFont(f);
                 return BuiltIn();
             }
-            Raylib.GenTextureMipmaps(&font.Texture);
-            // The mipmaps were drawn by the GPU: text samples an uploaded copy (see TextureCopy).
-            var plain = TextureCopy.Plain(font.Texture);
-            if (plain.Id != font.Texture.Id)
+            // Mipmaps made on the CPU (see TextureCopy); the GPU's own are the fallback.
+            var mipmapped = TextureCopy.Mipmapped(font.Texture);
+            if (mipmapped.Id != font.Texture.Id)
             {
                 Rlgl.UnloadTexture(font.Texture.Id);
-                font.Texture = plain;
+                font.Texture = mipmapped;
             }
+            else Raylib.GenTextureMipmaps(&font.Texture);
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
             list.Add(font);
         }

@@ -8,7 +8,7 @@ namespace Haulvex.Ui;
 /// <summary>
 /// Every icon of <see cref="UiIcons.All"/> drawn once at start-up into one texture (white on clear,
 /// 128-pixel cells, mipmapped), then shown as tinted quads at any size and angle. The icons are
-/// drawn into a render texture and then kept as an uploaded copy of it (see <see cref="TextureCopy"/>).
+/// drawn into a render texture and kept as an uploaded, mipmapped copy of it (see <see cref="TextureCopy"/>).
 /// </summary>
 internal sealed class IconAtlas
 {
@@ -38,17 +38,21 @@ internal sealed class IconAtlas
         pen.End();
         painter.End();
         Raylib.EndTextureMode();
-        unsafe
-        {
-            var drawn = target.Texture;
-            Raylib.GenTextureMipmaps(&drawn);
-            target.Texture = drawn;
-        }
-        texture = TextureCopy.Plain(target.Texture);
+        texture = TextureCopy.Mipmapped(target.Texture);
         if (texture.Id != target.Texture.Id)
         {
             Raylib.UnloadRenderTexture(target);
             target = default;
+        }
+        else
+        {
+            // No read-back: mipmaps by the GPU, on the render texture itself.
+            unsafe
+            {
+                var drawn = target.Texture;
+                Raylib.GenTextureMipmaps(&drawn);
+                target.Texture = texture = drawn;
+            }
         }
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
     }

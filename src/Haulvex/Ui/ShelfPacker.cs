@@ -13,36 +13,21 @@ internal sealed class ShelfPacker(int width, int height)
     private readonly List<(int Y, int Height, int Used)> shelves = new();
     private int top;
 
-    public int Width => width;
-    public int Height => height;
-
     public void Clear()
     {
         shelves.Clear();
         top = 0;
     }
 
+    /// <summary>Whether <see cref="TryPlace"/> would succeed, without placing anything.</summary>
+    public bool Fits(int w, int h) => Find(w, h, out _);
+
     public bool TryPlace(int w, int h, out int x, out int y)
     {
         x = y = 0;
-        if (w + Gap > width || h + Gap > height) return false;
-        int best = -1, bestWaste = int.MaxValue;
-        for (int i = 0; i < shelves.Count; i++)
-        {
-            var s = shelves[i];
-            if (s.Height < h + Gap || s.Used + w + Gap > width) continue;
-            int waste = s.Height - h;
-            // A much taller shelf would waste most of its row on a short rectangle.
-            if (waste > h + 8) continue;
-            if (waste < bestWaste)
-            {
-                best = i;
-                bestWaste = waste;
-            }
-        }
+        if (!Find(w, h, out int best)) return false;
         if (best < 0)
         {
-            if (top + h + Gap > height) return false;
             shelves.Add((top, h + Gap, 0));
             top += h + Gap;
             best = shelves.Count - 1;
@@ -52,5 +37,27 @@ internal sealed class ShelfPacker(int width, int height)
         y = shelf.Y;
         shelves[best] = shelf with { Used = shelf.Used + w + Gap };
         return true;
+    }
+
+    /// <summary>The shelf to use, or -1 for a new one at the bottom; false when there is no room.</summary>
+    private bool Find(int w, int h, out int best)
+    {
+        best = -1;
+        if (w + Gap > width || h + Gap > height) return false;
+        int bestWaste = int.MaxValue;
+        for (int i = 0; i < shelves.Count; i++)
+        {
+            var s = shelves[i];
+            if (s.Height < h + Gap || s.Used + w + Gap > width) continue;
+            int waste = s.Height - h;
+            // A much taller shelf would waste most of its row on a short rectangle.
+            if (waste > h / 2 + 4) continue;
+            if (waste < bestWaste)
+            {
+                best = i;
+                bestWaste = waste;
+            }
+        }
+        return best >= 0 || top + h + Gap <= height;
     }
 }

@@ -17,7 +17,7 @@ namespace Haulvex.Ui;
 /// there as one quad from the next frame on (see <see cref="UiArtCache"/>); the screen is still
 /// drawn whole every frame.
 /// </summary>
-public sealed class UiLayer : IWindowLayer
+public sealed partial class UiLayer : IWindowLayer
 {
     /// <summary>Slack when rounding a picture's bounds out to whole pixels.</summary>
     private const float BoundsSlack = 0.01f;
@@ -26,6 +26,8 @@ public sealed class UiLayer : IWindowLayer
     private readonly List<UiNode> nodes = new();
     private readonly List<DrawItem> items = new();
     private readonly List<int> made = new();
+    private readonly List<int> wanted = new();
+    private readonly IComparer<int> tallestFirst;
     private readonly UiPainter painter = new();
     private readonly IconAtlas icons = new();
     private readonly UiArtCache cache = new();
@@ -35,28 +37,12 @@ public sealed class UiLayer : IWindowLayer
     private TextDrawer? text;
     private ImageDrawer? images;
 
-    /// <summary>One element to draw this frame, in drawing order.</summary>
-    private struct DrawItem
-    {
-        /// <summary>The image or text; null for the focus ring around <see cref="Focus"/>.</summary>
-        public Graphic? Graphic;
-        public Button? Focus;
-        /// <summary>Local units to the batch's 2D units (how the element is drawn in place).</summary>
-        public Matrix3x2 Screen;
-        public UiRect Local;
-        public bool Pressed;
-        public bool Steady;
-        public ArtKey Key;
-        public ArtEntry? Entry;
-        /// <summary>The element's place in render pixels, the whole pixel its picture hangs from, and local units to pixels from there (the sub-pixel rest only).</summary>
-        public Vector2 OnScreen;
-        public int BaseX, BaseY;
-        public Matrix3x2 FromBase;
-    }
-
     /// <param name="fontsFolder">Where HaulvexSans.otf and charset.txt are; the build's assets/fonts by default.</param>
-    public UiLayer(string? fontsFolder = null) =>
+    public UiLayer(string? fontsFolder = null)
+    {
         this.fontsFolder = fontsFolder ?? Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+        tallestFirst = new TallestFirst(items);
+    }
 
     public int Order => 100;
 
@@ -87,7 +73,7 @@ public sealed class UiLayer : IWindowLayer
         float pixelsPerUnit = screenW > 0 ? Raylib.GetRenderWidth() / (float)screenW : 1f;
         if (pixelsPerUnit <= 0f) pixelsPerUnit = 1f;
         // A host that skipped BeforeFrame: the copy waits for the frame drawn so far, but stays right.
-        if (cache.Atlas.HasPending) cache.Atlas.CopyDrawn();
+        cache.Atlas.CopyDrawn();
         painter.Begin();
         // The 3D picture goes to the rasterizer's threads now, while the UI is being sent.
         UiGl.Flush();
@@ -187,109 +173,6 @@ public sealed class UiLayer : IWindowLayer
     {
         var button = image.TintSource;
         return button is not null && button.IsPressed && ReferenceEquals(button.TargetGraphic, image) && button.IsActiveAndEnabled;
-    }
-
-    // ---- pictures -------------------------------------------------------------------------------
-
-    /// <summary>Sizes the pictures that steady elements still lack, places them in the atlas and draws them there, for the next frame.</summary>
-    private void MakePictures()
-    {
-        made.Clear();
-        bool emptied = false;
-        for (int i = 0; i < items.Count; i++)
-        {
-            var item = items[i];
-            if (item.Graphic is null || item.Entry is not null || !item.Steady) continue;
-            if (cache.Shared(item.Key) is { } shared)
-            {
-                item.Entry = shared;
-                cache.Add(item.Graphic, item.Key, shared);
-                items[i] = item;
-                continue;
-            }
-            var entry = Measure(item);
-            if (entry is null)
-            {
-                if (emptied) continue;
-                // The atlas is full: empty it once and make every picture on screen again.
-                emptied = true;
-                cache.Reset();
-                made.Clear();
-                for (int k = 0; k < items.Count; k++)
-                {
-                    var other = items[k];
-                    other.Entry = null;
-                    items[k] = other;
-                }
-                i = -1;
-                continue;
-            }
-            cache.Add(item.Graphic, item.Key, entry);
-            item.Entry = entry;
-            items[i] = item;
-            if (!entry.Blank && !entry.TooBig) made.Add(i);
-        }
-        if (made.Count > 0) DrawPictures();
-    }
-
-    /// <summary>The bounds of an element's picture and its place in the atlas; null when the atlas is full.</summary>
-    private ArtEntry? Measure(in DrawItem item)
-    {
-        painter.BeginMeasure();
-        DrawPicture(item, Vector2.Zero);
-        if (!painter.EndMeasure(out var min, out var max)) return new ArtEntry { Blank = true };
-        int x0 = (int)MathF.Floor(min.X - BoundsSlack), y0 = (int)MathF.Floor(min.Y - BoundsSlack);
-        int w = (int)MathF.Ceiling(max.X + BoundsSlack) - x0, h = (int)MathF.Ceiling(max.Y + BoundsSlack) - y0;
-        if (!cache.Atlas.Fits(w, h)) return new ArtEntry { TooBig = true };
-        if (!cache.Atlas.TryPlace(w, h, out int page, out var rect)) return null;
-        return new ArtEntry { Page = page, Source = rect, OffsetX = x0, OffsetY = y0 };
-    }
-
-    private void DrawPictures()
-    {
-        // Texture mode resets the 2D matrices to the target's; the screen's come back afterwards.
-        var projection = Rlgl.GetMatrixProjection();
-        var modelView = Rlgl.GetMatrixModelview();
-        for (int page = 0; page < cache.Atlas.PageCount; page++)
-        {
-            bool begun = false;
-            foreach (int i in made)
-            {
-                var item = items[i];
-                var e = item.Entry!;
-                if (e.Page != page) continue;
-                if (!begun)
-                {
-                    cache.Atlas.BeginDrawing(page);
-                    painter.Blend = UiBlend.IntoAtlas;
-                    begun = true;
-                }
-                DrawPicture(item, new Vector2(e.Source.X - e.OffsetX, e.Source.Y - e.OffsetY));
-                cache.Atlas.Drawn(e);
-            }
-            if (!begun) continue;
-            painter.Blend = UiBlend.Straight;
-            Raylib.EndTextureMode();
-        }
-        Rlgl.SetMatrixProjection(projection);
-        Rlgl.SetMatrixModelView(modelView);
-    }
-
-    private void DrawInPlace(in DrawItem item, in Matrix3x2 m)
-    {
-        if (item.Graphic is Image image) images!.Draw(image, m, item.Local, item.Pressed);
-        else if (item.Graphic is Text label) text!.Draw(label, m, item.Local);
-    }
-
-    /// <summary>Draws an element's picture with its sub-pixel rest moved to <paramref name="origin"/>, glyphs snapped as on screen.</summary>
-    private void DrawPicture(in DrawItem item, Vector2 origin)
-    {
-        var m = item.FromBase;
-        m.M31 += origin.X;
-        m.M32 += origin.Y;
-        text!.SnapOnScreen(item.OnScreen, new Vector2(item.BaseX, item.BaseY) - origin);
-        DrawInPlace(item, m);
-        text.SnapInPlace();
     }
 
     // ---- drawing --------------------------------------------------------------------------------

@@ -8,7 +8,6 @@ using Haulvex.Platform.UI;
 
 namespace Haulvex.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public class RewardResultTests
 {
     private sealed class RepairableTruck : Component, IRepairableTruck
@@ -18,7 +17,7 @@ public class RewardResultTests
         public SceneObject rewardpanel { get; set; } = null!;
     }
 
-    private static RepairableTruck AddTruck(LevelHud hud)
+    private static RepairableTruck AddTruck(FixtureHud hud)
     {
         var e = hud.Manager.Engine;
         var truck = e.CreateObject("Truck").AddComponent<RepairableTruck>();
@@ -36,7 +35,7 @@ public class RewardResultTests
     [Fact]
     public void A_watched_repair_video_leaves_the_truck_two_hits_and_restarts_the_countdown()
     {
-        var rig = new FlowRig().WithAdverts();
+        var rig = new GameRig(systems: false).WithAdverts();
         RepairableTruck truck = null!;
         rig.LoadLevel(configure: h => truck = AddTruck(h));
         truck.hits = 5;
@@ -64,7 +63,7 @@ public class RewardResultTests
     [Fact]
     public void A_watched_result_for_no_offer_is_consumed_without_effect()
     {
-        var rig = new FlowRig().WithAdverts();
+        var rig = new GameRig(systems: false).WithAdverts();
         var hud = rig.LoadLevel(configure: h => h.Manager.CarBustedtimer = 5f);
 
         rig.Settings.SetInt(SettingsKeys.RewardWacthed, 1);
@@ -79,7 +78,7 @@ public class RewardResultTests
     [Fact]
     public void No_reward_fails_a_ForkLift_level_with_its_log_lines_and_closes_both_offers()
     {
-        var rig = new FlowRig().WithAdverts();
+        var rig = new GameRig(systems: false).WithAdverts();
         GameModes.Select(GameMode.ForkLift);
         RepairableTruck truck = null!;
         var hud = rig.LoadLevel(configure: h => truck = AddTruck(h));
@@ -101,7 +100,7 @@ public class RewardResultTests
     [Fact]
     public void Without_adverts_the_result_key_is_not_looked_at()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         var hud = rig.LoadLevel();
         rig.Settings.SetInt(SettingsKeys.RewardWacthed, 2);
         rig.Step(3);
@@ -109,13 +108,27 @@ public class RewardResultTests
         Assert.Equal(2, rig.Settings.GetInt(SettingsKeys.RewardWacthed));
     }
 
-    [Fact]
-    public void Offline_the_extra_time_request_is_answered_2_at_once_and_the_level_fails()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Accepted_extra_time_that_no_video_can_serve_is_answered_2_and_the_level_fails(bool serviceRunning)
     {
-        var rig = new FlowRig().WithAdverts();
-        rig.Device.IsNetworkReachable = false;
-        HouseAdNetwork.Install(rig.Engine, RewardedEnding.Watched);
-        rig.StartAdService();
+        var rig = new GameRig(systems: false).WithAdverts();
+        if (serviceRunning)
+        {
+            // A running service without a connection.
+            rig.Device.IsNetworkReachable = false;
+            HouseAdNetwork.Install(rig.Engine, RewardedEnding.Watched);
+            rig.StartAdService();
+        }
+        else
+        {
+            // Adverts left on by an earlier run; here the availability check leaves the service's
+            // object inactive, as the level scenes build it.
+            var idle = rig.Engine.CreateObject("AdsCaller");
+            idle.SetActive(false);
+            idle.AddComponent<AdsCallerManager>();
+        }
         GameModes.Select(GameMode.ForkLift);
         var hud = rig.LoadLevel(configure: h =>
         {
@@ -132,6 +145,8 @@ public class RewardResultTests
         Assert.True(hud.Fail.isPanelDisplayed);
         Assert.False(hud.RewardOffer.ActiveSelf);
         Assert.Contains("fail_ForkLift_3_overall", rig.DesignEvents);
+        Assert.Equal(RunOutcome.Failed, rig.Report.Outcome);
+        Assert.Equal(0, rig.Settings.GetInt(SettingsKeys.RewardAdCallDB));
         Assert.Equal(0, rig.Settings.GetInt(SettingsKeys.RewardWacthed));
     }
 
@@ -140,7 +155,7 @@ public class RewardResultTests
     [InlineData(RewardedEnding.Closed, false)]
     public void A_house_rewarded_video_pauses_the_level_and_its_ending_decides_the_extra_time(RewardedEnding ending, bool granted)
     {
-        var rig = new FlowRig().WithAdverts();
+        var rig = new GameRig(systems: false).WithAdverts();
         var network = HouseAdNetwork.Install(rig.Engine, ending);
         network.LoadFrames = 2;
         rig.StartAdService();

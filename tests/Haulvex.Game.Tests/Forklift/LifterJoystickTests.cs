@@ -1,8 +1,6 @@
-using Haulvex.Game.Tests.Flow;
 
 namespace Haulvex.Game.Tests.Forklift;
 
-[Collection(FlowCollection.Name)]
 public class LifterJoystickTests
 {
     // v, h → down, up, expand, inward, label. The first matching case wins; the centre and the four

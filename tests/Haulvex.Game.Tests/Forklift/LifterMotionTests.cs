@@ -1,11 +1,9 @@
 using System.Numerics;
-using Haulvex.Game.Tests.Flow;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Physics;
 
 namespace Haulvex.Game.Tests.Forklift;
 
-[Collection(FlowCollection.Name)]
 public class LifterMotionTests
 {
     private const float Rate = 0.05f;

@@ -1,12 +1,10 @@
 using System.Numerics;
-using Haulvex.Game.Tests.Flow;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Physics;
 
 namespace Haulvex.Game.Tests.Forklift;
 
-[Collection(FlowCollection.Name)]
 public class LifterStopTests
 {
     private static readonly Vector3 StopAt = new(0f, 0f, 20f);

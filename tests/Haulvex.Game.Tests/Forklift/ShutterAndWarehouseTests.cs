@@ -1,5 +1,4 @@
 using System.Numerics;
-using Haulvex.Game.Tests.Flow;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Audio;
 using Haulvex.Platform.Core;
@@ -8,7 +7,6 @@ using Haulvex.Platform.Rendering;
 
 namespace Haulvex.Game.Tests.Forklift;
 
-[Collection(FlowCollection.Name)]
 public class ShutterAndWarehouseTests
 {
     private static (LifterRig Rig, openShutter Shutter, Transform Door, SceneObject Guide) Shutter(string vehicleTag = "Player")
@@ -68,7 +66,7 @@ public class ShutterAndWarehouseTests
     }
 
     [Fact]
-    public void Inside_the_warehouse_the_building_materials_are_swapped()
+    public void Inside_the_warehouse_the_building_materials_are_swapped_and_restored_on_leaving()
     {
         WareHouseCameraChanger changer = null!;
         var rig = LifterRig.Build(extra: (e, r) =>
@@ -76,7 +74,7 @@ public class ShutterAndWarehouseTests
             var zone = LifterRig.Zone(e, "Untagged", new Vector3(0f, 0f, 20f), new Vector3(4f, 4f, 4f));
             changer = zone.SceneObject.AddComponent<WareHouseCameraChanger>();
             var shell = e.CreateObject("Shell").AddComponent<MeshRenderer>();
-            shell.Materials = [new Material("walls"), new Material("roof")];
+            shell.Materials = [new Material("walls"), new Material("roof"), new Material("trim")];
             var front = e.CreateObject("Front").AddComponent<MeshRenderer>();
             front.Material = new Material("front");
             changer.obj1 = shell.SceneObject;
@@ -92,7 +90,13 @@ public class ShutterAndWarehouseTests
         rig.Forklift.Transform.Position = new Vector3(0f, 0f, 20f);
         rig.Step();
         var shellRenderer = changer.obj1.GetComponent<MeshRenderer>()!;
-        Assert.Equal(["walls inside", "roof inside"], shellRenderer.Materials.Select(m => m.Name));
-        Assert.Equal("front inside", changer.obj2.GetComponent<MeshRenderer>()!.Material!.Name);
+        var frontRenderer = changer.obj2.GetComponent<MeshRenderer>()!;
+        Assert.Equal(["walls inside", "roof inside", "trim"], shellRenderer.Materials.Select(m => m.Name));
+        Assert.Equal("front inside", frontRenderer.Material!.Name);
+
+        rig.Forklift.Transform.Position = new Vector3(0f, 0f, 60f);
+        rig.Step(2);
+        Assert.Equal(["walls", "roof", "trim"], shellRenderer.Materials.Select(m => m.Name));
+        Assert.Equal("front", frontRenderer.Material!.Name);
     }
 }

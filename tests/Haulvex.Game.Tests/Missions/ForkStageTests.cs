@@ -1,11 +1,9 @@
 using System.Numerics;
 using Haulvex.Game.Missions;
-using Haulvex.Game.Tests.Flow;
 
 namespace Haulvex.Game.Tests.Missions;
 
 /// <summary>What the fork stages do to the forklift, its buttons and the camera besides advancing.</summary>
-[Collection(FlowCollection.Name)]
 public class ForkStageTests
 {
     [Fact]

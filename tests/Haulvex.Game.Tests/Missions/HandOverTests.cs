@@ -1,13 +1,11 @@
 using System.Numerics;
 using Haulvex.Game.Missions;
-using Haulvex.Game.Tests.Flow;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Driving;
 
 namespace Haulvex.Game.Tests.Missions;
 
 /// <summary>The vehicle hand-overs: the vehicle left behind becomes a static copy, the next one is placed and followed.</summary>
-[Collection(FlowCollection.Name)]
 public class HandOverTests
 {
     private static readonly Quaternion TruckTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.6f);

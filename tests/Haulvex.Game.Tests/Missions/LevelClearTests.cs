@@ -1,11 +1,9 @@
 using Haulvex.Game.Missions;
-using Haulvex.Game.Tests.Flow;
 using Haulvex.Platform.Core;
 
 namespace Haulvex.Game.Tests.Missions;
 
 /// <summary>What each script's level clear sends and stores, and what it does around the clear.</summary>
-[Collection(FlowCollection.Name)]
 public class LevelClearTests
 {
     public static TheoryData<Type, string, int, string, string[], string[], int> Clears => new()

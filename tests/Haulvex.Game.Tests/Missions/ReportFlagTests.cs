@@ -1,10 +1,8 @@
 using Haulvex.Game.Missions;
-using Haulvex.Game.Tests.Flow;
 
 namespace Haulvex.Game.Tests.Missions;
 
 /// <summary>Reports a stage does not look at stay pending for a later stage, unless a stage discards them.</summary>
-[Collection(FlowCollection.Name)]
 public class ReportFlagTests
 {
     [Fact]

@@ -1,12 +1,10 @@
 using Haulvex.Game.Missions;
-using Haulvex.Game.Tests.Flow;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
 
 namespace Haulvex.Game.Tests.Missions;
 
 /// <summary>Level5's two paths: a plain delivery in the scene "Level5", the road-block hand-over anywhere else.</summary>
-[Collection(FlowCollection.Name)]
 public class RoadBlockMissionTests
 {
     [Fact]

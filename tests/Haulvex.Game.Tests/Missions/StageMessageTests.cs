@@ -1,10 +1,8 @@
 using Haulvex.Game.Missions;
-using Haulvex.Game.Tests.Flow;
 
 namespace Haulvex.Game.Tests.Missions;
 
 /// <summary>The objective messages a level scene sets on its script, per stage.</summary>
-[Collection(FlowCollection.Name)]
 public class StageMessageTests
 {
     private static readonly StageMessage[] Messages =

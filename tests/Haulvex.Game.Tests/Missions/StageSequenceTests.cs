@@ -1,5 +1,4 @@
 using Haulvex.Game.Missions;
-using Haulvex.Game.Tests.Flow;
 
 namespace Haulvex.Game.Tests.Missions;
 
@@ -8,7 +7,6 @@ namespace Haulvex.Game.Tests.Missions;
 /// (steps as <see cref="MissionRig.Run"/> reads them); the level must clear on the last step and
 /// not before.
 /// </summary>
-[Collection(FlowCollection.Name)]
 public class StageSequenceTests
 {
     public static TheoryData<Type, string, int, string> Scripts => new()

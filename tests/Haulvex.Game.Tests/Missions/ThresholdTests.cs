@@ -1,11 +1,9 @@
 using System.Numerics;
 using Haulvex.Game.Missions;
-using Haulvex.Game.Tests.Flow;
 
 namespace Haulvex.Game.Tests.Missions;
 
 /// <summary>The fork heights and pallet distances the scripts wait for: strict everywhere but Level5's inclusive 1.5.</summary>
-[Collection(FlowCollection.Name)]
 public class ThresholdTests
 {
     public static TheoryData<Type, string, int, string, float, int> Heights => new()

@@ -1,12 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Haulvex.Game.Missions;
-using Haulvex.Game.Tests.Flow;
 
 namespace Haulvex.Game.Tests.Missions;
 
 /// <summary>The guided tutorial spots: snapping the forklift in, the camera steps and the hint hands.</summary>
-[Collection(FlowCollection.Name)]
 public class TutorialTests
 {
     private static readonly Vector3 PlacedAt = TutorialRig.SpotPosition with { Y = 20f };
@@ -141,8 +139,8 @@ public class TutorialTests
     [Fact]
     public void A_Level7fork_spot_opens_with_the_fork_up_hint_on_the_third_person_view_and_its_own_flags()
     {
-        forktutr.upBool = true;
-        var rig = new TutorialRig(typeof(Level7fork), clearFlags: false, configure: _ => Level7fork.upBool = false);
+        // The other tutorial's fork-up flag is set: this spot's own flag decides.
+        var rig = new TutorialRig(typeof(Level7fork), configure: _ => forktutr.upBool = true);
         rig.ForkIn();
         Assert.Equal(4, rig.CameraRig.cameraChangeCount);
         Assert.True(rig.UpHand.ActiveSelf);
@@ -158,7 +156,6 @@ public class TutorialTests
         Assert.False(rig.ForkliftBody.IsKinematic);
         Assert.Equal(0, rig.Panel.camNo);
         Assert.False(rig.DownHand.ActiveSelf);
-        forktutr.upBool = false;
     }
 
     [Fact]

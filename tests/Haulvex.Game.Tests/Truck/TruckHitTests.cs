@@ -1,12 +1,10 @@
 using System.Numerics;
-using Haulvex.Game.Tests.Flow;
 using Haulvex.Platform.Analytics;
 using Haulvex.Platform.Rendering;
 using Haulvex.Platform.UI;
 
 namespace Haulvex.Game.Tests.Truck;
 
-[Collection(FlowCollection.Name)]
 public class TruckHitTests
 {
     private static Color IconTint(TruckRig rig, int i) => rig.Icons[i].GetComponent<Image>()!.Color;
@@ -103,6 +101,8 @@ public class TruckHitTests
         Assert.DoesNotContain(rig.Flow.DesignEvents, n => n.StartsWith("fail_", StringComparison.Ordinal));
 
         // The repair is granted as the level controller does it after a watched video: two hits left.
+        rig.Flow.UseFakeNetwork();
+        rig.Flow.StartAdService();
         rig.Truck.Yes_Click();
         Assert.Equal(1, rig.Flow.Settings.GetInt("RewardAdCallDB"));
         Assert.Equal(2, rig.Manager.rewardcounter);
@@ -117,6 +117,24 @@ public class TruckHitTests
         Assert.True(rig.Manager.levelFailed);
         Assert.True(rig.Flow.Hud.Fail.showAd);
         Assert.Contains("fail_level_3_1stattempt", rig.Flow.DesignEvents);
+    }
+
+    [Fact]
+    public void Without_a_running_advert_service_an_accepted_repair_fails_the_level_instead_of_waiting()
+    {
+        // Adverts were left on by an earlier run; this device's availability check does not pass.
+        var rig = new TruckRig(adverts: true);
+        RamTimes(rig, 5);
+        Assert.True(rig.Offer.ActiveSelf);
+
+        rig.Truck.Yes_Click();
+        rig.Step();
+
+        Assert.False(rig.Offer.ActiveSelf);
+        Assert.True(rig.Flow.Hud.Fail.isPanelDisplayed);
+        Assert.True(rig.Manager.levelFailed);
+        Assert.Equal(0, rig.Flow.Settings.GetInt("RewardAdCallDB"));
+        Assert.Equal(0, rig.Flow.Settings.GetInt("RewardWacthed"));
     }
 
     [Fact]

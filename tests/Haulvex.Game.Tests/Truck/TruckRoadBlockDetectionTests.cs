@@ -1,12 +1,10 @@
 using System.Numerics;
-using Haulvex.Game.Tests.Flow;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Physics;
 
 namespace Haulvex.Game.Tests.Truck;
 
-[Collection(FlowCollection.Name)]
 public class TruckRoadBlockDetectionTests
 {
     [Theory]

@@ -1,13 +1,11 @@
 using System.Numerics;
 using Haulvex.Game.Scenes.Prefabs;
-using Haulvex.Game.Tests.Flow;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Physics;
 
 namespace Haulvex.Game.Tests.Truck;
 
-[Collection(FlowCollection.Name)]
 public class TruckStopAndSwapTests
 {
     private static readonly Vector3 StopAt = new(-20f, 1f, -20f);

@@ -1,11 +1,9 @@
 using System.Numerics;
 using Haulvex.Game.Scenery;
-using Haulvex.Game.Tests.Flow;
 using Haulvex.Platform.Rendering;
 
 namespace Haulvex.Game.Tests.Truck;
 
-[Collection(FlowCollection.Name)]
 public class TruckWallTests
 {
     // The rig's ring has S = 8 entries: the parent and segments 1 … 7.

@@ -1,18 +1,15 @@
-using Haulvex.Game.Tests.Scenery;
 using Haulvex.Game.Util;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Diagnostics;
 
 namespace Haulvex.Game.Tests.Util;
 
-[Collection(StaticLightsFlag.Name)]
 public class DontDestroyLightsTests
 {
     [Fact]
     public void Only_the_first_lights_object_of_the_run_survives_scene_loads()
     {
-        dont_destroy_lights.created = false;
-        var e = FixtureEngine.Load(engine =>
+        var e = TestEngine.Load(engine =>
         {
             var rig = engine.CreateObject("Rig");
             engine.CreateObject("Lights", rig.Transform).AddComponent<dont_destroy_lights>();

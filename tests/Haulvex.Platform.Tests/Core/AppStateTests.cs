@@ -35,6 +35,22 @@ public class AppStateTests
     }
 
     [Fact]
+    public void Keys_of_different_types_each_keep_their_own_value()
+    {
+        var engine = new Engine();
+        var text = new AppStateKey<string>("Text", initial: "none");
+        var other = new AppStateKey<int>("Other", initial: 3);
+        Count.Value = 9;
+        Flag.Value = false;
+        text.Value = "set";
+        Assert.Equal(9, Count.Value);
+        Assert.False(Flag.Value);
+        Assert.Equal("set", text.Value);
+        Assert.Equal(3, other.Value);
+        Assert.Equal(9, engine.AppState.Get(Count));
+    }
+
+    [Fact]
     public void A_new_engine_starts_from_the_initial_values_and_keeps_them_across_scene_loads()
     {
         var first = new Engine();
@@ -52,6 +68,17 @@ public class AppStateTests
         second.Step(2);
         Assert.False(Flag.Value);
         Assert.False(first.AppState.Get(Flag));
+    }
+
+    [Fact]
+    public void Keys_of_different_types_keep_their_own_values()
+    {
+        var engine = new Engine();
+        Count.Value = 3;
+        Flag.Value = false;
+        Assert.Equal(3, Count.Value);
+        Assert.False(Flag.Value);
+        Assert.Equal(3, engine.AppState.Get(Count));
     }
 
     [Fact]

@@ -4,7 +4,6 @@ using Haulvex.Tests.Hosting;
 
 namespace Haulvex.Tests.Levels;
 
-[Collection(LevelRunsCollection.Name)]
 public sealed class BuildListTests
 {
     public static TheoryData<string> SceneNames => new(GameScenes.Create().Names);

@@ -3,7 +3,6 @@ using Haulvex.Tests.Hosting;
 namespace Haulvex.Tests.Levels;
 
 /// <summary>The hand-over levels (11 to 14): one vehicle brings another, and the level's own solution plays both through.</summary>
-[Collection(LevelRunsCollection.Name)]
 public sealed class HandOverLevelsTests
 {
     [Theory]

@@ -2,7 +2,6 @@ using Haulvex.Tests.Hosting;
 
 namespace Haulvex.Tests.Levels;
 
-[Collection(LevelRunsCollection.Name)]
 public sealed class LoadingLevelsTests
 {
     [Theory]

@@ -8,7 +8,6 @@ using Haulvex.Tests.Hosting;
 
 namespace Haulvex.Tests.Levels;
 
-[Collection(LevelRunsCollection.Name)]
 public sealed class VerifyTests
 {
     [Fact]
@@ -35,7 +34,7 @@ public sealed class VerifyTests
     }
 
     [Fact]
-    public void Verify_plays_every_forklift_level_in_its_own_data_folder_and_fails_unless_all_are_cleared()
+    public void Verify_plays_every_forklift_and_excavator_level_in_its_own_data_folder_and_mode_and_fails_unless_all_are_cleared()
     {
         using var data = new TempFolder();
 
@@ -43,12 +42,15 @@ public sealed class VerifyTests
 
         var rows = run.StdoutLines.Skip(1).SkipLast(1).Select(l => l.Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToList();
         Assert.StartsWith("level ", run.StdoutLines[0]);
-        Assert.Equal(Enumerable.Range(1, 14).Select(n => "Level" + n), rows.Select(r => r[0]));
+        // The ManualExcuvator levels join the table once they are built; their stand-ins are left out.
+        Assert.Equal(Enumerable.Range(1, 14).Select(n => "Level" + n).Concat(Enumerable.Range(1, 5).Select(n => "LevelExca_" + n)), rows.Take(19).Select(r => r[0]));
         Assert.Equal("cleared", rows[0][1]);
         Assert.Equal("cleared", rows[1][1]);
+        Assert.Equal("cleared", rows[14][1]);
+        Assert.All(rows.Skip(19), r => Assert.StartsWith("ManualExca_", r[0]));
         int cleared = rows.Count(r => r[1] == "cleared");
-        Assert.Equal($"verify: {cleared} of 14 levels cleared", run.StdoutLines[^1]);
-        Assert.Equal(cleared == 14 ? 0 : 1, run.ExitCode);
+        Assert.Equal($"verify: {cleared} of {rows.Count} levels cleared", run.StdoutLines[^1]);
+        Assert.Equal(cleared == rows.Count ? 0 : 1, run.ExitCode);
         Assert.Contains("note: --scene has no effect with --verify", run.StderrLines);
 
         // Each level started from a fresh store: Level2's run never saw Level1's first-attempt key.
@@ -57,6 +59,12 @@ public sealed class VerifyTests
         Assert.Contains("\"firsttime1\"", level1);
         Assert.DoesNotContain("\"firsttime1\"", level2);
         Assert.Contains("\"firsttime2\"", level2);
+
+        // An Excuvator level runs in Excuvator mode, as the menu would start it.
+        var excavator = File.ReadAllText(Path.Combine(data.Path, "verify", "LevelExca_1", "analytics.jsonl"));
+        Assert.Contains("start_Excuvator_1", excavator);
+        Assert.Contains("clear_Excuvator_1_overall", excavator);
+        Assert.Contains("\"firsttimeExc1\"", File.ReadAllText(Path.Combine(data.Path, "verify", "LevelExca_1", "settings.json")));
     }
 
     [Fact]
@@ -72,6 +80,7 @@ public sealed class VerifyTests
             new Solution().WaitUntil(() => false, "a stage that never comes", timeoutSeconds: 1f));
         scenes.Add("Level4", _ => throw new SceneError("scene 'Level4': 'Truck' needs 'wheel', which is not set"));
         for (int n = 5; n <= 14; n++) scenes.Add("Level" + n, LevelStandIns.InConstruction("Level" + n));
+        foreach (var name in LevelNames.Excuvator.Concat(LevelNames.ManualExcuvator)) scenes.Add(name, LevelStandIns.ComingSoon(name));
         using var data = new TempFolder();
         var stdout = new StringWriter();
         var stderr = new StringWriter();
@@ -84,7 +93,10 @@ public sealed class VerifyTests
         Assert.Matches(@"^Level2 +no solution +1 +0\.02$", rows[1]);
         Assert.Matches(@"^Level3 +stuck +\d+ +1\.\d\d +goal 1 \(wait until a stage that never comes\) not reached within 1 s$", rows[2]);
         Assert.Matches(@"^Level4 +error +0 +0\.00 +scene 'Level4': 'Truck' needs 'wheel', which is not set$", rows[3]);
-        Assert.All(rows[4..], r => Assert.Matches(@"^Level\d+ +not built +0 +0\.00 +level in construction$", r));
+        Assert.All(rows[4..14], r => Assert.Matches(@"^Level\d+ +not built +0 +0\.00 +level in construction$", r));
+        // Excuvator stand-ins count as not built; ManualExcuvator ones are left out until built.
+        Assert.Equal(19, rows.Length);
+        Assert.All(rows[14..], r => Assert.Matches(@"^LevelExca_\d +not built +0 +0\.00 +coming soon$", r));
         Assert.Contains("verify: Level3 stuck (goal 1 (wait until a stage that never comes) not reached within 1 s)", stderr.ToString());
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Haulvex.Game.Missions;
 using Haulvex.Game.Scenes.Levels.Solutions;
+using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
@@ -55,25 +56,11 @@ public static class Level10Scene
 
     public static readonly StageMessage[] Messages =
     [
-        new(0,
-            "Put the six pallets away on the rack inside the warehouse.\n" +
-            "Drive (W / ↑) to the shutter and it rolls up. Inside, lower the fork all the way (F).\n" +
-            "Then creep into a pallet's slots.",
-            "把仓库里的六个托盘放上货架。\n" +
-            "开（W / ↑）到卷帘门前，门会卷起。进去后把货叉降到最低（F），\n" +
-            "再慢慢开进托盘的叉孔。"),
-        new(1,
-            "Hold fork up (R or the fork-up button) until the pallet is above the rack's orange shelf.",
-            "按住货叉上升（R 或货叉上升按钮），直到托盘高过货架的橙色横梁。"),
-        new(2,
-            "Drive it straight into its bay, to the green marker. The fork holds still inside the rack.",
-            "把它直直地送进格位，停在绿色标记上。货叉在货架里不能升降。"),
-        new(3,
-            "One put away! Back out (S / ↓), lower the fork (F) and fetch the next pallet.",
-            "放好一个！倒车（S / ↓），降下货叉（F），去取下一个托盘。"),
-        new(15,
-            "Five done. The last pallet!",
-            "已放好五个。最后一个托盘！"),
+        new(0, "level10.stage0"),
+        new(1, "level10.stage1"),
+        new(2, "level10.stage2"),
+        new(3, "level10.stage3"),
+        new(15, "level10.stage15"),
     ];
 
     public static void Build(Engine engine)
@@ -81,7 +68,7 @@ public static class Level10Scene
         // ---- ground and set ------------------------------------------------------------------
         var kit = LevelKit.Begin(engine, LevelSky.WarehouseInterior);
         var look = kit.Look;
-        kit.Ground(AreaCentre, AreaHalf, look.Yard.Concrete);
+        kit.Ground(AreaCentre, AreaHalf, look.Concrete);
         kit.Boundary(AreaCentre, AreaHalf, BoundaryFence.Mesh);
         var warehouse = BuildWarehouse(kit, look);
         BuildYard(kit, look);
@@ -103,7 +90,7 @@ public static class Level10Scene
         lifter.MiniMap = null;
 
         // ---- zones and markers ---------------------------------------------------------------
-        var rack = kit.PalletRack("Back Rack", new Vector2(0f, RackFrontZ), 0f, PalletCount, BayWidth, ShelfTop, UpperLevel, look.Yard.TruckBlue);
+        var rack = kit.PalletRack("Back Rack", new Vector2(0f, RackFrontZ), 0f, PalletCount, BayWidth, ShelfTop, UpperLevel, look.TruckBlue);
         for (int k = 0; k < PalletCount; k++)
             kit.StoredPallet(rack, k, UpperLevel, k % 3 == 1 ? PalletKind.Gravel : PalletKind.Cement);
         var carriage = gear.Carriage.SceneObject;
@@ -112,8 +99,8 @@ public static class Level10Scene
             var at = PalletAt(k);
             var kind = k % 2 == 0 ? PalletKind.Cement : PalletKind.Gravel;
             PalletPrefab.Build(engine, kind, LevelKit.At(at.X, at.Y), 0f, lifter, carriage, rack.Bays[k].DropMarker, (kind == PalletKind.Cement ? "Cement" : "Gravel") + " pallet " + (k + 1));
-            kit.Pad("Pallet bay", at, new Vector2(1.5f, 1.4f), look.Yard.Hazard, lift: 0.016f, tile: 1.4f);
-            kit.MapDot(at, 1.6f, look.Yard.DropGlow);
+            kit.Pad("Pallet bay", at, new Vector2(1.5f, 1.4f), look.Hazard, lift: 0.016f, tile: 1.4f);
+            kit.MapDot(at, 1.6f, look.DropGlow);
         }
         // The shutter waits for the level script to arm it.
         var shutter = warehouse.Shutter.SceneObject;
@@ -130,13 +117,13 @@ public static class Level10Scene
     }
 
     /// <summary>The warehouse, stretched to fit the rack and six lanes; its door arrow kept its own size.</summary>
-    private static WarehouseParts BuildWarehouse(LevelKit kit, LevelKitLook look)
+    private static WarehouseParts BuildWarehouse(LevelKit kit, SceneLook look)
     {
         var engine = kit.Engine;
         var warehouse = WarehousePrefab.Build(engine, LevelKit.At(WarehouseAt.X, WarehouseAt.Y), 180f);
         warehouse.Root.Transform.LocalScale = new Vector3(WarehouseScale, 1f, WarehouseScale);
         warehouse.DoorArrow.Transform.LocalScale = new Vector3(1f / WarehouseScale, 1f, 1f / WarehouseScale);
-        var yard = look.Yard;
+        var yard = look;
         // Inside: lane lines from the door to the pallets, a walkway, stock along the side walls, the office.
         float inside = DoorZ + 0.6f;
         for (int k = 0; k <= PalletCount; k++)
@@ -158,9 +145,9 @@ public static class Level10Scene
     }
 
     /// <summary>The yard before the door: paving, the approach lines, parked lorries, containers, lamps.</summary>
-    private static void BuildYard(LevelKit kit, LevelKitLook look)
+    private static void BuildYard(LevelKit kit, SceneLook look)
     {
-        var yard = look.Yard;
+        var yard = look;
         kit.Pad("Yard paving", new Vector2(0f, (AreaCentre.Y - AreaHalf.Y + DoorZ) * 0.5f), new Vector2(AreaHalf.X * 2f, DoorZ - (AreaCentre.Y - AreaHalf.Y)), yard.Asphalt, tile: 8f);
         foreach (float x in new[] { -2.6f, 2.6f })
             kit.Pad("Approach line", new Vector2(x, DoorZ - 6f), new Vector2(0.14f, 11f), yard.YellowPaint, lift: 0.02f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Haulvex.Game.Missions;
 using Haulvex.Game.Scenes.Levels.Solutions;
+using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
@@ -59,28 +60,14 @@ public static class Level11Scene
 
     public static readonly StageMessage[] Messages =
     [
-        new(0,
-            "First the forklift: drive it up the truck's ramp and park it on the orange spot behind the pallets.\n" +
-            "Keep the fork up high. Gas W / ↑, brake and reverse S / ↓, steer A / D.",
-            "先开叉车：把它开上卡车的坡道，停在托盘后面的橙色位置。\n" +
-            "货叉保持高位。油门 W / ↑，刹车和倒车 S / ↓，转向 A / D。"),
-        new(1,
-            "Now the truck: drive up the ramp road to the quay, go past the dock\n" +
-            "and back the truck up to it until it stops on the green spot.",
-            "现在开卡车：沿坡道开上码头，开过装卸台，\n" +
-            "然后倒车靠上装卸台，停在绿色停车点上。"),
-        new(2,
-            "The dock forklift takes over: back it off the truck onto the dock (S / ↓),\n" +
-            "lower the fork fully (F) and drive straight into the back pallet.",
-            "装卸台的叉车接手：倒车离开卡车到装卸台上（S / ↓），\n" +
-            "把货叉降到最低（F），直直开进靠后的托盘。"),
-        new(3, "Lift the pallet off the bed: hold R (fork up).", "把托盘从车厢上举起：按住 R（货叉上升）。"),
-        new(4,
-            "Back off the truck, lower the fork (F) and set the pallet down in a green bay.",
-            "倒车离开卡车，降下货叉（F），把托盘放进绿色货位。"),
-        new(5, "One done! Fork fully down, then fetch the other pallet.", "完成一个！货叉降到最低，去取另一个托盘。"),
-        new(6, "Lift it: hold R.", "举起它：按住 R。"),
-        new(7, "Back off and lower it into the other green bay.", "倒车，把它放进另一个绿色货位。"),
+        new(0, "level11.stage0"),
+        new(1, "level11.stage1"),
+        new(2, "level11.stage2"),
+        new(3, "level11.stage3"),
+        new(4, "level11.stage4"),
+        new(5, "level11.stage5"),
+        new(6, "level11.stage6"),
+        new(7, "level11.stage7"),
     ];
 
     /// <summary>What the solution needs of the built level.</summary>
@@ -92,7 +79,7 @@ public static class Level11Scene
         var sky = LevelSky.MorningYard with { FogDensity = 0.0055f };
         var kit = LevelKit.Begin(engine, sky);
         var look = kit.Look;
-        kit.Ground(AreaCentre, AreaHalf, look.Yard.Asphalt);
+        kit.Ground(AreaCentre, AreaHalf, look.Asphalt);
         var boundary = kit.Boundary(AreaCentre, AreaHalf);
         BuildQuay(kit, look);
         var dock = kit.EndDock("Quay Dock", DockFace, DockFacing, DockWidth, DockDepth, QuayY, look.ConcreteFloor);
@@ -149,7 +136,7 @@ public static class Level11Scene
         var stopAt = LevelKit.OnDock(dock, 0f, -LevelKit.DockBumperDepth + DeliveryTruckPrefab.BedRearZ - 0.4f) with { Y = QuayY };
         var destination = StopMarker.Build(engine, StopKind.Truck, stopAt, 4.2f, triggerSize: new Vector3(1.6f, 2.5f, 0.2f), yaw: DockFacing, name: "Dock Stop").Root;
         destination.SetActive(false);
-        kit.MapDot(new Vector2(dockedRoot.X, dockedRoot.Z), 6f, look.Yard.StopGlow);
+        kit.MapDot(new Vector2(dockedRoot.X, dockedRoot.Z), 6f, look.StopGlow);
 
         var carriage = secondGear.Carriage.SceneObject;
         var bays = new SceneObject[Bays.Length];
@@ -182,50 +169,50 @@ public static class Level11Scene
     }
 
     /// <summary>The raised quay with its retaining walls and kerbs, and the ramp road up to it.</summary>
-    private static void BuildQuay(LevelKit kit, LevelKitLook look)
+    private static void BuildQuay(LevelKit kit, SceneLook look)
     {
         float rise = QuayY - LevelKit.GroundY;
         float width = QuayEast - QuayWest, depth = QuayNorth - RampTopZ;
         var centre = new Vector3((QuayWest + QuayEast) * 0.5f, LevelKit.GroundY + (rise - 1f) * 0.5f, (RampTopZ + QuayNorth) * 0.5f);
         kit.Solid("Quay", null, look.ConcreteFloor, centre, new Vector3(width, rise + 1f, depth));
-        kit.Part("Quay paving", null, Mesh.Plane, look.Tiled(look.Yard.Asphalt, new Vector2(width, depth), 8f), new Vector3(centre.X, QuayY + 0.004f, centre.Z),
+        kit.Part("Quay paving", null, Mesh.Plane, look.Tiled(look.Asphalt, new Vector2(width, depth), 8f), new Vector3(centre.X, QuayY + 0.004f, centre.Z),
             new Vector3(width, 1f, depth), shadows: false);
-        kit.Part("Quay wall", null, Mesh.Box, look.Yard.Brick, new Vector3(centre.X, LevelKit.GroundY + rise * 0.5f, RampTopZ - 0.03f), new Vector3(width, rise, 0.06f), shadows: false);
+        kit.Part("Quay wall", null, Mesh.Box, look.Brick, new Vector3(centre.X, LevelKit.GroundY + rise * 0.5f, RampTopZ - 0.03f), new Vector3(width, rise, 0.06f), shadows: false);
         // Kerbs round the quay's edges, open at the ramp road.
         const float kerb = 0.6f;
         float west = RoadX - RampWidth * 0.5f, east = RoadX + RampWidth * 0.5f;
-        kit.Solid("Quay kerb", null, look.Yard.Kerb, new Vector3((QuayWest + west) * 0.5f, QuayY + kerb * 0.5f, RampTopZ + 0.2f), new Vector3(west - QuayWest, kerb, 0.4f));
-        kit.Solid("Quay kerb", null, look.Yard.Kerb, new Vector3((east + QuayEast) * 0.5f, QuayY + kerb * 0.5f, RampTopZ + 0.2f), new Vector3(QuayEast - east, kerb, 0.4f));
-        kit.Solid("Quay kerb", null, look.Yard.Kerb, new Vector3(QuayEast - 0.2f, QuayY + kerb * 0.5f, centre.Z), new Vector3(0.4f, kerb, depth));
-        kit.Solid("Quay kerb", null, look.Yard.Kerb, new Vector3(QuayWest + 0.2f, QuayY + kerb * 0.5f, centre.Z), new Vector3(0.4f, kerb, depth));
-        kit.Solid("Quay kerb", null, look.Yard.Kerb, new Vector3(centre.X, QuayY + kerb * 0.5f, QuayNorth - 0.2f), new Vector3(width, kerb, 0.4f));
+        kit.Solid("Quay kerb", null, look.Kerb, new Vector3((QuayWest + west) * 0.5f, QuayY + kerb * 0.5f, RampTopZ + 0.2f), new Vector3(west - QuayWest, kerb, 0.4f));
+        kit.Solid("Quay kerb", null, look.Kerb, new Vector3((east + QuayEast) * 0.5f, QuayY + kerb * 0.5f, RampTopZ + 0.2f), new Vector3(QuayEast - east, kerb, 0.4f));
+        kit.Solid("Quay kerb", null, look.Kerb, new Vector3(QuayEast - 0.2f, QuayY + kerb * 0.5f, centre.Z), new Vector3(0.4f, kerb, depth));
+        kit.Solid("Quay kerb", null, look.Kerb, new Vector3(QuayWest + 0.2f, QuayY + kerb * 0.5f, centre.Z), new Vector3(0.4f, kerb, depth));
+        kit.Solid("Quay kerb", null, look.Kerb, new Vector3(centre.X, QuayY + kerb * 0.5f, QuayNorth - 0.2f), new Vector3(width, kerb, 0.4f));
 
         // The ramp road: a slab whose top runs from the ground at its foot to the quay at its top.
         float run = RampTopZ - RampFootZ, length = MathF.Sqrt(run * run + rise * rise), pitch = MathF.Atan2(rise, run);
         var up = new Vector3(0f, MathF.Cos(pitch), -MathF.Sin(pitch));
         var top = new Vector3(RoadX, LevelKit.GroundY + rise * 0.5f, (RampFootZ + RampTopZ) * 0.5f);
         var euler = new Vector3(-pitch * EulerMath.Rad2Deg, 0f, 0f);
-        kit.Solid("Ramp road", null, look.Yard.Asphalt, top - up * 0.3f, new Vector3(RampWidth, 0.6f, length), euler);
+        kit.Solid("Ramp road", null, look.Asphalt, top - up * 0.3f, new Vector3(RampWidth, 0.6f, length), euler);
         foreach (float side in new[] { -1f, 1f })
         {
             var rail = top + new Vector3(side * (RampWidth * 0.5f + 0.2f), 0f, 0f) + up * 0.45f;
-            kit.Solid("Ramp rail", null, look.Yard.Kerb, rail, new Vector3(0.4f, 0.9f, length), euler);
+            kit.Solid("Ramp rail", null, look.Kerb, rail, new Vector3(0.4f, 0.9f, length), euler);
         }
-        kit.Part("Ramp line", null, Mesh.Box, look.Yard.YellowPaint, top + up * 0.012f, new Vector3(0.16f, 0.01f, length), euler, shadows: false);
+        kit.Part("Ramp line", null, Mesh.Box, look.YellowPaint, top + up * 0.012f, new Vector3(0.16f, 0.01f, length), euler, shadows: false);
     }
 
     /// <summary>The depot at the foot of the ramp road: paving, the truck's bay, containers and a shed.</summary>
-    private static void BuildDepot(LevelKit kit, LevelKitLook look)
+    private static void BuildDepot(LevelKit kit, SceneLook look)
     {
-        kit.Pad("Depot", new Vector2(3f, -34f), new Vector2(40f, 32f), look.Yard.Concrete, tile: 8f);
-        kit.Pad("Road", new Vector2(RoadX, -8f), new Vector2(RampWidth, 18f), look.Yard.Asphalt, lift: 0.015f);
-        kit.Pad("Truck bay", DepotTruck, new Vector2(3.4f, 9f), look.Yard.YellowPaint, lift: 0.016f);
-        kit.Pad("Truck bay inner", DepotTruck, new Vector2(3.1f, 8.7f), look.Yard.Concrete, lift: 0.018f, tile: 8f);
-        kit.Pad("Ramp lane", new Vector2(DepotTruck.X, DepotTruck.Y - 10f), new Vector2(1.6f, 3f), look.Yard.Hazard, lift: 0.018f, tile: 1.6f);
+        kit.Pad("Depot", new Vector2(3f, -34f), new Vector2(40f, 32f), look.Concrete, tile: 8f);
+        kit.Pad("Road", new Vector2(RoadX, -8f), new Vector2(RampWidth, 18f), look.Asphalt, lift: 0.015f);
+        kit.Pad("Truck bay", DepotTruck, new Vector2(3.4f, 9f), look.YellowPaint, lift: 0.016f);
+        kit.Pad("Truck bay inner", DepotTruck, new Vector2(3.1f, 8.7f), look.Concrete, lift: 0.018f, tile: 8f);
+        kit.Pad("Ramp lane", new Vector2(DepotTruck.X, DepotTruck.Y - 10f), new Vector2(1.6f, 3f), look.Hazard, lift: 0.018f, tile: 1.6f);
         kit.Container(-12f, -36f, 0f, 1);
         kit.Container(-12f, -28f, 0f, 3);
         kit.Container(-12f, -32f, 0f, 0, stack: 1);
-        kit.Building(-13f, -14f, new Vector3(12f, 5f, 8f), look.Yard.Cladding);
+        kit.Building(-13f, -14f, new Vector3(12f, 5f, 8f), look.Cladding);
         kit.PalletStack(18f, -38f, 2);
         kit.PalletStack(19.5f, -38f, 1, 12f);
         kit.PalletStack(18.5f, -36.4f, 3, -6f);
@@ -235,22 +222,23 @@ public static class Level11Scene
     }
 
     /// <summary>The harbour round the quay: the dock's warehouse and canopy, containers, bollards, a crane and the water.</summary>
-    private static void BuildHarbour(LevelKit kit, LevelKitLook look, DockParts dock)
+    private static void BuildHarbour(LevelKit kit, SceneLook look, DockParts dock)
     {
         var t = dock.Root.Transform;
         float hw = DockWidth * 0.5f;
         foreach (float x in new[] { -hw + 0.4f, hw - 0.4f })
             foreach (float z in new[] { 0.5f, 13.5f })
                 kit.Solid("Canopy column", t, look.Steel, new Vector3(x, 4.5f, z), new Vector3(0.35f, 9f, 0.35f));
-        kit.Part("Canopy", t, Mesh.Box, look.Yard.Roof, new Vector3(0f, 9.1f, 7f), new Vector3(DockWidth + 1f, 0.25f, DockDepth + 1f));
+        // The canopy and the back wall are solid, so the camera stays under and in front of them.
+        kit.Solid("Canopy", t, look.Roof, new Vector3(0f, 9.1f, 7f), new Vector3(DockWidth + 1f, 0.25f, DockDepth + 1f));
         kit.Part("Canopy fascia", t, Mesh.Box, look.SignBlue, new Vector3(0f, 8.8f, -0.5f), new Vector3(DockWidth + 1f, 0.7f, 0.2f));
-        kit.Part("Back wall", t, Mesh.Box, look.Yard.Cladding, new Vector3(0f, 4.5f, DockDepth + 0.2f), new Vector3(DockWidth, 9f, 0.3f));
+        kit.Solid("Back wall", t, look.Cladding, new Vector3(0f, 4.5f, DockDepth + 0.2f), new Vector3(DockWidth, 9f, 0.3f));
         for (int i = 0; i < 2; i++)
-            kit.Part("Wall door", t, Mesh.Box, look.Yard.Shutter, new Vector3(-3.5f + i * 7f, 2.2f, DockDepth + 0.03f), new Vector3(3.6f, 4.2f, 0.05f), shadows: false);
+            kit.Part("Wall door", t, Mesh.Box, look.Shutter, new Vector3(-3.5f + i * 7f, 2.2f, DockDepth + 0.03f), new Vector3(3.6f, 4.2f, 0.05f), shadows: false);
         for (int i = 0; i < 3; i++)
         {
             var at = new Vector3(-hw + 1.4f, 0f, 9f + i * 1.6f);
-            kit.Solid("Stock", t, i % 2 == 0 ? look.Yard.CementBag : look.Yard.GravelBag, at + new Vector3(0f, 0.5f, 0f), new Vector3(1.0f, 1.0f, 1.2f));
+            kit.Solid("Stock", t, i % 2 == 0 ? look.CementBag : look.GravelBag, at + new Vector3(0f, 0.5f, 0f), new Vector3(1.0f, 1.0f, 1.2f));
         }
         // Containers and bollards on the quay, a crane over its north edge, the water beyond.
         kit.Solid("Quay container", null, look.Containers[1], new Vector3(18f, QuayY + 1.3f, 52f), new Vector3(6.1f, 2.6f, 2.45f));
@@ -259,8 +247,8 @@ public static class Level11Scene
         for (int i = 0; i < 5; i++)
             kit.Solid("Bollard", null, look.DarkMetal, new Vector3(-12f + i * 8f, QuayY + 0.35f, QuayNorth - 1f), new Vector3(0.4f, 0.7f, 0.4f));
         foreach (float x in new[] { -4f, 6f })
-            kit.Part("Crane leg", null, Mesh.Box, look.Yard.ForkliftOrange, new Vector3(x, QuayY + 9f, QuayNorth + 2f), new Vector3(0.8f, 18f, 0.8f));
-        kit.Part("Crane beam", null, Mesh.Box, look.Yard.ForkliftOrange, new Vector3(1f, QuayY + 18.4f, QuayNorth + 8f), new Vector3(13f, 1.2f, 30f));
+            kit.Part("Crane leg", null, Mesh.Box, look.ForkliftOrange, new Vector3(x, QuayY + 9f, QuayNorth + 2f), new Vector3(0.8f, 18f, 0.8f));
+        kit.Part("Crane beam", null, Mesh.Box, look.ForkliftOrange, new Vector3(1f, QuayY + 18.4f, QuayNorth + 8f), new Vector3(13f, 1.2f, 30f));
         kit.Pad("Water", new Vector2(AreaCentre.X, QuayNorth + 70f), new Vector2(300f, 130f), look.Water, lift: 0.03f, tile: 10f);
         kit.LampPost(22f, 34f, -90f);
         kit.LampPost(-16f, 30f, 90f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Haulvex.Game.Missions;
 using Haulvex.Game.Scenes.Levels.Solutions;
+using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
@@ -43,27 +44,11 @@ public static class Level12Scene
 
     public static readonly StageMessage[] Messages =
     [
-        new(0,
-            "Bring the forklift and its pallets to the warehouse.\n" +
-            "Drive past the dock, then back the truck up to it until it stops on the green spot.\n" +
-            "Gas W / ↑, brake and reverse S / ↓, steer A / D. Camera view: C.",
-            "把叉车和托盘运到仓库。\n" +
-            "开过装卸台，然后倒车靠上装卸台，停在绿色停车点上。\n" +
-            "油门 W / ↑，刹车和倒车 S / ↓，转向 A / D。切换视角：C。"),
-        new(1,
-            "Now the forklift: drive it off the truck onto the dock and turn round.\n" +
-            "Lower the fork all the way (F), then drive straight into a pallet on the truck.",
-            "现在换叉车：把它开下卡车到装卸台上，再调头。\n" +
-            "把货叉降到最低（F），然后直直开进卡车上的托盘。"),
-        new(3,
-            "Back off the truck, lower the fork (F) and set the pallet down in a green bay.",
-            "倒车离开卡车，降下货叉（F），把托盘放进绿色货位。"),
-        new(4,
-            "One done! Fork fully down, then fetch the second pallet from the truck.",
-            "完成一个！货叉降到最低，去卡车上取第二个托盘。"),
-        new(6,
-            "Lift done. Back off and lower the pallet into the other green bay.",
-            "举升完成。倒车，把托盘放进另一个绿色货位。"),
+        new(0, "level12.stage0"),
+        new(1, "level12.stage1"),
+        new(3, "level12.stage3"),
+        new(4, "level12.stage4"),
+        new(6, "level12.stage6"),
     ];
 
     /// <summary>What the solution needs to know of the built level.</summary>
@@ -75,7 +60,7 @@ public static class Level12Scene
         var sky = LevelSky.DuskDock with { FogDensity = 0.006f, SunIntensity = 0.95f };
         var kit = LevelKit.Begin(engine, sky);
         var look = kit.Look;
-        kit.Ground(AreaCentre, AreaHalf, look.Yard.Asphalt);
+        kit.Ground(AreaCentre, AreaHalf, look.Asphalt);
         var boundary = kit.Boundary(AreaCentre, AreaHalf);
         var dock = kit.EndDock("Loading Dock", DockFace, 0f, DockWidth, DockDepth, LevelKit.GroundY);
         BuildDockHall(kit, look, dock);
@@ -106,7 +91,7 @@ public static class Level12Scene
         // ---- zones and markers ---------------------------------------------------------------
         StopMarker.Build(engine, StopKind.Truck, LevelKit.At(DockedTruck.X, DockedTruck.Y - 0.4f), 4.2f,
             triggerSize: new Vector3(1.6f, 2.5f, 0.2f), name: "Dock Stop");
-        kit.MapDot(new Vector2(DockedTruck.X, DockedTruck.Y), 6f, look.Yard.StopGlow);
+        kit.MapDot(new Vector2(DockedTruck.X, DockedTruck.Y), 6f, look.StopGlow);
         var carriage = gear.Carriage.SceneObject;
         var bays = new SceneObject[Bays.Length];
         for (int i = 0; i < Bays.Length; i++)
@@ -134,34 +119,35 @@ public static class Level12Scene
     }
 
     /// <summary>The hall over the dock: columns, a roof, the warehouse wall with its doors, racks and lamps.</summary>
-    private static void BuildDockHall(LevelKit kit, LevelKitLook look, DockParts dock)
+    private static void BuildDockHall(LevelKit kit, SceneLook look, DockParts dock)
     {
         var t = dock.Root.Transform;
         float hw = DockWidth * 0.5f;
         foreach (float x in new[] { -hw + 0.4f, hw - 0.4f })
             foreach (float z in new[] { 0.5f, 7f, 13.5f })
                 kit.Solid("Hall column", t, look.Steel, new Vector3(x, 4.55f, z), new Vector3(0.35f, 9.1f, 0.35f));
-        kit.Part("Hall roof", t, Mesh.Box, look.Yard.Roof, new Vector3(0f, 9.2f, 6.5f), new Vector3(DockWidth + 1f, 0.25f, DockDepth + 2f));
+        // Solid, so the camera stays under it.
+        kit.Solid("Hall roof", t, look.Roof, new Vector3(0f, 9.2f, 6.5f), new Vector3(DockWidth + 1f, 0.25f, DockDepth + 2f));
         kit.Part("Roof fascia", t, Mesh.Box, look.SignBlue, new Vector3(0f, 8.9f, -0.5f), new Vector3(DockWidth + 1f, 0.7f, 0.2f));
         kit.Part("Dock sign", t, Mesh.Box, look.Plaster, new Vector3(0f, 8.9f, -0.62f), new Vector3(4f, 0.45f, 0.05f), shadows: false);
         for (int i = 0; i < 4; i++)
             kit.Part("Hall lamp", t, Mesh.Box, look.LampGlow, new Vector3(-6f + i * 4f, 9.0f, 6f), new Vector3(1.6f, 0.1f, 0.4f), shadows: false);
         // The warehouse behind the deck, with its doors.
-        kit.Building(0f, dock.Root.Transform.Position.Z + DockDepth + 6f, new Vector3(30f, 10f, 12f), look.Yard.Cladding, litWindows: true);
+        kit.Building(0f, dock.Root.Transform.Position.Z + DockDepth + 6f, new Vector3(30f, 10f, 12f), look.Cladding, litWindows: true);
         for (int i = 0; i < 3; i++)
-            kit.Part("Hall door", t, Mesh.Box, look.Yard.Shutter, new Vector3(-6f + i * 6f, 2.2f, DockDepth + 0.02f), new Vector3(3.6f, 4.2f, 0.05f), shadows: false);
+            kit.Part("Hall door", t, Mesh.Box, look.Shutter, new Vector3(-6f + i * 6f, 2.2f, DockDepth + 0.02f), new Vector3(3.6f, 4.2f, 0.05f), shadows: false);
         // Stock down the sides of the deck (scenery, solid).
         foreach (float x in new[] { -hw + 1.4f, hw - 1.4f })
             for (int i = 0; i < 3; i++)
             {
                 var at = new Vector3(x, 0f, 9f + i * 1.6f);
-                kit.Solid("Stock pallet", t, look.Yard.Wood, at + new Vector3(0f, 0.07f, 0f), new Vector3(1.0f, 0.14f, 1.2f));
-                kit.Solid("Stock load", t, i % 2 == 0 ? look.Yard.CementBag : look.Yard.GravelBag, at + new Vector3(0f, 0.6f, 0f), new Vector3(0.92f, 0.9f, 1.1f));
+                kit.Solid("Stock pallet", t, look.Wood, at + new Vector3(0f, 0.07f, 0f), new Vector3(1.0f, 0.14f, 1.2f));
+                kit.Solid("Stock load", t, i % 2 == 0 ? look.CementBag : look.GravelBag, at + new Vector3(0f, 0.6f, 0f), new Vector3(0.92f, 0.9f, 1.1f));
             }
     }
 
     /// <summary>Arrows on the deck towards the bays, shown once the forklift takes over (the mission's shutterCube).</summary>
-    private static SceneObject BuildBayLights(LevelKit kit, LevelKitLook look, DockParts dock)
+    private static SceneObject BuildBayLights(LevelKit kit, SceneLook look, DockParts dock)
     {
         var root = kit.Engine.CreateObject("Bay Guidance", dock.Root.Transform);
         foreach (var bay in Bays)
@@ -170,9 +156,9 @@ public static class Level12Scene
             for (int i = 0; i < 2; i++)
             {
                 var at = new Vector3(side * (2.6f + i * 1.3f), 0.015f, bay.Y);
-                kit.Part("Floor arrow", root.Transform, Mesh.Box, look.Yard.DropGlow, at + new Vector3(-side * 0.25f, 0f, 0.2f), new Vector3(0.7f, 0.01f, 0.16f),
+                kit.Part("Floor arrow", root.Transform, Mesh.Box, look.DropGlow, at + new Vector3(-side * 0.25f, 0f, 0.2f), new Vector3(0.7f, 0.01f, 0.16f),
                     new Vector3(0f, side * 35f, 0f), shadows: false);
-                kit.Part("Floor arrow", root.Transform, Mesh.Box, look.Yard.DropGlow, at + new Vector3(-side * 0.25f, 0f, -0.2f), new Vector3(0.7f, 0.01f, 0.16f),
+                kit.Part("Floor arrow", root.Transform, Mesh.Box, look.DropGlow, at + new Vector3(-side * 0.25f, 0f, -0.2f), new Vector3(0.7f, 0.01f, 0.16f),
                     new Vector3(0f, -side * 35f, 0f), shadows: false);
             }
         }
@@ -181,13 +167,13 @@ public static class Level12Scene
     }
 
     /// <summary>The yard: dock lines on the road, parked trailers, containers, lamps and trees.</summary>
-    private static void BuildYard(LevelKit kit, LevelKitLook look)
+    private static void BuildYard(LevelKit kit, SceneLook look)
     {
         foreach (float x in new[] { -1.7f, 1.7f })
-            kit.Pad("Dock line", new Vector2(x, -7f), new Vector2(0.14f, 13f), look.Yard.YellowPaint, lift: 0.02f);
+            kit.Pad("Dock line", new Vector2(x, -7f), new Vector2(0.14f, 13f), look.YellowPaint, lift: 0.02f);
         kit.Pad("Dock apron", new Vector2(0f, -6f), new Vector2(DockWidth, 12f), look.ConcreteFloor, lift: 0.014f, tile: 4f);
         for (int i = 0; i < 6; i++)
-            kit.Pad("Road mark", new Vector2(22f - i * 4.5f, -16f), new Vector2(2f, 0.16f), look.Yard.Paint, lift: 0.02f);
+            kit.Pad("Road mark", new Vector2(22f - i * 4.5f, -16f), new Vector2(2f, 0.16f), look.Paint, lift: 0.02f);
         DeliveryTruckPrefab.BuildParked(kit.Engine, LevelKit.At(-15f, -6f), 180f, "Parked Lorry");
         DeliveryTruckPrefab.BuildParked(kit.Engine, LevelKit.At(15f, -4f), 180f, "Parked Lorry");
         kit.Container(-20f, -24f, 0f, 1);

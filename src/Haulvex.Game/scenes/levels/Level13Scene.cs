@@ -2,6 +2,7 @@ using System.Numerics;
 using Haulvex.Game.Frontend;
 using Haulvex.Game.Missions;
 using Haulvex.Game.Scenes.Levels.Solutions;
+using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
@@ -49,29 +50,11 @@ public static class Level13Scene
 
     public static readonly StageMessage[] Messages =
     [
-        new(0,
-            "Bring the forklift and its load to the builders' merchant.\n" +
-            "Drive round the yard, then back the truck up to the loading deck onto the green spot.\n" +
-            "Steering style: pause (Esc) and pick buttons, wheel or tilt.",
-            "把叉车和货物运到建材商店。\n" +
-            "绕过院子，然后倒车靠上装卸台，停在绿色停车点上。\n" +
-            "操控方式：暂停（Esc）后选择按钮、方向盘或重力感应。"),
-        new(1,
-            "The forklift takes over, with your steering style. Drive it onto the deck and turn round.\n" +
-            "Fork all the way down (F), drive into the back pallet on the truck, then lift it (R).",
-            "叉车接手，沿用你选的操控方式。把它开上装卸台再调头。\n" +
-            "货叉降到最低（F），开进卡车上靠后的托盘，然后举起（R）。"),
-        new(3,
-            "Back off the truck and take the pallet to the racks at the back.\n" +
-            "Hold it over a shelf, then lower it (F) until it rests there.",
-            "倒车离开卡车，把托盘运到后面的货架。\n" +
-            "把它举在货架上方，然后降下（F）直到放稳。"),
-        new(4,
-            "Next: fork down, fetch the other pallet from the truck and lift it onto a free shelf.",
-            "下一个：货叉降下，取卡车上另一个托盘，放到空的货架上。"),
-        new(7,
-            "Last one: the pallet on the deck by the wall. Pick it up and rack it too.",
-            "最后一个：墙边装卸台上的托盘。叉起它，也放上货架。"),
+        new(0, "level13.stage0"),
+        new(1, "level13.stage1"),
+        new(3, "level13.stage3"),
+        new(4, "level13.stage4"),
+        new(7, "level13.stage7"),
     ];
 
     /// <summary>What the solution needs of the built level.</summary>
@@ -82,7 +65,7 @@ public static class Level13Scene
         // ---- ground and set ------------------------------------------------------------------
         var kit = LevelKit.Begin(engine, LevelSky.NoonStreet);
         var look = kit.Look;
-        kit.Ground(AreaCentre, AreaHalf, look.Yard.Concrete);
+        kit.Ground(AreaCentre, AreaHalf, look.Concrete);
         var boundary = kit.Boundary(AreaCentre, AreaHalf, BoundaryFence.Barrier);
         var dock = kit.EndDock("Loading Deck", DockFace, 0f, DockWidth, DockDepth, LevelKit.GroundY, look.ConcreteFloor);
         BuildDeck(kit, look, dock);
@@ -116,7 +99,7 @@ public static class Level13Scene
         // ---- zones and markers ---------------------------------------------------------------
         StopMarker.Build(engine, StopKind.Truck, LevelKit.At(DockedTruck.X, DockedTruck.Y - 0.4f), 4.2f,
             triggerSize: new Vector3(1.6f, 2.5f, 0.2f), name: "Deck Stop");
-        kit.MapDot(DockedTruck, 6f, look.Yard.StopGlow);
+        kit.MapDot(DockedTruck, 6f, look.StopGlow);
         var carriage = gear.Carriage.SceneObject;
         var shelves = new SceneObject[RackX.Length];
         for (int i = 0; i < RackX.Length; i++)
@@ -147,15 +130,15 @@ public static class Level13Scene
     }
 
     /// <summary>The deck: the racks at the back, the merchant's shed over them, stacks of stock and lamps.</summary>
-    private static void BuildDeck(LevelKit kit, LevelKitLook look, DockParts dock)
+    private static void BuildDeck(LevelKit kit, SceneLook look, DockParts dock)
     {
         var t = dock.Root.Transform;
         float left = RackX[0] - 1.8f, right = RackX[^1] + 1.8f, width = right - left;
         float shelfZ = RackFrontZ + ShelfDepth * 0.5f;
-        kit.Solid("Rack shelf", t, look.Yard.Wood, new Vector3(0f, ShelfTop - 0.04f, shelfZ), new Vector3(width, 0.08f, ShelfDepth));
-        kit.Solid("Rack beam", t, look.Yard.ForkliftOrange, new Vector3(0f, ShelfTop - 0.14f, RackFrontZ + 0.05f), new Vector3(width, 0.14f, 0.1f));
-        kit.Solid("Rack top beam", t, look.Yard.ForkliftOrange, new Vector3(0f, 3.75f, RackFrontZ + 0.05f), new Vector3(width, 0.14f, 0.1f));
-        kit.Part("Rack top deck", t, Mesh.Box, look.Yard.Wood, new Vector3(0f, 3.86f, shelfZ), new Vector3(width, 0.08f, ShelfDepth));
+        kit.Solid("Rack shelf", t, look.Wood, new Vector3(0f, ShelfTop - 0.04f, shelfZ), new Vector3(width, 0.08f, ShelfDepth));
+        kit.Solid("Rack beam", t, look.ForkliftOrange, new Vector3(0f, ShelfTop - 0.14f, RackFrontZ + 0.05f), new Vector3(width, 0.14f, 0.1f));
+        kit.Solid("Rack top beam", t, look.ForkliftOrange, new Vector3(0f, 3.75f, RackFrontZ + 0.05f), new Vector3(width, 0.14f, 0.1f));
+        kit.Part("Rack top deck", t, Mesh.Box, look.Wood, new Vector3(0f, 3.86f, shelfZ), new Vector3(width, 0.08f, ShelfDepth));
         for (int i = 0; i <= RackX.Length; i++)
         {
             float x = left + i * width / RackX.Length;
@@ -164,23 +147,24 @@ public static class Level13Scene
         }
         // Stock on the top level and beside the racks (scenery).
         for (int i = 0; i < RackX.Length; i++)
-            kit.Part("Top stock", t, Mesh.Box, i % 2 == 0 ? look.Yard.CementBag : look.Yard.GravelBag, new Vector3(RackX[i], 4.35f, shelfZ), new Vector3(1.1f, 0.9f, 0.95f));
-        kit.Solid("Brick stack", t, look.Yard.Brick, new Vector3(7.9f, 0.6f, 2.2f), new Vector3(1.2f, 1.2f, 1.2f));
-        kit.Solid("Brick stack", t, look.Yard.Brick, new Vector3(7.9f, 0.5f, 3.6f), new Vector3(1.2f, 1.0f, 1.2f));
-        kit.Solid("Sand bags", t, look.Yard.GravelBag, new Vector3(-7.4f, 0.45f, 9.5f), new Vector3(1.2f, 0.9f, 1.6f));
-        // The shed roof on its columns, high above the racks.
+            kit.Part("Top stock", t, Mesh.Box, i % 2 == 0 ? look.CementBag : look.GravelBag, new Vector3(RackX[i], 4.35f, shelfZ), new Vector3(1.1f, 0.9f, 0.95f));
+        kit.Solid("Brick stack", t, look.Brick, new Vector3(7.9f, 0.6f, 2.2f), new Vector3(1.2f, 1.2f, 1.2f));
+        kit.Solid("Brick stack", t, look.Brick, new Vector3(7.9f, 0.5f, 3.6f), new Vector3(1.2f, 1.0f, 1.2f));
+        kit.Solid("Sand bags", t, look.GravelBag, new Vector3(-7.4f, 0.45f, 9.5f), new Vector3(1.2f, 0.9f, 1.6f));
+        // The shed roof on its columns, high above the racks; roof and back wall are solid, so the
+        // camera stays under and in front of them.
         foreach (float x in new[] { -DockWidth * 0.5f + 0.4f, DockWidth * 0.5f - 0.4f })
             foreach (float z in new[] { 3f, 13.5f })
                 kit.Solid("Shed column", t, look.DarkMetal, new Vector3(x, 4.6f, z), new Vector3(0.3f, 9.2f, 0.3f));
-        kit.Part("Shed roof", t, Mesh.Box, look.Yard.Roof, new Vector3(0f, 9.3f, 8f), new Vector3(DockWidth + 1f, 0.2f, 12f));
+        kit.Solid("Shed roof", t, look.Roof, new Vector3(0f, 9.3f, 8f), new Vector3(DockWidth + 1f, 0.2f, 12f));
         kit.Part("Shed sign", t, Mesh.Box, look.SignGreen, new Vector3(0f, 8.7f, 1.9f), new Vector3(8f, 1.0f, 0.15f));
-        kit.Part("Back wall", t, Mesh.Box, look.Yard.Brick, new Vector3(0f, 3.5f, DockDepth + 0.3f), new Vector3(DockWidth + 1f, 7f, 0.4f));
+        kit.Solid("Back wall", t, look.Brick, new Vector3(0f, 3.5f, DockDepth + 0.3f), new Vector3(DockWidth + 1f, 7f, 0.4f));
         kit.LampPost(-DockWidth * 0.5f - 1f, 1f, 90f);
         kit.LampPost(DockWidth * 0.5f + 1f, 1f, -90f);
     }
 
     /// <summary>Arrows on the deck that point the way to the racks, shown once the forklift takes over (the mission's shutterCube).</summary>
-    private static SceneObject BuildRackGuidance(LevelKit kit, LevelKitLook look, DockParts dock)
+    private static SceneObject BuildRackGuidance(LevelKit kit, SceneLook look, DockParts dock)
     {
         var root = kit.Engine.CreateObject("Rack Guidance", dock.Root.Transform);
         foreach (float x in RackX)
@@ -188,8 +172,8 @@ public static class Level13Scene
             for (int i = 0; i < 2; i++)
             {
                 var at = new Vector3(x, 0.015f, 7.6f + i * 1.3f);
-                kit.Part("Floor arrow", root.Transform, Mesh.Box, look.Yard.DropGlow, at + new Vector3(0.22f, 0f, 0f), new Vector3(0.16f, 0.01f, 0.7f), new Vector3(0f, -35f, 0f), shadows: false);
-                kit.Part("Floor arrow", root.Transform, Mesh.Box, look.Yard.DropGlow, at + new Vector3(-0.22f, 0f, 0f), new Vector3(0.16f, 0.01f, 0.7f), new Vector3(0f, 35f, 0f), shadows: false);
+                kit.Part("Floor arrow", root.Transform, Mesh.Box, look.DropGlow, at + new Vector3(0.22f, 0f, 0f), new Vector3(0.16f, 0.01f, 0.7f), new Vector3(0f, -35f, 0f), shadows: false);
+                kit.Part("Floor arrow", root.Transform, Mesh.Box, look.DropGlow, at + new Vector3(-0.22f, 0f, 0f), new Vector3(0.16f, 0.01f, 0.7f), new Vector3(0f, 35f, 0f), shadows: false);
             }
         }
         root.SetActive(false);
@@ -197,19 +181,19 @@ public static class Level13Scene
     }
 
     /// <summary>The merchant's yard: dock lines, the gate road, stacks of timber and pipes, a cabin, trees.</summary>
-    private static void BuildYard(LevelKit kit, LevelKitLook look)
+    private static void BuildYard(LevelKit kit, SceneLook look)
     {
         foreach (float x in new[] { -1.7f, 1.7f })
-            kit.Pad("Dock line", new Vector2(x, -7f), new Vector2(0.14f, 13f), look.Yard.YellowPaint, lift: 0.02f);
-        kit.Pad("Yard road", new Vector2(-12f, -14f), new Vector2(34f, 7f), look.Yard.Asphalt, lift: 0.014f, tile: 6f);
-        kit.Pad("Dock apron", new Vector2(0f, -12f), new Vector2(9f, 24f), look.Yard.Asphalt, lift: 0.015f, tile: 6f);
+            kit.Pad("Dock line", new Vector2(x, -7f), new Vector2(0.14f, 13f), look.YellowPaint, lift: 0.02f);
+        kit.Pad("Yard road", new Vector2(-12f, -14f), new Vector2(34f, 7f), look.Asphalt, lift: 0.014f, tile: 6f);
+        kit.Pad("Dock apron", new Vector2(0f, -12f), new Vector2(9f, 24f), look.Asphalt, lift: 0.015f, tile: 6f);
         for (int i = 0; i < 6; i++)
-            kit.Pad("Road mark", new Vector2(-26f + i * 4.5f, -14f), new Vector2(2f, 0.16f), look.Yard.Paint, lift: 0.02f);
+            kit.Pad("Road mark", new Vector2(-26f + i * 4.5f, -14f), new Vector2(2f, 0.16f), look.Paint, lift: 0.02f);
         // Timber stacks and pipes along the west, a site cabin and sand heaps to the south.
         for (int i = 0; i < 4; i++)
         {
-            kit.Solid("Timber stack", null, look.Yard.Wood, LevelKit.At(-24f + i * 5f, -27f, 0.6f), new Vector3(4f, 1.2f, 1.6f));
-            kit.Solid("Pipe stack", null, look.Yard.Concrete, LevelKit.At(-24f + i * 5f, -32f, 0.5f), new Vector3(4f, 1.0f, 1.4f));
+            kit.Solid("Timber stack", null, look.Wood, LevelKit.At(-24f + i * 5f, -27f, 0.6f), new Vector3(4f, 1.2f, 1.6f));
+            kit.Solid("Pipe stack", null, look.Concrete, LevelKit.At(-24f + i * 5f, -32f, 0.5f), new Vector3(4f, 1.0f, 1.4f));
         }
         kit.Building(-22f, 4f, new Vector3(7f, 3.2f, 4f), look.PlasterBlue);
         kit.Sign(-17f, -9f, 90f, look.SignGreen);

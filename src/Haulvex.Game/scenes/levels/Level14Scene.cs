@@ -1,6 +1,7 @@
 using System.Numerics;
 using Haulvex.Game.Missions;
 using Haulvex.Game.Scenes.Levels.Solutions;
+using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
@@ -54,27 +55,13 @@ public static class Level14Scene
 
     public static readonly StageMessage[] Messages =
     [
-        new(0,
-            "Take the forklift to the roadworks in the square.\n" +
-            "Where the road splits, take the left or the right street: the street you drive down is the one to close.\n" +
-            "Mind the truck: five hard knocks and it is wrecked.",
-            "把叉车运到广场的道路施工点。\n" +
-            "道路分岔时走左边或右边的街道：你走的那条街就是要封闭的街道。\n" +
-            "小心卡车：撞击五次就会报废。"),
-        new(1,
-            "Against the clock now! Drive the forklift down the ramp, lower the fork fully (F)\n" +
-            "and drive into a road block of the street you came down (the arrows show them).",
-            "现在开始计时！把叉车开下坡道，把货叉降到最低（F），\n" +
-            "然后开进你走过的那条街的路障（箭头指示）。"),
-        new(2, "Lift the road block: hold R (fork up).", "举起路障：按住 R（货叉上升）。"),
-        new(3,
-            "Carry it to the blue spot across that street's mouth and lower it (F) onto the spot.",
-            "把它运到那条街口的蓝色位置，降下货叉（F）放在上面。"),
-        new(4,
-            "One more! Fork fully down and pick up the second road block.",
-            "再来一个！货叉降到最低，叉起第二个路障。"),
-        new(5, "Lift it: hold R.", "举起它：按住 R。"),
-        new(6, "Lower it onto the second blue spot.", "把它放到第二个蓝色位置上。"),
+        new(0, "level14.stage0"),
+        new(1, "level14.stage1"),
+        new(2, "level14.stage2"),
+        new(3, "level14.stage3"),
+        new(4, "level14.stage4"),
+        new(5, "level14.stage5"),
+        new(6, "level14.stage6"),
     ];
 
     /// <summary>What the solution needs of the built level.</summary>
@@ -90,7 +77,7 @@ public static class Level14Scene
         };
         var kit = LevelKit.Begin(engine, sky);
         var look = kit.Look;
-        kit.Ground(AreaCentre, AreaHalf, look.Yard.Concrete);
+        kit.Ground(AreaCentre, AreaHalf, look.Concrete);
         var boundary = kit.Boundary(AreaCentre, AreaHalf, BoundaryFence.Barrier);
         BuildTown(kit, look);
 
@@ -120,7 +107,7 @@ public static class Level14Scene
 
         // ---- zones and markers ---------------------------------------------------------------
         StopMarker.Build(engine, StopKind.Truck, LevelKit.At(TruckStop.X, TruckStop.Y + 0.4f), 8f, name: "Square Stop");
-        kit.MapDot(TruckStop, 7f, look.Yard.StopGlow);
+        kit.MapDot(TruckStop, 7f, look.StopGlow);
         var carriage = gear.Carriage.SceneObject;
         var sides = new SceneObject[2];
         var blocks = new SceneObject[2][];
@@ -155,7 +142,7 @@ public static class Level14Scene
             var box = zone.AddComponent<BoxCollider>();
             box.Size = new Vector3(8f, 3f, 2f);
             box.IsTrigger = true;
-            kit.Pad(name + " line", new Vector2(x, TriggerZ), new Vector2(7.6f, 0.3f), look.Yard.YellowPaint, lift: 0.022f);
+            kit.Pad(name + " line", new Vector2(x, TriggerZ), new Vector2(7.6f, 0.3f), look.YellowPaint, lift: 0.022f);
         }
         var finalStop = StopMarker.Build(engine, StopKind.Lifter, LevelKit.At(0f, 15f), 2.6f, name: "Final Stop").Root;
         finalStop.SetActive(false);
@@ -181,38 +168,38 @@ public static class Level14Scene
     }
 
     /// <summary>A bobbing blue arrow pointing down at a road block.</summary>
-    private static void BuildArrow(LevelKit kit, LevelKitLook look, Transform arrow)
+    private static void BuildArrow(LevelKit kit, SceneLook look, Transform arrow)
     {
         arrow.SceneObject.AddComponent<MarkerHover>().bobHeight = 0.2f;
-        kit.Part("Arrow head", arrow, Mesh.Cone, look.Yard.BlockGlow, Vector3.Zero, new Vector3(0.55f, 0.55f, 0.55f), new Vector3(180f, 0f, 0f), shadows: false);
-        kit.Part("Arrow shaft", arrow, Mesh.Box, look.Yard.BlockGlow, new Vector3(0f, 0.5f, 0f), new Vector3(0.2f, 0.45f, 0.2f), shadows: false);
+        kit.Part("Arrow head", arrow, Mesh.Cone, look.BlockGlow, Vector3.Zero, new Vector3(0.55f, 0.55f, 0.55f), new Vector3(180f, 0f, 0f), shadows: false);
+        kit.Part("Arrow shaft", arrow, Mesh.Box, look.BlockGlow, new Vector3(0f, 0.5f, 0f), new Vector3(0.2f, 0.45f, 0.2f), shadows: false);
     }
 
     /// <summary>The depot, the avenue, the middle block with its two streets, the square and the houses round them.</summary>
-    private static void BuildTown(LevelKit kit, LevelKitLook look)
+    private static void BuildTown(LevelKit kit, SceneLook look)
     {
-        var asphalt = look.Yard.Asphalt;
+        var asphalt = look.Asphalt;
         kit.Pad("Depot", new Vector2(0f, -72f), new Vector2(20f, 14f), look.ConcreteFloor, lift: 0.012f, tile: 4f);
         kit.Pad("Avenue", new Vector2(0f, (SplitZ - 66f) * 0.5f + 2f), new Vector2(10f, 66f + SplitZ + 8f), asphalt, lift: 0.014f);
         kit.Pad("Split", new Vector2(0f, SplitZ + 2f), new Vector2(38f, 10f), asphalt, lift: 0.015f);
         foreach (float x in StreetX)
             kit.Pad("Street", new Vector2(x, (SplitZ + BlockNorthZ) * 0.5f), new Vector2(8f, BlockNorthZ - SplitZ), asphalt, lift: 0.016f);
-        kit.Pad("Square", new Vector2(0f, 14f), new Vector2(48f, 40f), look.Yard.Concrete, lift: 0.013f, tile: 3f);
+        kit.Pad("Square", new Vector2(0f, 14f), new Vector2(48f, 40f), look.Concrete, lift: 0.013f, tile: 3f);
         kit.Pad("Square road", new Vector2(0f, 8f), new Vector2(36f, 20f), asphalt, lift: 0.017f);
         for (int i = 0; i < 6; i++)
-            kit.Pad("Avenue mark", new Vector2(0f, -62f + i * 3.4f), new Vector2(0.16f, 1.8f), look.Yard.Paint, lift: 0.022f);
+            kit.Pad("Avenue mark", new Vector2(0f, -62f + i * 3.4f), new Vector2(0.16f, 1.8f), look.Paint, lift: 0.022f);
         foreach (float x in StreetX)
             for (int i = 0; i < 5; i++)
-                kit.Pad("Street mark", new Vector2(x, -40f + i * 6.5f), new Vector2(0.16f, 2.2f), look.Yard.Paint, lift: 0.022f);
+                kit.Pad("Street mark", new Vector2(x, -40f + i * 6.5f), new Vector2(0.16f, 2.2f), look.Paint, lift: 0.022f);
 
         // The middle block between the streets, and the houses outside them.
-        kit.Building(0f, -31f, new Vector3(15f, 9f, 13f), look.Yard.Brick);
+        kit.Building(0f, -31f, new Vector3(15f, 9f, 13f), look.Brick);
         kit.Building(0f, -13f, new Vector3(15f, 7f, 13f), look.PlasterWarm, litWindows: true);
         foreach (float side in new[] { -1f, 1f })
         {
             kit.Building(side * 22f, -36f, new Vector3(7f, 8f, 14f), look.Plaster);
-            kit.Building(side * 22f, -17f, new Vector3(7f, 10f, 18f), side < 0 ? look.PlasterBlue : look.Yard.Brick);
-            kit.Building(side * 14f, -57f, new Vector3(16f, 6f, 14f), look.Yard.Cladding);
+            kit.Building(side * 22f, -17f, new Vector3(7f, 10f, 18f), side < 0 ? look.PlasterBlue : look.Brick);
+            kit.Building(side * 14f, -57f, new Vector3(16f, 6f, 14f), look.Cladding);
             kit.Building(side * 20f, 30f, new Vector3(10f, 8f, 8f), look.PlasterWarm);
             kit.TreeRow(new Vector2(side * 7.5f, -64f), new Vector2(side * 7.5f, -50f), 7f, 0.85f);
             kit.LampPost(side * 9.5f, -24f, side < 0 ? 90f : -90f);
@@ -227,7 +214,7 @@ public static class Level14Scene
             kit.Cone(-17.5f + i * 1.25f, 19.4f);
             kit.Cone(-17.5f + i * 1.25f, 24.6f);
         }
-        kit.Solid("Site hut", null, look.Yard.ForkliftOrange, LevelKit.At(16f, 22f, 1.3f), new Vector3(4f, 2.6f, 2.5f));
+        kit.Solid("Site hut", null, look.ForkliftOrange, LevelKit.At(16f, 22f, 1.3f), new Vector3(4f, 2.6f, 2.5f));
         kit.Container(-20f, 6f, 0f, 3);
     }
 }

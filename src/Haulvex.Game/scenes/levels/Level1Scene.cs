@@ -1,6 +1,7 @@
 using System.Numerics;
 using Haulvex.Game.Missions;
 using Haulvex.Game.Scenes.Levels.Solutions;
+using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
@@ -33,13 +34,7 @@ public static class Level1Scene
     public static readonly Vector2 AreaCentre = new(0f, 1f);
     public static readonly Vector2 AreaHalf = new(24f, 41f);
 
-    public static readonly StageMessage Opening = new(0,
-        "Drive the truck out through the gate to the green stop.\n" +
-        "Gas: W / ↑ or the green pedal.  Brake and reverse: S / ↓ or the red pedal.\n" +
-        "Steer: A / D, ← / → or the arrow buttons.  Camera view: C or the camera button.",
-        "驾驶卡车穿过大门，开到绿色停车点。\n" +
-        "油门：W / ↑ 或绿色踏板。刹车和倒车：S / ↓ 或红色踏板。\n" +
-        "转向：A / D、← / → 或方向按钮。切换视角：C 或相机按钮。");
+    public static readonly StageMessage Opening = new(0, "level1.stage0");
 
     public static void Build(Engine engine)
     {
@@ -58,7 +53,7 @@ public static class Level1Scene
 
         // ---- zones and markers ---------------------------------------------------------------
         StopMarker.Build(engine, StopKind.Truck, LevelKit.At(Stop.X, Stop.Y), StopDiameter, name: "Shop Stop");
-        kit.MapDot(Stop, 6f, look.Yard.StopGlow);
+        kit.MapDot(Stop, 6f, look.StopGlow);
 
         // ---- camera, HUD and mission ---------------------------------------------------------
         var camera = kit.ChaseCamera(truck.Root);
@@ -79,14 +74,14 @@ public static class Level1Scene
     }
 
     /// <summary>The depot yard: concrete, the fence with its open gate and booth, containers, pallets, the office.</summary>
-    private static void BuildDepot(LevelKit kit, LevelKitLook look)
+    private static void BuildDepot(LevelKit kit, SceneLook look)
     {
-        kit.Pad("Depot yard", new Vector2(0f, -23f), new Vector2(48f, 34f), look.Yard.Concrete, tile: 8f);
+        kit.Pad("Depot yard", new Vector2(0f, -23f), new Vector2(48f, 34f), look.Concrete, tile: 8f);
         for (int i = 0; i < 5; i++)
-            kit.Pad("Bay line", new Vector2(-14f + i * 4f, -36f), new Vector2(0.14f, 7f), look.Yard.Paint, lift: 0.02f);
+            kit.Pad("Bay line", new Vector2(-14f + i * 4f, -36f), new Vector2(0.14f, 7f), look.Paint, lift: 0.02f);
         foreach (float side in new[] { -1.6f, 1.6f })
-            kit.Pad("Start box", TruckStart + new Vector2(side, 0f), new Vector2(0.15f, 8.6f), look.Yard.YellowPaint, lift: 0.02f);
-        kit.Pad("Start box", TruckStart - new Vector2(0f, 4.3f), new Vector2(3.35f, 0.15f), look.Yard.YellowPaint, lift: 0.02f);
+            kit.Pad("Start box", TruckStart + new Vector2(side, 0f), new Vector2(0.15f, 8.6f), look.YellowPaint, lift: 0.02f);
+        kit.Pad("Start box", TruckStart - new Vector2(0f, 4.3f), new Vector2(3.35f, 0.15f), look.YellowPaint, lift: 0.02f);
 
         // The fence across the yard, solid on both sides of the gate.
         float half = GateWidth * 0.5f;
@@ -95,13 +90,13 @@ public static class Level1Scene
         DepotFence(kit, look, new Vector2(half + eastLength * 0.5f, Gate.Y), eastLength);
         foreach (float side in new[] { -1f, 1f })
         {
-            kit.Solid("Gate post", null, look.GateRed, LevelKit.At(side * (half + 0.3f), Gate.Y, 1.3f), new Vector3(0.6f, 2.6f, 0.6f));
-            kit.Part("Gate lamp", null, Mesh.Box, look.Yard.LampAmber, LevelKit.At(side * (half + 0.3f), Gate.Y, 2.7f), new Vector3(0.3f, 0.2f, 0.3f), shadows: false);
+            kit.Solid("Gate post", null, look.BarrierRed, LevelKit.At(side * (half + 0.3f), Gate.Y, 1.3f), new Vector3(0.6f, 2.6f, 0.6f));
+            kit.Part("Gate lamp", null, Mesh.Box, look.LampAmber, LevelKit.At(side * (half + 0.3f), Gate.Y, 2.7f), new Vector3(0.3f, 0.2f, 0.3f), shadows: false);
         }
         // The barrier arm stands raised beside the east post.
-        kit.Part("Barrier arm", null, Mesh.Box, look.GateWhite, LevelKit.At(half + 0.3f, Gate.Y - 0.5f, 4.6f), new Vector3(0.16f, 4.2f, 0.16f));
+        kit.Part("Barrier arm", null, Mesh.Box, look.BarrierWhite, LevelKit.At(half + 0.3f, Gate.Y - 0.5f, 4.6f), new Vector3(0.16f, 4.2f, 0.16f));
         for (int i = 0; i < 3; i++)
-            kit.Part("Barrier stripe", null, Mesh.Box, look.GateRed, LevelKit.At(half + 0.3f, Gate.Y - 0.5f, 3.2f + i * 1.2f), new Vector3(0.17f, 0.4f, 0.17f));
+            kit.Part("Barrier stripe", null, Mesh.Box, look.BarrierRed, LevelKit.At(half + 0.3f, Gate.Y - 0.5f, 3.2f + i * 1.2f), new Vector3(0.17f, 0.4f, 0.17f));
         kit.Solid("Gate booth", null, look.Plaster, LevelKit.At(half + 3.2f, Gate.Y - 3f, 1.3f), new Vector3(2.4f, 2.6f, 2.4f));
         kit.Part("Booth roof", null, Mesh.Box, look.SignBlue, LevelKit.At(half + 3.2f, Gate.Y - 3f, 2.7f), new Vector3(2.8f, 0.2f, 2.8f));
         kit.Part("Booth window", null, Mesh.Box, look.Window, LevelKit.At(half + 1.98f, Gate.Y - 3f, 1.6f), new Vector3(0.04f, 0.9f, 1.6f), shadows: false);
@@ -120,33 +115,33 @@ public static class Level1Scene
         kit.PalletStack(12f, -20f, 2);
         kit.PalletStack(13.5f, -20f, 1, 12f);
         kit.PalletStack(12.7f, -18.4f, 2, -8f);
-        kit.Building(16f, -34f, new Vector3(12f, 4.2f, 6f), look.Yard.Cladding);
+        kit.Building(16f, -34f, new Vector3(12f, 4.2f, 6f), look.Cladding);
         kit.Sign(8f, -30f, 0f, look.SignBlue);
         kit.LampPost(-10f, -12f, 90f);
         kit.LampPost(10f, -28f, -90f);
     }
 
-    private static void DepotFence(LevelKit kit, LevelKitLook look, Vector2 centre, float length)
+    private static void DepotFence(LevelKit kit, SceneLook look, Vector2 centre, float length)
     {
         kit.Solid("Depot fence", null, look.FenceMesh, LevelKit.At(centre.X, centre.Y, 1.1f), new Vector3(length, 2.2f, 0.12f));
         kit.Part("Fence rail", null, Mesh.Box, look.Steel, LevelKit.At(centre.X, centre.Y, 2.2f), new Vector3(length, 0.07f, 0.07f));
-        kit.Part("Fence kerb", null, Mesh.Box, look.Yard.Kerb, LevelKit.At(centre.X, centre.Y, 0.1f), new Vector3(length, 0.2f, 0.3f));
+        kit.Part("Fence kerb", null, Mesh.Box, look.Kerb, LevelKit.At(centre.X, centre.Y, 0.1f), new Vector3(length, 0.2f, 0.3f));
         int posts = (int)MathF.Ceiling(length / 3f);
         for (int i = 0; i <= posts; i++)
             kit.Part("Fence post", null, Mesh.Box, look.Steel, LevelKit.At(centre.X - length * 0.5f + i * length / posts, centre.Y, 1.1f), new Vector3(0.09f, 2.2f, 0.09f));
     }
 
     /// <summary>The lane from the gate north and the high street east, with their markings.</summary>
-    private static void BuildRoads(LevelKit kit, LevelKitLook look)
+    private static void BuildRoads(LevelKit kit, SceneLook look)
     {
-        kit.Pad("Lane", new Vector2(0f, 13f), new Vector2(11f, 38f), look.Yard.Asphalt, lift: 0.015f, tile: 6f);
-        kit.Pad("High street", new Vector2(9.5f, 28f), new Vector2(29f, 12f), look.Yard.Asphalt, lift: 0.016f, tile: 6f);
+        kit.Pad("Lane", new Vector2(0f, 13f), new Vector2(11f, 38f), look.Asphalt, lift: 0.015f, tile: 6f);
+        kit.Pad("High street", new Vector2(9.5f, 28f), new Vector2(29f, 12f), look.Asphalt, lift: 0.016f, tile: 6f);
         for (int i = 0; i < 7; i++)
-            kit.Pad("Lane mark", new Vector2(0f, -3f + i * 3.4f), new Vector2(0.16f, 1.8f), look.Yard.Paint, lift: 0.022f);
+            kit.Pad("Lane mark", new Vector2(0f, -3f + i * 3.4f), new Vector2(0.16f, 1.8f), look.Paint, lift: 0.022f);
         for (int i = 0; i < 4; i++)
-            kit.Pad("Street mark", new Vector2(8f + i * 4f, 28f), new Vector2(1.8f, 0.16f), look.Yard.Paint, lift: 0.022f);
+            kit.Pad("Street mark", new Vector2(8f + i * 4f, 28f), new Vector2(1.8f, 0.16f), look.Paint, lift: 0.022f);
         foreach (float x in new[] { -5.8f, 5.8f })
-            kit.Pad("Kerb line", new Vector2(x, 9f), new Vector2(0.3f, 30f), look.Yard.Kerb, lift: 0.03f);
+            kit.Pad("Kerb line", new Vector2(x, 9f), new Vector2(0.3f, 30f), look.Kerb, lift: 0.03f);
         // Arrows on the lane point the way.
         Arrow(kit, look, new Vector2(0f, 6f), 0f);
         Arrow(kit, look, new Vector2(0f, 18f), 0f);
@@ -154,26 +149,26 @@ public static class Level1Scene
     }
 
     /// <summary>A painted arrow on the road, pointing along <paramref name="yaw"/> (0: +Z, 90: +X).</summary>
-    private static void Arrow(LevelKit kit, LevelKitLook look, Vector2 at, float yaw)
+    private static void Arrow(LevelKit kit, SceneLook look, Vector2 at, float yaw)
     {
         var root = kit.Engine.CreateObject("Road arrow");
         root.Transform.Position = LevelKit.At(at.X, at.Y, 0.024f);
         root.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
-        kit.Part("Arrow shaft", root.Transform, Mesh.Box, look.Yard.Paint, new Vector3(0f, 0f, -0.5f), new Vector3(0.4f, 0.01f, 2f), shadows: false);
-        kit.Part("Arrow head", root.Transform, Mesh.Box, look.Yard.Paint, new Vector3(0.3f, 0f, 0.7f), new Vector3(0.3f, 0.01f, 1.1f), new Vector3(0f, -40f, 0f), shadows: false);
-        kit.Part("Arrow head", root.Transform, Mesh.Box, look.Yard.Paint, new Vector3(-0.3f, 0f, 0.7f), new Vector3(0.3f, 0.01f, 1.1f), new Vector3(0f, 40f, 0f), shadows: false);
+        kit.Part("Arrow shaft", root.Transform, Mesh.Box, look.Paint, new Vector3(0f, 0f, -0.5f), new Vector3(0.4f, 0.01f, 2f), shadows: false);
+        kit.Part("Arrow head", root.Transform, Mesh.Box, look.Paint, new Vector3(0.3f, 0f, 0.7f), new Vector3(0.3f, 0.01f, 1.1f), new Vector3(0f, -40f, 0f), shadows: false);
+        kit.Part("Arrow head", root.Transform, Mesh.Box, look.Paint, new Vector3(-0.3f, 0f, 0.7f), new Vector3(0.3f, 0.01f, 1.1f), new Vector3(0f, 40f, 0f), shadows: false);
     }
 
     /// <summary>The high street: the corner shop behind the stop, houses, trees and lamps.</summary>
-    private static void BuildStreet(LevelKit kit, LevelKitLook look)
+    private static void BuildStreet(LevelKit kit, SceneLook look)
     {
-        kit.Pad("Pavement", new Vector2(9.5f, 35.5f), new Vector2(29f, 3f), look.Yard.Concrete, lift: 0.03f, tile: 3f);
+        kit.Pad("Pavement", new Vector2(9.5f, 35.5f), new Vector2(29f, 3f), look.Concrete, lift: 0.03f, tile: 3f);
         kit.Building(15f, 39.5f, new Vector3(11f, 5.5f, 5f), look.PlasterWarm);
-        kit.Part("Shop awning", null, Mesh.Box, look.Yard.TruckRed, LevelKit.At(15f, 36.6f, 3.2f), new Vector3(9f, 0.15f, 1.4f), new Vector3(-12f, 0f, 0f));
+        kit.Part("Shop awning", null, Mesh.Box, look.TruckRed, LevelKit.At(15f, 36.6f, 3.2f), new Vector3(9f, 0.15f, 1.4f), new Vector3(-12f, 0f, 0f));
         kit.Part("Shop sign", null, Mesh.Box, look.SignGreen, LevelKit.At(15f, 36.95f, 4.4f), new Vector3(6f, 0.8f, 0.1f));
         kit.Building(2f, 39.5f, new Vector3(9f, 7f, 5f), look.Plaster);
         kit.Building(-12f, 38.5f, new Vector3(16f, 4f, 7f), look.PlasterBlue);
-        kit.Building(-16f, 14f, new Vector3(10f, 6f, 12f), look.Yard.Brick);
+        kit.Building(-16f, 14f, new Vector3(10f, 6f, 12f), look.Brick);
         kit.Building(17f, 12f, new Vector3(10f, 5f, 10f), look.Plaster);
         kit.TreeRow(new Vector2(-8.5f, -2f), new Vector2(-8.5f, 18f));
         kit.TreeRow(new Vector2(8.5f, -2f), new Vector2(8.5f, 4f), size: 0.9f);

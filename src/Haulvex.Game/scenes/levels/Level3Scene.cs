@@ -1,6 +1,7 @@
 using System.Numerics;
 using Haulvex.Game.Missions;
 using Haulvex.Game.Scenes.Levels.Solutions;
+using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
@@ -47,18 +48,12 @@ public static class Level3Scene
     public static readonly Vector2 AreaCentre = new(-35f, 70f);
     public static readonly Vector2 AreaHalf = new(66f, 116f);
 
-    public static readonly StageMessage Opening = new(0,
-        "Deliver the load to the farm shop before the clock runs out.\n" +
-        "Follow the signals at the top: green arrow = turn that way, red cross = straight on.\n" +
-        "Gas W / ↑, brake S / ↓, steer A / D or the arrow buttons.",
-        "在倒计时结束前把货物送到农场商店。\n" +
-        "看屏幕上方的提示：绿色箭头＝往那边转，红色叉＝直行。\n" +
-        "油门 W / ↑，刹车 S / ↓，转向 A / D 或方向按钮。");
+    public static readonly StageMessage Opening = new(0, "level3.stage0");
 
-    private static readonly Material Wheat = new("Wheat", Color.FromHex(0xD9B85C));
-    private static readonly Material WheatDark = new("Wheat rows", Color.FromHex(0xC4A04A));
-    private static readonly Material Straw = new("Straw", Color.FromHex(0xE0C377));
-    private static readonly Material BarnRed = new("Barn red", Color.FromHex(0x9E3B2C));
+    private static readonly Material Wheat = LookKit.Plain("Wheat", Palette.Wheat);
+    private static readonly Material WheatDark = LookKit.Plain("Wheat rows", Palette.WheatDark);
+    private static readonly Material Straw = LookKit.Plain("Straw", Palette.Straw);
+    private static readonly Material BarnRed = LookKit.Plain("Barn red", Palette.BarnRed);
 
     public static void Build(Engine engine)
     {
@@ -78,7 +73,7 @@ public static class Level3Scene
         foreach (float side in new[] { -1f, 1f })
             kit.IndicatorZone(truckController.NoArrowTag, Crossroads + new Vector2(side * 11f, 0f), 90f, new Vector2(RoadWidth, 2f));
         StopMarker.Build(engine, StopKind.Truck, LevelKit.At(Stop.X, Stop.Y), StopDiameter, name: "Farm Shop Stop");
-        kit.MapDot(Stop, 6f, look.Yard.StopGlow);
+        kit.MapDot(Stop, 6f, look.StopGlow);
 
         // ---- truck, camera, HUD and mission --------------------------------------------------
         var run = kit.DeliveryRun(TruckStart, 0f, boundary, new LevelHudOptions
@@ -99,19 +94,19 @@ public static class Level3Scene
     }
 
     /// <summary>The depot: concrete yard, walls with the open gate, the shed, containers and pallets.</summary>
-    private static void BuildDepot(LevelKit kit, LevelKitLook look)
+    private static void BuildDepot(LevelKit kit, SceneLook look)
     {
-        kit.Pad("Depot yard", new Vector2(0f, -23f), new Vector2(44f, 44f), look.Yard.Concrete, tile: 8f);
-        kit.Pad("Start box", TruckStart, new Vector2(3.2f, 8.6f), look.Yard.YellowPaint, lift: 0.018f);
-        kit.Pad("Start box inner", TruckStart, new Vector2(2.9f, 8.3f), look.Yard.Concrete, lift: 0.02f, tile: 8f);
-        var wall = look.Yard.Kerb;
+        kit.Pad("Depot yard", new Vector2(0f, -23f), new Vector2(44f, 44f), look.Concrete, tile: 8f);
+        kit.Pad("Start box", TruckStart, new Vector2(3.2f, 8.6f), look.YellowPaint, lift: 0.018f);
+        kit.Pad("Start box inner", TruckStart, new Vector2(2.9f, 8.3f), look.Concrete, lift: 0.02f, tile: 8f);
+        var wall = look.Kerb;
         kit.Wall(new Vector2(-22f, -1f), new Vector2(-6.5f, -1f), wall, 2.2f);
         kit.Wall(new Vector2(6.5f, -1f), new Vector2(22f, -1f), wall, 2.2f);
         kit.Wall(new Vector2(-22f, -45f), new Vector2(-22f, -1f), wall, 2.2f);
         kit.Wall(new Vector2(22f, -45f), new Vector2(22f, -1f), wall, 2.2f);
         foreach (float side in new[] { -1f, 1f })
-            kit.Solid("Gate post", null, look.GateRed, LevelKit.At(side * 6.8f, -1f, 1.4f), new Vector3(0.7f, 2.8f, 0.7f));
-        kit.Building(-13f, -33f, new Vector3(14f, 6f, 12f), look.Yard.Cladding);
+            kit.Solid("Gate post", null, look.BarrierRed, LevelKit.At(side * 6.8f, -1f, 1.4f), new Vector3(0.7f, 2.8f, 0.7f));
+        kit.Building(-13f, -33f, new Vector3(14f, 6f, 12f), look.Cladding);
         kit.Container(14f, -36f, 0f, 1);
         kit.Container(17f, -36f, 0f, 2);
         kit.Container(15.5f, -36f, 0f, 4, stack: 1);
@@ -125,7 +120,7 @@ public static class Level3Scene
     }
 
     /// <summary>The lanes: asphalt with markings, hedges on both sides, the closed crossroads, direction signs.</summary>
-    private static void BuildLanes(LevelKit kit, LevelKitLook look)
+    private static void BuildLanes(LevelKit kit, SceneLook look)
     {
         kit.RoadPath(Roads, RoadWidth);
         var sideA = Crossroads - new Vector2(SideRoadLength, 0f);
@@ -149,10 +144,10 @@ public static class Level3Scene
             kit.Hedge(from + side, end + side);
             kit.Hedge(from - side, end - side);
             // Closed: a barrier across the side road, with the no-entry boards.
-            kit.Wall(end - side * 0.8f, end + side * 0.8f, look.GateRed, 1.0f, 0.5f);
+            kit.Wall(end - side * 0.8f, end + side * 0.8f, look.BarrierRed, 1.0f, 0.5f);
             for (int i = -2; i <= 2; i++)
-                kit.Part("Barrier stripe", null, Mesh.Box, look.GateWhite, LevelKit.At(end.X, end.Y + i * 1.6f, 0.5f), new Vector3(0.52f, 1.02f, 0.6f));
-            kit.Sign(end.X - toEnd.X * 1.2f, end.Y + 3.5f, LevelKit.YawOf(-toEnd), look.GateRed);
+                kit.Part("Barrier stripe", null, Mesh.Box, look.BarrierWhite, LevelKit.At(end.X, end.Y + i * 1.6f, 0.5f), new Vector3(0.52f, 1.02f, 0.6f));
+            kit.Sign(end.X - toEnd.X * 1.2f, end.Y + 3.5f, LevelKit.YawOf(-toEnd), look.BarrierRed);
             kit.Hedge(end + toEnd * 1.5f - side, end + toEnd * 1.5f + side, 1.8f, 2f);
         }
 
@@ -166,14 +161,14 @@ public static class Level3Scene
     }
 
     /// <summary>Wheat and ploughed fields behind the hedges, an orchard, hay bales, trees on the skyline.</summary>
-    private static void BuildFields(LevelKit kit, LevelKitLook look)
+    private static void BuildFields(LevelKit kit, SceneLook look)
     {
         kit.Pad("Wheat field", new Vector2(-35f, 30f), new Vector2(56f, 52f), Wheat, lift: 0.01f);
         for (int i = 0; i < 9; i++)
             kit.Pad("Wheat row", new Vector2(-35f, 8f + i * 5.5f), new Vector2(54f, 0.6f), WheatDark, lift: 0.013f);
         kit.Pad("Ploughed field", new Vector2(-35f, 125f), new Vector2(50f, 56f), look.Dirt, lift: 0.01f, tile: 5f);
         kit.Pad("East field", new Vector2(17f, 100f), new Vector2(22f, 110f), Wheat, lift: 0.01f);
-        kit.Pad("West meadow", new Vector2(-90f, 112f), new Vector2(18f, 90f), look.Yard.Grass, lift: 0.008f, tile: 12f);
+        kit.Pad("West meadow", new Vector2(-90f, 112f), new Vector2(18f, 90f), look.Grass, lift: 0.008f, tile: 12f);
 
         // The orchard between the first two lanes.
         for (int row = 0; row < 3; row++)
@@ -190,21 +185,21 @@ public static class Level3Scene
     }
 
     /// <summary>The farm at the road's end: shop with its awning behind the stop, barn, silo, fence.</summary>
-    private static void BuildFarm(LevelKit kit, LevelKitLook look)
+    private static void BuildFarm(LevelKit kit, SceneLook look)
     {
-        kit.Pad("Shop yard", new Vector2(-24f, 172f), new Vector2(34f, 12f), look.Yard.Gravel, lift: 0.012f, tile: 4f);
+        kit.Pad("Shop yard", new Vector2(-24f, 172f), new Vector2(34f, 12f), look.Gravel, lift: 0.012f, tile: 4f);
         kit.Building(-26f, 178.5f, new Vector3(16f, 5f, 7f), look.PlasterWarm);
-        kit.Part("Shop awning", null, Mesh.Box, look.Yard.TruckRed, LevelKit.At(-26f, 174.4f, 3.1f), new Vector3(13f, 0.15f, 1.6f), new Vector3(-12f, 0f, 0f));
+        kit.Part("Shop awning", null, Mesh.Box, look.TruckRed, LevelKit.At(-26f, 174.4f, 3.1f), new Vector3(13f, 0.15f, 1.6f), new Vector3(-12f, 0f, 0f));
         kit.Part("Shop sign", null, Mesh.Box, look.SignGreen, LevelKit.At(-26f, 174.9f, 4.3f), new Vector3(8f, 0.9f, 0.1f));
         for (int i = 0; i < 4; i++)
-            kit.Solid("Produce crate", null, look.Yard.Wood, LevelKit.At(-32f + i * 2.2f, 173.2f, 0.4f), new Vector3(1.4f, 0.8f, 1f));
+            kit.Solid("Produce crate", null, look.Wood, LevelKit.At(-32f + i * 2.2f, 173.2f, 0.4f), new Vector3(1.4f, 0.8f, 1f));
         kit.Solid("Barn", null, BarnRed, LevelKit.At(2f, 178f, 4f), new Vector3(14f, 8f, 10f));
         kit.Part("Barn roof", null, Mesh.Box, look.DarkMetal, LevelKit.At(2f, 182.4f, 8.3f), new Vector3(14.6f, 0.3f, 1.4f));
-        kit.Part("Barn door", null, Mesh.Box, look.GateWhite, LevelKit.At(2f, 172.95f, 2.6f), new Vector3(5f, 5.2f, 0.1f));
+        kit.Part("Barn door", null, Mesh.Box, look.BarrierWhite, LevelKit.At(2f, 172.95f, 2.6f), new Vector3(5f, 5.2f, 0.1f));
         kit.Solid("Silo", null, look.Steel, LevelKit.At(14f, 180f, 6f), new Vector3(4f, 12f, 4f));
         kit.Part("Silo cap", null, Mesh.Sphere, look.Steel, LevelKit.At(14f, 180f, 12f), new Vector3(4f, 2f, 4f));
         // The road ends at the farm gate.
-        kit.Wall(new Vector2(12f, 154.5f), new Vector2(12f, 165.5f), look.Yard.Wood, 1.3f, 0.3f);
+        kit.Wall(new Vector2(12f, 154.5f), new Vector2(12f, 165.5f), look.Wood, 1.3f, 0.3f);
         kit.LampPost(-15f, 167f, 180f);
         kit.LampPost(-40f, 167f, 180f);
         HayBale(kit, -4f, 170f);

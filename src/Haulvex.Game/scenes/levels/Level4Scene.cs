@@ -1,6 +1,7 @@
 using System.Numerics;
 using Haulvex.Game.Missions;
 using Haulvex.Game.Scenes.Levels.Solutions;
+using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
@@ -55,24 +56,10 @@ public static class Level4Scene
 
     public static readonly StageMessage[] Messages =
     [
-        new(0,
-            "Load the two pallets onto the truck.\n" +
-            "Drive (W / ↑) into the yellow box in front of the cement pallet.\n" +
-            "Lower the fork all the way (F or the fork-down button), then creep forward into the pallet's slots.",
-            "把两个托盘装上卡车。\n" +
-            "开进（W / ↑）水泥托盘前的黄色方框。\n" +
-            "把货叉降到最低（F 或货叉下降按钮），然后慢慢向前，让货叉插进托盘的叉孔。"),
-        new(1,
-            "Got it! Hold fork up (R or the fork-up button) until the pallet is higher than the truck bed.",
-            "叉住了！按住货叉上升（R 或货叉上升按钮），直到托盘高过卡车车厢。"),
-        new(4,
-            "Back off (S / ↓) and drive round the truck's cab to the gravel pallet on the far side.\n" +
-            "Stop in its yellow box, lower the fork (F) and pick it up the same way.",
-            "倒车（S / ↓），绕过卡车车头开到另一边的碎石托盘。\n" +
-            "停进它前面的黄色方框，降下货叉（F），用同样的方法把它叉起来。"),
-        new(7,
-            "Both pallets are on! Reverse (S / ↓) away from the truck.",
-            "两个托盘都装好了！倒车（S / ↓）离开卡车。"),
+        new(0, "level4.stage0"),
+        new(1, "level4.stage1"),
+        new(4, "level4.stage4"),
+        new(7, "level4.stage7"),
     ];
 
     public static void Build(Engine engine)
@@ -80,7 +67,7 @@ public static class Level4Scene
         // ---- ground and set ------------------------------------------------------------------
         var kit = LevelKit.Begin(engine, LevelSky.MorningYard);
         var look = kit.Look;
-        kit.Ground(AreaCentre, AreaHalf, look.Yard.Concrete);
+        kit.Ground(AreaCentre, AreaHalf, look.Concrete);
         var boundary = kit.Boundary(AreaCentre, AreaHalf);
         BuildYard(kit, look);
         BuildSurroundings(kit, look);
@@ -115,8 +102,8 @@ public static class Level4Scene
         var gravel = kit.PalletWithCopy(PalletKind.Gravel, LevelKit.At(GravelAt.X, GravelAt.Y), 180f, lifter, carriage, zones.DropMarkers[1], "Gravel pallet");
         LevelKit.Hold(gravel);
         mission.Truck.pallets = [cement.Root, gravel.Root];
-        kit.MapDot(CementAt, 2.5f, look.Yard.DropGlow);
-        kit.MapDot(GravelAt, 2.5f, look.Yard.DropGlow);
+        kit.MapDot(CementAt, 2.5f, look.DropGlow);
+        kit.MapDot(GravelAt, 2.5f, look.DropGlow);
 
         var buttons = gear.ForkButtons;
         var upHand = LevelKit.HintHand(buttons[0], "Fork Up Hand", new Vector2(-86f, -6f), -90f);
@@ -166,25 +153,25 @@ public static class Level4Scene
     }
 
     /// <summary>A worker pushing a hand pallet truck with boxes along the store front (looks only), its round disabled.</summary>
-    private static SceneObject BuildTrolley(LevelKit kit, LevelKitLook look)
+    private static SceneObject BuildTrolley(LevelKit kit, SceneLook look)
     {
         var engine = kit.Engine;
         var trolley = engine.CreateObject("Trolley");
         trolley.Transform.Position = TrolleyPath[0];
         var t = trolley.Transform;
-        var steel = look.Yard.DarkMetal;
-        kit.Part("Forks", t, Mesh.Box, look.GateRed, new Vector3(0f, 0.1f, 0.35f), new Vector3(0.6f, 0.08f, 1.2f));
-        kit.Part("Pump", t, Mesh.Box, look.GateRed, new Vector3(0f, 0.3f, -0.3f), new Vector3(0.3f, 0.35f, 0.2f));
+        var steel = look.DarkMetal;
+        kit.Part("Forks", t, Mesh.Box, look.BarrierRed, new Vector3(0f, 0.1f, 0.35f), new Vector3(0.6f, 0.08f, 1.2f));
+        kit.Part("Pump", t, Mesh.Box, look.BarrierRed, new Vector3(0f, 0.3f, -0.3f), new Vector3(0.3f, 0.35f, 0.2f));
         kit.Part("Handle", t, Mesh.Box, steel, new Vector3(0f, 0.75f, -0.55f), new Vector3(0.05f, 0.9f, 0.05f), new Vector3(-25f, 0f, 0f));
         kit.Part("Grip", t, Mesh.Box, steel, new Vector3(0f, 1.15f, -0.75f), new Vector3(0.4f, 0.05f, 0.05f));
-        kit.Part("Pallet", t, Mesh.Box, look.Yard.Wood, new Vector3(0f, 0.2f, 0.4f), new Vector3(0.8f, 0.12f, 1.1f));
+        kit.Part("Pallet", t, Mesh.Box, look.Wood, new Vector3(0f, 0.2f, 0.4f), new Vector3(0.8f, 0.12f, 1.1f));
         kit.Part("Boxes", t, Mesh.Box, look.PlasterWarm, new Vector3(0f, 0.55f, 0.4f), new Vector3(0.75f, 0.6f, 1.0f));
         kit.Part("Boxes top", t, Mesh.Box, look.PlasterWarm, new Vector3(0.05f, 1.0f, 0.45f), new Vector3(0.6f, 0.3f, 0.7f), new Vector3(0f, 8f, 0f));
         // The worker behind the handle, in hi-vis.
         kit.Part("Legs", t, Mesh.Box, look.DarkMetal, new Vector3(0f, 0.45f, -1.05f), new Vector3(0.34f, 0.9f, 0.22f));
-        kit.Part("Vest", t, Mesh.Box, look.Yard.LampAmber, new Vector3(0f, 1.2f, -1.0f), new Vector3(0.44f, 0.62f, 0.26f));
+        kit.Part("Vest", t, Mesh.Box, look.LampAmber, new Vector3(0f, 1.2f, -1.0f), new Vector3(0.44f, 0.62f, 0.26f));
         kit.Part("Head", t, Mesh.Sphere, look.PlasterWarm, new Vector3(0f, 1.68f, -1.0f), new Vector3(0.24f, 0.26f, 0.24f));
-        kit.Part("Hard hat", t, Mesh.Sphere, look.Yard.YellowPaint, new Vector3(0f, 1.78f, -1.0f), new Vector3(0.28f, 0.16f, 0.28f));
+        kit.Part("Hard hat", t, Mesh.Sphere, look.YellowPaint, new Vector3(0f, 1.78f, -1.0f), new Vector3(0.28f, 0.16f, 0.28f));
         var round = trolley.AddComponent<TrolleyAnimation>();
         round.localPath = TrolleyPath;
         round.speed = 1.3f;
@@ -193,9 +180,9 @@ public static class Level4Scene
     }
 
     /// <summary>The merchant's yard: paving, the truck's bay, the pallets' lanes, the store front and its stock.</summary>
-    private static void BuildYard(LevelKit kit, LevelKitLook look)
+    private static void BuildYard(LevelKit kit, SceneLook look)
     {
-        var yard = look.Yard;
+        var yard = look;
         kit.Pad("Yard paving", AreaCentre, AreaHalf * 2f, yard.Asphalt, tile: 8f);
         kit.Pad("Truck bay", new Vector2(TruckAt.X - 3f, TruckAt.Y), new Vector2(20f, 5.4f), look.ConcreteFloor, lift: 0.016f, tile: 4f);
         foreach (float z in new[] { TruckAt.Y - 2.7f, TruckAt.Y + 2.7f })
@@ -228,14 +215,14 @@ public static class Level4Scene
     }
 
     /// <summary>The store along the east, the office, stock, containers, lamps and trees round the yard.</summary>
-    private static void BuildSurroundings(LevelKit kit, LevelKitLook look)
+    private static void BuildSurroundings(LevelKit kit, SceneLook look)
     {
         float east = AreaCentre.X + AreaHalf.X;
-        kit.Building(east + 7f, 4f, new Vector3(12f, 7f, 34f), look.Yard.Cladding, litWindows: false);
+        kit.Building(east + 7f, 4f, new Vector3(12f, 7f, 34f), look.Cladding, litWindows: false);
         for (int i = 0; i < 3; i++)
         {
             float z = -8f + i * 11f;
-            kit.Part("Store door", null, Mesh.Box, look.Yard.Shutter, LevelKit.At(east + 0.97f, z, 2.1f), new Vector3(0.06f, 4.2f, 4f), shadows: false);
+            kit.Part("Store door", null, Mesh.Box, look.Shutter, LevelKit.At(east + 0.97f, z, 2.1f), new Vector3(0.06f, 4.2f, 4f), shadows: false);
             kit.Part("Store lamp", null, Mesh.Box, look.LampGlow, LevelKit.At(east + 0.9f, z, 4.6f), new Vector3(0.3f, 0.2f, 0.9f), shadows: false);
         }
         kit.Part("Store sign", null, Mesh.Box, look.SignGreen, LevelKit.At(east + 0.95f, 14f, 5.6f), new Vector3(0.1f, 1f, 8f));

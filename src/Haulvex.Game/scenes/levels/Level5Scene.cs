@@ -1,6 +1,7 @@
 using System.Numerics;
 using Haulvex.Game.Missions;
 using Haulvex.Game.Scenes.Levels.Solutions;
+using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
@@ -55,20 +56,14 @@ public static class Level5Scene
         SunIntensity = 1.1f,
     };
 
-    public static readonly StageMessage Opening = new(0,
-        "Take the truck across town to the market before the clock runs out.\n" +
-        "Keep to the right, mind the parked cars and the traffic. Follow the map to the green stop.\n" +
-        "Gas W / ↑, brake S / ↓, steer A / D, handbrake Space.",
-        "在倒计时结束前把卡车开过市区，送到市场。\n" +
-        "靠右行驶，小心停着的车和来往车辆。跟着小地图开到绿色停车点。\n" +
-        "油门 W / ↑，刹车 S / ↓，转向 A / D，手刹 空格键。");
+    public static readonly StageMessage Opening = new(0, "level5.stage0");
 
     public static void Build(Engine engine)
     {
         // ---- ground and set ------------------------------------------------------------------
         var kit = LevelKit.Begin(engine, Afternoon);
         var look = kit.Look;
-        kit.Ground(AreaCentre, AreaHalf, look.Yard.Concrete);
+        kit.Ground(AreaCentre, AreaHalf, look.Concrete);
         var boundary = kit.Boundary(AreaCentre, AreaHalf, BoundaryFence.Barrier);
         var plots = kit.StreetGrid(AvenueX, StreetZ, RoadWidth, AreaCentre - AreaHalf, AreaCentre + AreaHalf);
         BuildMarkings(kit);
@@ -76,7 +71,7 @@ public static class Level5Scene
 
         // ---- zones and markers ---------------------------------------------------------------
         StopMarker.Build(engine, StopKind.Truck, LevelKit.At(Stop.X, Stop.Y), StopDiameter, name: "Market Stop");
-        kit.MapDot(Stop, 6f, look.Yard.StopGlow);
+        kit.MapDot(Stop, 6f, look.StopGlow);
 
         // ---- truck, camera, HUD and mission --------------------------------------------------
         var run = kit.DeliveryRun(TruckStart, 0f, boundary, new LevelHudOptions
@@ -113,9 +108,9 @@ public static class Level5Scene
     /// The blocks: each plot filled with two or three houses and shops of varied height and colour,
     /// the depot's sheds south of the first street, and the market hall behind the stop.
     /// </summary>
-    private static void BuildBlocks(LevelKit kit, LevelKitLook look, List<(Vector2 Min, Vector2 Max)> plots)
+    private static void BuildBlocks(LevelKit kit, SceneLook look, List<(Vector2 Min, Vector2 Max)> plots)
     {
-        Material[] walls = [look.Plaster, look.PlasterWarm, look.PlasterBlue, look.Yard.Brick, look.Yard.Cladding, look.PlasterWarm];
+        Material[] walls = [look.Plaster, look.PlasterWarm, look.PlasterBlue, look.Brick, look.Cladding, look.PlasterWarm];
         int n = 0;
         foreach (var (min, max) in plots)
         {
@@ -124,8 +119,8 @@ public static class Level5Scene
             if (centre.Y < 0f)
             {
                 // South of the first street: the depot's sheds and yards.
-                kit.Pad("Depot yard", centre, size, look.Yard.Concrete, lift: 0.02f, tile: 8f);
-                if (size.X > 12f) kit.Building(centre.X, min.Y + size.Y * 0.4f, new Vector3(size.X - 3f, 7f, size.Y * 0.6f), look.Yard.Cladding);
+                kit.Pad("Depot yard", centre, size, look.Concrete, lift: 0.02f, tile: 8f);
+                if (size.X > 12f) kit.Building(centre.X, min.Y + size.Y * 0.4f, new Vector3(size.X - 3f, 7f, size.Y * 0.6f), look.Cladding);
                 else kit.TreeRow(new Vector2(centre.X, min.Y + 3f), new Vector2(centre.X, max.Y - 3f), 8f);
                 continue;
             }
@@ -161,13 +156,13 @@ public static class Level5Scene
     private static bool IsMarketPlot(Vector2 centre) => centre.Y > 125f && centre.X > -75f && centre.X < -45f;
 
     /// <summary>The market hall: a long roof on posts over the stalls, facing the stop.</summary>
-    private static void BuildMarket(LevelKit kit, LevelKitLook look, Vector2 min, Vector2 max)
+    private static void BuildMarket(LevelKit kit, SceneLook look, Vector2 min, Vector2 max)
     {
         var centre = (min + max) * 0.5f;
         var size = max - min;
         kit.Pad("Market floor", centre, size, look.ConcreteFloor, lift: 0.035f, tile: 4f);
-        kit.Building(centre.X, max.Y - 2.5f, new Vector3(size.X - 1f, 8f, 4f), look.Yard.Brick, litWindows: true);
-        kit.Part("Market roof", null, Mesh.Box, look.Yard.TruckRed, LevelKit.At(centre.X, centre.Y - 0.5f, 4.2f), new Vector3(size.X - 2f, 0.25f, size.Y - 4f), new Vector3(-6f, 0f, 0f));
+        kit.Building(centre.X, max.Y - 2.5f, new Vector3(size.X - 1f, 8f, 4f), look.Brick, litWindows: true);
+        kit.Part("Market roof", null, Mesh.Box, look.TruckRed, LevelKit.At(centre.X, centre.Y - 0.5f, 4.2f), new Vector3(size.X - 2f, 0.25f, size.Y - 4f), new Vector3(-6f, 0f, 0f));
         for (int i = 0; i < 4; i++)
         {
             float x = min.X + 2f + i * (size.X - 4f) / 3f;
@@ -176,7 +171,7 @@ public static class Level5Scene
         for (int i = 0; i < 5; i++)
         {
             float x = min.X + 3f + i * (size.X - 6f) / 4f;
-            kit.Solid("Stall", null, i % 2 == 0 ? look.SignGreen : look.GateWhite, LevelKit.At(x, centre.Y + 0.5f, 0.5f), new Vector3(2.2f, 1f, 1.2f));
+            kit.Solid("Stall", null, i % 2 == 0 ? look.SignGreen : look.BarrierWhite, LevelKit.At(x, centre.Y + 0.5f, 0.5f), new Vector3(2.2f, 1f, 1.2f));
         }
         kit.Part("Market sign", null, Mesh.Box, look.SignGreen, LevelKit.At(centre.X, min.Y + 1.3f, 5f), new Vector3(8f, 1f, 0.12f));
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Haulvex.Game.Missions;
 using Haulvex.Game.Scenes.Levels.Solutions;
+using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
@@ -64,30 +65,12 @@ public static class Level6Scene
 
     public static readonly StageMessage[] Messages =
     [
-        new(0,
-            "Unload the rail wagon onto the high rack.\n" +
-            "Drive (W / ↑) into the yellow box beside the wagon: it lines you up and sets the fork to the pallet.\n" +
-            "Leave the fork as it is and creep forward (W) into the pallet's slots.",
-            "把铁路货车上的货卸到高货架上。\n" +
-            "开进（W / ↑）货车旁的黄色方框：它会帮你对准，并把货叉调到托盘的高度。\n" +
-            "别动货叉，慢慢向前（W），让货叉插进托盘的叉孔。"),
-        new(1,
-            "Hold fork up (R or the fork-up button) until the pallet is high above the rack's orange shelf.",
-            "按住货叉上升（R 或货叉上升按钮），直到托盘高过货架的橙色横梁。"),
-        new(2,
-            "Reverse out (S / ↓) and follow the big arrow to the rack.\n" +
-            "Drive the pallet into a bay, over the green marker. The fork holds still in the rack.",
-            "倒车（S / ↓），跟着大箭头开到货架。\n" +
-            "把托盘送进货架的格位，停在绿色标记上。货叉在货架里不能升降。"),
-        new(3,
-            "One up! Back out (S / ↓) and lower the fork all the way (F).\nThen pick up the gravel pallet standing in front of the rack.",
-            "放好一个！倒车（S / ↓），把货叉降到最低（F）。\n再叉起货架前地上的碎石托盘。"),
-        new(4,
-            "Raise it high again (R), above the shelf.",
-            "再把它高高升起（R），高过货架横梁。"),
-        new(5,
-            "Drive it into the other bay of the rack.",
-            "把它送进货架的另一个格位。"),
+        new(0, "level6.stage0"),
+        new(1, "level6.stage1"),
+        new(2, "level6.stage2"),
+        new(3, "level6.stage3"),
+        new(4, "level6.stage4"),
+        new(5, "level6.stage5"),
     ];
 
     public static void Build(Engine engine)
@@ -95,7 +78,7 @@ public static class Level6Scene
         // ---- ground and set ------------------------------------------------------------------
         var kit = LevelKit.Begin(engine, LevelSky.NoonStreet);
         var look = kit.Look;
-        kit.Ground(AreaCentre, AreaHalf, look.Yard.Concrete);
+        kit.Ground(AreaCentre, AreaHalf, look.Concrete);
         kit.Boundary(AreaCentre, AreaHalf, BoundaryFence.Mesh);
         BuildDepot(kit, look);
         BuildWagon(kit, look);
@@ -117,7 +100,7 @@ public static class Level6Scene
         lifter.MiniMap = null;
 
         // ---- zones and markers ---------------------------------------------------------------
-        var rack = kit.PalletRack("High Rack", RackAt, RackYaw, 2, RackBayWidth, ShelfTop, ShelfTop + 1.85f, look.Yard.TruckBlue);
+        var rack = kit.PalletRack("High Rack", RackAt, RackYaw, 2, RackBayWidth, ShelfTop, ShelfTop + 1.85f, look.TruckBlue);
         kit.StoredPallet(rack, 0, rack.ShelfTop + 1.85f, PalletKind.Cement);
         kit.StoredPallet(rack, 1, rack.ShelfTop + 1.85f, PalletKind.Gravel);
         var carriage = gear.Carriage.SceneObject;
@@ -125,14 +108,14 @@ public static class Level6Scene
             "Cement pallet");
         PalletPrefab.Build(engine, PalletKind.Gravel, LevelKit.At(GravelAt.X, GravelAt.Y), -90f, lifter, carriage, rack.Bays[1].DropMarker,
             "Gravel pallet");
-        kit.MapDot(CementAt, 2.5f, look.Yard.DropGlow);
-        kit.MapDot(GravelAt, 2.5f, look.Yard.DropGlow);
-        kit.MapDot(RackAt + new Vector2(-0.6f, 0f), 3.5f, look.Yard.StopGlow);
+        kit.MapDot(CementAt, 2.5f, look.DropGlow);
+        kit.MapDot(GravelAt, 2.5f, look.DropGlow);
+        kit.MapDot(RackAt + new Vector2(-0.6f, 0f), 3.5f, look.StopGlow);
 
         var spot = SpotBox(kit, chassis.Root, lifter);
-        var toRack = kit.DirectionArrow("Rack Arrow", LevelKit.At(RackAt.X - 0.6f, RackAt.Y, ShelfTop + 4.6f), look.Yard.StopGlow);
+        var toRack = kit.DirectionArrow("Rack Arrow", LevelKit.At(RackAt.X - 0.6f, RackAt.Y, ShelfTop + 4.6f), look.StopGlow);
         toRack.SetActive(false);
-        var toSpot = kit.DirectionArrow("Spot Arrow", LevelKit.At(Spot.X, Spot.Y, 4.2f), look.Yard.LifterGlow, 0.8f);
+        var toSpot = kit.DirectionArrow("Spot Arrow", LevelKit.At(Spot.X, Spot.Y, 4.2f), look.LifterGlow, 0.8f);
 
         // ---- mission -------------------------------------------------------------------------
         var script = engine.CreateObject("Level6 Mission").AddComponent<Level6>();
@@ -156,7 +139,7 @@ public static class Level6Scene
     }
 
     /// <summary>The flat wagon on the siding (deck <see cref="WagonDeckTop"/> up, its "truckloadingBody" over the deck), solid.</summary>
-    private static void BuildWagon(LevelKit kit, LevelKitLook look)
+    private static void BuildWagon(LevelKit kit, SceneLook look)
     {
         var engine = kit.Engine;
         var wagon = engine.CreateObject("Flat Wagon");
@@ -165,7 +148,7 @@ public static class Level6Scene
         float top = WagonDeckTop, length = 9f, width = WagonDeckWidth;
         // Along X: the deck's length runs along the siding.
         kit.Solid("Deck", t, VehicleLook.DeckWood, new Vector3(0f, top - 0.08f, 0f), new Vector3(length, 0.16f, width));
-        kit.Part("Sole bar", t, Mesh.Box, look.Yard.TruckBlue, new Vector3(0f, top - 0.3f, 0f), new Vector3(length + 0.02f, 0.28f, width + 0.02f));
+        kit.Part("Sole bar", t, Mesh.Box, look.TruckBlue, new Vector3(0f, top - 0.3f, 0f), new Vector3(length + 0.02f, 0.28f, width + 0.02f));
         kit.Solid("Under frame", t, VehicleLook.Chassis, new Vector3(0f, (top - 0.44f) * 0.5f + 0.45f, 0f), new Vector3(length - 1f, top - 0.9f, 1.6f));
         foreach (float x in new[] { -length * 0.5f + 1.6f, length * 0.5f - 1.6f })
         {
@@ -179,7 +162,7 @@ public static class Level6Scene
             kit.Part("Buffer", t, Mesh.Cylinder, look.Steel, new Vector3(x, top - 0.45f, z), new Vector3(0.35f, 0.5f, 0.35f), new Vector3(0f, 0f, 90f));
         // Stakes along the far side, and more load further along the deck.
         for (int i = 0; i < 6; i++)
-            kit.Part("Stake", t, Mesh.Box, look.Yard.TruckBlue, new Vector3(-length * 0.5f + 0.4f + i * (length - 0.8f) / 5f, top + 0.45f, width * 0.5f - 0.05f), new Vector3(0.08f, 0.9f, 0.08f));
+            kit.Part("Stake", t, Mesh.Box, look.TruckBlue, new Vector3(-length * 0.5f + 0.4f + i * (length - 0.8f) / 5f, top + 0.45f, width * 0.5f - 0.05f), new Vector3(0.08f, 0.9f, 0.08f));
         var stored = engine.CreateObject("Wagon load", t);
         stored.Transform.LocalPosition = new Vector3(-2.6f, top, 0.2f);
         PalletPrefab.BuildModel(engine, PalletKind.Gravel, stored.Transform);
@@ -192,9 +175,9 @@ public static class Level6Scene
     }
 
     /// <summary>The depot: the siding's track and ballast, the platform edge, the goods shed, containers, lamps.</summary>
-    private static void BuildDepot(LevelKit kit, LevelKitLook look)
+    private static void BuildDepot(LevelKit kit, SceneLook look)
     {
-        var yard = look.Yard;
+        var yard = look;
         float railZ = WagonZ;
         kit.Pad("Yard paving", AreaCentre + new Vector2(0f, -2.5f), new Vector2(AreaHalf.X * 2f, AreaHalf.Y * 2f - 5f), yard.Asphalt, tile: 8f);
         kit.Pad("Ballast", new Vector2(0f, railZ), new Vector2(AreaHalf.X * 2f, 4.2f), yard.Gravel, lift: 0.02f, tile: 2f);

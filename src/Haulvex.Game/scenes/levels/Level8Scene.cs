@@ -1,6 +1,7 @@
 using System.Numerics;
 using Haulvex.Game.Missions;
 using Haulvex.Game.Scenes.Levels.Solutions;
+using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
@@ -62,25 +63,11 @@ public static class Level8Scene
 
     public static readonly StageMessage[] Messages =
     [
-        new(0,
-            "Load three pallets onto the lorry, then park on it in reverse.\n" +
-            "Follow the glowing arrows to the cement pallet and lower the fork all the way (F).\n" +
-            "Then drive slowly (W / ↑) into its slots.",
-            "把三个托盘装上货车，最后倒车停到货车上。\n" +
-            "跟着发光的箭头开到水泥托盘，把货叉降到最低（F）。\n" +
-            "再慢慢（W / ↑）开进它的叉孔。"),
-        new(1,
-            "Hold fork up (R) until the pallet is higher than the lorry's deck.",
-            "按住货叉上升（R），直到托盘高过货车车厢。"),
-        new(2,
-            "Follow the big arrow out to the lorry and carry the pallet onto the front green marker.",
-            "跟着大箭头开到货车，把托盘放到最前面的绿色标记上。"),
-        new(3,
-            "Back away (S / ↓) from the lorry: the arrows then lead to the next pallet.\nFork down (F), pick it up, fork up (R) and load it behind the first.",
-            "倒车（S / ↓）离开货车，箭头会带你去下一个托盘。\n降下货叉（F），叉起，升起货叉（R），装在第一个后面。"),
-        new(11,
-            "All three are on! Back away from the lorry.",
-            "三个都装好了！倒车离开货车。"),
+        new(0, "level8.stage0"),
+        new(1, "level8.stage1"),
+        new(2, "level8.stage2"),
+        new(3, "level8.stage3"),
+        new(11, "level8.stage11"),
     ];
 
     public static void Build(Engine engine)
@@ -88,7 +75,7 @@ public static class Level8Scene
         // ---- ground and set ------------------------------------------------------------------
         var kit = LevelKit.Begin(engine, LevelSky.DuskDock);
         var look = kit.Look;
-        kit.Ground(AreaCentre, AreaHalf, look.Yard.Concrete);
+        kit.Ground(AreaCentre, AreaHalf, look.Concrete);
         kit.Boundary(AreaCentre, AreaHalf, BoundaryFence.Barrier);
         BuildQuay(kit, look);
 
@@ -109,7 +96,7 @@ public static class Level8Scene
         var lifter = gear.Lifter;
         lifter.MiniMap = null;
         var lorry = kit.Flatbed("Flatbed Lorry", LorryAt, LorryYaw, DeckTop, DeckLength, rows: 3, bothSides: false, tractor: true,
-            RampLength, LifterStopZ, look.Yard.TruckBlue);
+            RampLength, LifterStopZ, look.TruckBlue);
 
         // ---- zones and markers ---------------------------------------------------------------
         var carriage = gear.Carriage.SceneObject;
@@ -119,20 +106,20 @@ public static class Level8Scene
         for (int i = 0; i < 3; i++)
         {
             pallets[i] = kit.PalletWithCopy(kinds[i], LevelKit.At(PalletAt(i).X, PalletAt(i).Y), 180f, lifter, carriage, lorry.Slots[i].DropMarker, names[i]);
-            kit.MapDot(PalletAt(i), 2.5f, look.Yard.DropGlow);
-            kit.Pad("Pallet bay", PalletAt(i), new Vector2(1.5f, 1.4f), look.Yard.Hazard, lift: 0.016f, tile: 1.6f);
+            kit.MapDot(PalletAt(i), 2.5f, look.DropGlow);
+            kit.Pad("Pallet bay", PalletAt(i), new Vector2(1.5f, 1.4f), look.Hazard, lift: 0.016f, tile: 1.6f);
         }
         LevelKit.Hold(pallets[1]);
         LevelKit.Hold(pallets[2]);
         var toPallet = new SceneObject[3];
-        var glow = look.Yard.LifterGlow;
+        var glow = look.LifterGlow;
         toPallet[0] = kit.GroundArrows("Ground Arrows Cement", ForkliftStart + new Vector2(0f, -2.5f), PalletAt(0) + new Vector2(0f, 3.4f), glow);
         toPallet[1] = kit.GroundArrows("Ground Arrows Gravel", new Vector2(PalletAt(1).X, 14f), PalletAt(1) + new Vector2(0f, 3.4f), glow);
         toPallet[2] = kit.GroundArrows("Ground Arrows Gravel 2", new Vector2(PalletAt(2).X, 14f), PalletAt(2) + new Vector2(0f, 3.4f), glow);
         toPallet[1].SetActive(false);
         toPallet[2].SetActive(false);
-        var arrowOut = kit.FloorArrow("Arrow Out", FloorArrowAt, 180f, look.Yard.StopGlow, 3.6f);
-        var arrowIn = kit.FloorArrow("Arrow In", FloorArrowAt, 0f, look.Yard.BlockGlow, 3.6f);
+        var arrowOut = kit.FloorArrow("Arrow Out", FloorArrowAt, 180f, look.StopGlow, 3.6f);
+        var arrowIn = kit.FloorArrow("Arrow In", FloorArrowAt, 0f, look.BlockGlow, 3.6f);
         arrowOut.SetActive(false);
         arrowIn.SetActive(false);
         var lifterStop = lorry.LifterStop!.Root;
@@ -163,9 +150,9 @@ public static class Level8Scene
     }
 
     /// <summary>The quay: the water beyond the lorry, bollards, the stacking area's paint, a warehouse, a crane, containers and lamps.</summary>
-    private static void BuildQuay(LevelKit kit, LevelKitLook look)
+    private static void BuildQuay(LevelKit kit, SceneLook look)
     {
-        var yard = look.Yard;
+        var yard = look;
         float south = AreaCentre.Y - AreaHalf.Y;
         kit.Pad("Quay paving", AreaCentre, AreaHalf * 2f, yard.Asphalt, tile: 8f);
         kit.Pad("Stacking area", new Vector2(-1.75f, 6.5f), new Vector2(11f, 6f), look.ConcreteFloor, lift: 0.015f, tile: 4f);

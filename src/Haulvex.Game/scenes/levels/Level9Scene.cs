@@ -3,6 +3,7 @@ using Haulvex.Game.Flow;
 using Haulvex.Game.Missions;
 using Haulvex.Game.Scenery;
 using Haulvex.Game.Scenes.Levels.Solutions;
+using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
@@ -65,23 +66,15 @@ public static class Level9Scene
         new Color(0.4f, 0.41f, 0.52f), new Color(0.25f, 0.22f, 0.24f),
         new Vector3(0.75f, -0.3f, 0.55f), new Color(1f, 0.72f, 0.5f), 0.9f, 45f);
 
-    public static readonly StageMessage Opening = new(0,
-        "Bring the truck through downtown to the hotel's service door before time runs out.\n" +
-        "The view is fixed behind the truck: towers in the way turn see-through. C changes the view.\n" +
-        "Gas W / ↑, brake S / ↓, steer A / D. Follow the signals at the top and the map.",
-        "在时间用完前把卡车开过市中心，送到酒店的员工入口。\n" +
-        "视角固定在卡车后方，挡住视线的高楼会变透明。按 C 切换视角。\n" +
-        "油门 W / ↑，刹车 S / ↓，转向 A / D。跟着屏幕上方的提示和小地图走。");
+    public static readonly StageMessage Opening = new(0, "level9.stage0");
 
-    private static readonly uint[] WallColours = [0xCFC6B6, 0x6F8FB5, 0xD9A877, 0x8C939B, 0xB5654A];
-
-    private static readonly Material[] Walls = WallColours.Select(c => new Material("Tower wall", Color.FromHex(c))).ToArray();
+    private static readonly Material[] Walls = Palette.TowerWalls.Select(c => LookKit.Plain("Tower wall", c)).ToArray();
 
     /// <summary>Window bands per wall colour: dark glass, and lit glass for the towers with their lights on.</summary>
-    private static readonly Material[] DarkWindows = WallColours.Select(c => LevelKit.WindowBands("Tower windows", Color.FromHex(c), Color.FromHex(0x2B3D4D))).ToArray();
-    private static readonly Material[] LitWindows = WallColours.Select(c => LevelKit.WindowBands("Tower windows lit", Color.FromHex(c), Color.FromHex(0xF2D48A))).ToArray();
+    private static readonly Material[] DarkWindows = Palette.TowerWalls.Select(c => LevelKit.WindowBands("Tower windows", c, Palette.TowerWindow)).ToArray();
+    private static readonly Material[] LitWindows = Palette.TowerWalls.Select(c => LevelKit.WindowBands("Tower windows lit", c, Palette.TowerWindowLit)).ToArray();
 
-    private static readonly Material SkybridgeGlass = new("Skybridge", Color.FromHex(0x5D7F96));
+    private static readonly Material SkybridgeGlass = LookKit.Plain("Skybridge", Palette.Skybridge);
 
     private static readonly Material Faded = new("Faded tower", new Color(1f, 1f, 1f, 0.3f)) { RenderMode = RenderMode.Transparent };
 
@@ -90,7 +83,7 @@ public static class Level9Scene
         // ---- ground and set ------------------------------------------------------------------
         var kit = LevelKit.Begin(engine, BlueHour);
         var look = kit.Look;
-        kit.Ground(AreaCentre, AreaHalf, look.Yard.Concrete);
+        kit.Ground(AreaCentre, AreaHalf, look.Concrete);
         var boundary = kit.Boundary(AreaCentre, AreaHalf, BoundaryFence.Barrier);
         var plots = kit.StreetGrid(AvenueX, StreetZ, RoadWidth, AreaCentre - AreaHalf, AreaCentre + AreaHalf, Pavement);
         BuildTowers(kit, look, plots);
@@ -99,7 +92,7 @@ public static class Level9Scene
         // ---- zones and markers ---------------------------------------------------------------
         kit.TurnIndicators(Route, RoadWidth, [26f, 16f], [new Vector2(-36f, 72f)]);
         StopMarker.Build(engine, StopKind.Truck, LevelKit.At(Stop.X, Stop.Y), StopDiameter, name: "Hotel Stop");
-        kit.MapDot(Stop, 6f, look.Yard.StopGlow);
+        kit.MapDot(Stop, 6f, look.StopGlow);
 
         // ---- truck, camera, HUD and mission --------------------------------------------------
         var run = kit.DeliveryRun(TruckStart, 0f, boundary, new LevelHudOptions
@@ -111,8 +104,9 @@ public static class Level9Scene
             MapViewSize = 34f,
             ObjectiveIcon = UiIcons.Camera,
         });
-        // The camera keeps its place behind the truck and the towers give way, not the other way round.
-        run.Camera.Chase.avoidWalls = false;
+        // The camera keeps its place behind the truck and the towers, arcades and skybridges (all on
+        // the faded layer) give way, not the other way round; it only keeps from standing inside one.
+        run.Camera.Chase.wallLayers = ~(1 << SceneLayers.PlayerRayCast);
         run.Camera.Chase.rotationDamping = 1.8f;
         run.Camera.Chase.height = ChaseHeight;
         var clearSight = run.Camera.Camera.SceneObject.AddComponent<ClearSight>();
@@ -142,7 +136,7 @@ public static class Level9Scene
     /// Towers filling each plot right up to the pavement, two or three per plot, of varied height and
     /// colour; their walls fade out of the camera's way with their windows and roofs.
     /// </summary>
-    private static void BuildTowers(LevelKit kit, LevelKitLook look, List<(Vector2 Min, Vector2 Max)> plots)
+    private static void BuildTowers(LevelKit kit, SceneLook look, List<(Vector2 Min, Vector2 Max)> plots)
     {
         int n = 0;
         foreach (var (min, max) in plots)
@@ -183,12 +177,12 @@ public static class Level9Scene
 
         // The hotel at the end, with its lit service door behind the stop.
         float face = -72f - RoadWidth * 0.5f - Pavement;
-        kit.Part("Hotel canopy", null, Mesh.Box, look.Yard.TruckRed, LevelKit.At(face + 1.1f, Stop.Y, 3.6f), new Vector3(2.2f, 0.2f, 8f));
+        kit.Part("Hotel canopy", null, Mesh.Box, look.TruckRed, LevelKit.At(face + 1.1f, Stop.Y, 3.6f), new Vector3(2.2f, 0.2f, 8f));
         kit.Part("Service door", null, Mesh.Box, look.WindowLit, LevelKit.At(face + 0.05f, Stop.Y, 1.5f), new Vector3(0.1f, 3f, 4f), shadows: false);
     }
 
     /// <summary>Street lamps along the route, planters and signs on the pavements, arrows on the lanes.</summary>
-    private static void BuildStreetLife(LevelKit kit, LevelKitLook look)
+    private static void BuildStreetLife(LevelKit kit, SceneLook look)
     {
         float kerb = RoadWidth * 0.5f + 0.6f;
         // Lamps along the route's legs, clear of the junctions.
@@ -204,8 +198,8 @@ public static class Level9Scene
                 if (!nearJunction(x, AvenueX)) kit.LampPost(x, a.Y - kerb, 0f);
         foreach (var (x, z) in new[] { (0f, 0f), (0f, 36f), (-36f, 36f), (-36f, 72f), (-36f, 108f), (-72f, 108f) })
             kit.TrafficLights(new Vector2(x, z), RoadWidth);
-        kit.Pad("Loading bay", new Vector2(TruckStart.X, TruckStart.Y - 6f), new Vector2(4f, 14f), look.Yard.YellowPaint, lift: 0.026f);
-        kit.Pad("Loading bay inner", new Vector2(TruckStart.X, TruckStart.Y - 6f), new Vector2(3.6f, 13.6f), look.Yard.Asphalt, lift: 0.028f, tile: 6f);
+        kit.Pad("Loading bay", new Vector2(TruckStart.X, TruckStart.Y - 6f), new Vector2(4f, 14f), look.YellowPaint, lift: 0.026f);
+        kit.Pad("Loading bay inner", new Vector2(TruckStart.X, TruckStart.Y - 6f), new Vector2(3.6f, 13.6f), look.Asphalt, lift: 0.028f, tile: 6f);
     }
 
 }

@@ -151,14 +151,14 @@ public sealed partial class LevelKit
             var lines = Engine.CreateObject(name + " paint", parent).Transform;
             lines.LocalPosition = at + new Vector3(0f, 0.008f, 0f);
             lines.LocalEulerAngles = new Vector3(0f, yaw, 0f);
-            Outline(lines, Look.Yard.YellowPaint, 1.5f, 1.3f, 0.08f, 0.004f);
+            Outline(lines, Look.YellowPaint, 1.5f, 1.3f, 0.08f, 0.004f);
         }
 
         var bay = Engine.CreateObject(name, parent);
         bay.Transform.LocalPosition = at + new Vector3(0f, 0.012f, 0f);
         bay.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
-        Outline(bay.Transform, Look.Yard.DropGlow, 1.36f, 1.16f, 0.06f, 0.02f);
-        Part("Fill", bay.Transform, Mesh.Box, Look.Yard.StopFill, Vector3.Zero, new Vector3(1.3f, 0.01f, 1.1f), shadows: false);
+        Outline(bay.Transform, Look.DropGlow, 1.36f, 1.16f, 0.06f, 0.02f);
+        Part("Fill", bay.Transform, Mesh.Box, Look.StopFill, Vector3.Zero, new Vector3(1.3f, 0.01f, 1.1f), shadows: false);
         PalletPrefab.GuidanceArrow(Engine, bay.Transform, 1.6f);
         const float reach = PalletPrefab.Depth * 0.5f - 0.02f;
         PrefabParts.Trigger(Engine, "Pallet Stop", bay.Transform, new Vector3(0f, zoneHeight * 0.5f - 0.012f, reach + 0.12f), new Vector3(1.3f, zoneHeight, 0.24f),
@@ -190,18 +190,18 @@ public sealed partial class LevelKit
         root.Transform.EulerAngles = new Vector3(0f, facing, 0f);
         var t = root.Transform;
         var look = Look;
-        Solid("Dock deck", t, floor ?? look.Yard.Concrete, new Vector3(0f, -DockFloor * 0.5f, depth * 0.5f), new Vector3(width, DockFloor, depth));
-        Part("Dock edge", t, Mesh.Box, look.Yard.Hazard, new Vector3(0f, -0.12f, -0.01f), new Vector3(width, 0.24f, 0.02f), shadows: false);
+        Solid("Dock deck", t, floor ?? look.Concrete, new Vector3(0f, -DockFloor * 0.5f, depth * 0.5f), new Vector3(width, DockFloor, depth));
+        Part("Dock edge", t, Mesh.Box, look.Hazard, new Vector3(0f, -0.12f, -0.01f), new Vector3(width, 0.24f, 0.02f), shadows: false);
         const float plate = 0.025f;
         Solid("Leveller plate", t, look.Steel, new Vector3(0f, -plate * 0.5f, -DockLipLength * 0.5f), new Vector3(2.3f, plate, DockLipLength));
-        Part("Leveller stripe", t, Mesh.Box, look.Yard.Hazard, new Vector3(0f, 0.002f, -DockLipLength + 0.08f), new Vector3(2.3f, 0.004f, 0.14f), shadows: false);
+        Part("Leveller stripe", t, Mesh.Box, look.Hazard, new Vector3(0f, 0.002f, -DockLipLength + 0.08f), new Vector3(2.3f, 0.004f, 0.14f), shadows: false);
         foreach (float x in new[] { 0.9f, -0.9f })
-            Solid("Dock bumper", t, look.Yard.Rubber, new Vector3(x, -0.26f, -DockBumperDepth * 0.5f), new Vector3(0.3f, 0.36f, DockBumperDepth));
+            Solid("Dock bumper", t, look.Rubber, new Vector3(x, -0.26f, -DockBumperDepth * 0.5f), new Vector3(0.3f, 0.36f, DockBumperDepth));
         // A kerb on the sides and the back; the face stays open.
         const float kerbH = 0.3f, kerbW = 0.25f;
-        Solid("Dock kerb", t, look.Yard.Kerb, new Vector3(width * 0.5f - kerbW * 0.5f, kerbH * 0.5f, depth * 0.5f), new Vector3(kerbW, kerbH, depth));
-        Solid("Dock kerb", t, look.Yard.Kerb, new Vector3(-width * 0.5f + kerbW * 0.5f, kerbH * 0.5f, depth * 0.5f), new Vector3(kerbW, kerbH, depth));
-        Solid("Dock kerb", t, look.Yard.Kerb, new Vector3(0f, kerbH * 0.5f, depth - kerbW * 0.5f), new Vector3(width, kerbH, kerbW));
+        Solid("Dock kerb", t, look.Kerb, new Vector3(width * 0.5f - kerbW * 0.5f, kerbH * 0.5f, depth * 0.5f), new Vector3(kerbW, kerbH, depth));
+        Solid("Dock kerb", t, look.Kerb, new Vector3(-width * 0.5f + kerbW * 0.5f, kerbH * 0.5f, depth * 0.5f), new Vector3(kerbW, kerbH, depth));
+        Solid("Dock kerb", t, look.Kerb, new Vector3(0f, kerbH * 0.5f, depth - kerbW * 0.5f), new Vector3(width, kerbH, kerbW));
         return new DockParts(root, roadY + DockFloor);
     }
 

@@ -47,13 +47,13 @@ public sealed partial class LevelKit
         volume.Center = new Vector3(0f, 0.65f, 1.3f);
         volume.Size = new Vector3(2.4f, 1.3f, 0.5f);
 
-        var paint = Look.Yard.YellowPaint;
+        var paint = Look.YellowPaint;
         var t = spot.Transform;
         const float w = 1.9f, d = 3.6f, line = 0.14f, lift = PaintLift + 0.01f;
         Part("Box side", t, Mesh.Box, paint, new Vector3(w * 0.5f, lift, -0.1f), new Vector3(line, 0.01f, d), shadows: false);
         Part("Box side", t, Mesh.Box, paint, new Vector3(-w * 0.5f, lift, -0.1f), new Vector3(line, 0.01f, d), shadows: false);
         Part("Box back", t, Mesh.Box, paint, new Vector3(0f, lift, -0.1f - d * 0.5f), new Vector3(w + line, 0.01f, line), shadows: false);
-        Part("Box stop line", t, Mesh.Box, Look.Yard.Paint, new Vector3(0f, lift, 1.1f), new Vector3(w, 0.01f, 0.1f), shadows: false);
+        Part("Box stop line", t, Mesh.Box, Look.Paint, new Vector3(0f, lift, 1.1f), new Vector3(w, 0.01f, 0.1f), shadows: false);
         for (int i = 0; i < 3; i++)
             Part("Box hatch", t, Mesh.Box, paint, new Vector3(0f, lift, -1.2f + i * 0.9f), new Vector3(w * 0.8f, 0.01f, 0.08f), new Vector3(0f, 30f, 0f), shadows: false);
         return spot;
@@ -127,7 +127,7 @@ public sealed partial class LevelKit
     public SceneObject DropMarker(Transform parent, string name, Vector3 at, Vector2 footprint)
     {
         var e = Engine;
-        var yard = Look.Yard;
+        var yard = Look;
         var root = e.CreateObject(name, parent);
         root.Transform.LocalPosition = at + new Vector3(0f, 0.012f, 0f);
         float w = footprint.X + 0.08f, d = footprint.Y + 0.08f, bar = 0.06f;

@@ -116,7 +116,7 @@ public sealed partial class LevelKit
         var ramp = Engine.CreateObject("Ramp", t).Transform;
         ramp.LocalPosition = new Vector3(0f, deckTop, -half);
         ramp.LocalEulerAngles = new Vector3(-MathF.Asin(deckTop / length) * EulerMath.Rad2Deg, 0f, 0f);
-        var yard = Look.Yard;
+        var yard = Look;
         Solid("Ramp deck", ramp, yard.Steel, new Vector3(0f, -0.04f, -length * 0.5f), new Vector3(2.2f, 0.08f, length));
         foreach (float side in new[] { 1f, -1f })
             Part("Ramp kerb", ramp, Mesh.Box, yard.Hazard, new Vector3(side * 1.08f, 0.03f, -length * 0.5f), new Vector3(0.06f, 0.06f, length), shadows: false);

@@ -44,15 +44,15 @@ public sealed partial class LevelKit
             Part("Foot plate", t, Mesh.Box, look.DarkMetal, new Vector3(x, 0.01f, RackDepth * 0.5f), new Vector3(0.2f, 0.02f, RackDepth + 0.1f), shadows: false);
         }
         // The shelf: orange beams front and back, a deck between them, all solid.
-        var beam = look.Yard.ForkliftOrange;
+        var beam = look.ForkliftOrange;
         foreach (float z in new[] { 0.06f, RackDepth - 0.06f })
             Solid("Shelf beam", t, beam, new Vector3(0f, shelfTop - 0.07f, z), new Vector3(width, 0.14f, 0.12f));
-        Solid("Shelf deck", t, look.Yard.Steel, new Vector3(0f, shelfTop - 0.015f, RackDepth * 0.5f), new Vector3(width - 0.02f, 0.03f, RackDepth - 0.2f));
+        Solid("Shelf deck", t, look.Steel, new Vector3(0f, shelfTop - 0.015f, RackDepth * 0.5f), new Vector3(width - 0.02f, 0.03f, RackDepth - 0.2f));
         if (upperLevel > 0f)
         {
             foreach (float z in new[] { 0.06f, RackDepth - 0.06f })
                 Solid("Upper beam", t, beam, new Vector3(0f, upperLevel - 0.07f, z), new Vector3(width, 0.14f, 0.12f));
-            Solid("Upper deck", t, look.Yard.Steel, new Vector3(0f, upperLevel - 0.015f, RackDepth * 0.5f), new Vector3(width - 0.02f, 0.03f, RackDepth - 0.2f));
+            Solid("Upper deck", t, look.Steel, new Vector3(0f, upperLevel - 0.015f, RackDepth * 0.5f), new Vector3(width - 0.02f, 0.03f, RackDepth - 0.2f));
         }
         Part("Top rail", t, Mesh.Box, frame, new Vector3(0f, height - 0.05f, 0.05f), new Vector3(width + 0.1f, 0.1f, 0.1f));
         Part("Top rail", t, Mesh.Box, frame, new Vector3(0f, height - 0.05f, RackDepth - 0.05f), new Vector3(width + 0.1f, 0.1f, 0.1f));
@@ -65,7 +65,7 @@ public sealed partial class LevelKit
             slots[i] = Slot(t, "Bay " + (i + 1), new Vector3(x, shelfTop + 0.25f, stopZ), new Vector3(bayWidth - 0.6f, 0.5f, PalletStopHalf * 2f),
                 new Vector3(x, shelfTop, RackDepth * 0.5f), new Vector2(PalletPrefab.Width, PalletPrefab.Depth));
             // A floor stripe in front of each bay shows where to line up.
-            Part("Bay line", t, Mesh.Box, look.Yard.YellowPaint, new Vector3(x, PaintLift + 0.008f, -1.6f), new Vector3(0.1f, 0.01f, 3f), shadows: false);
+            Part("Bay line", t, Mesh.Box, look.YellowPaint, new Vector3(x, PaintLift + 0.008f, -1.6f), new Vector3(0.1f, 0.01f, 3f), shadows: false);
         }
         var body = LoadingBody(t, "Rack Loading Body", new Vector3(0f, shelfTop + 1.0f, RackDepth * 0.5f + 0.05f), new Vector3(width, 2.6f, RackDepth + 0.1f));
         return new RackParts(root, slots, body, shelfTop);

@@ -46,9 +46,9 @@ public sealed partial class LevelKit
     public void Cone(float x, float z)
     {
         var at = At(x, z);
-        Part("Cone base", null, Mesh.Box, Look.Yard.Rubber, at + new Vector3(0f, 0.025f, 0f), new Vector3(0.5f, 0.05f, 0.5f));
-        Part("Cone", null, Mesh.Cone, Look.Yard.Cone, at + new Vector3(0f, 0.4f, 0f), new Vector3(0.42f, 0.7f, 0.42f));
-        Part("Cone band", null, Mesh.Cylinder, Look.Yard.Paint, at + new Vector3(0f, 0.42f, 0f), new Vector3(0.25f, 0.1f, 0.25f), shadows: false);
+        Part("Cone base", null, Mesh.Box, Look.Rubber, at + new Vector3(0f, 0.025f, 0f), new Vector3(0.5f, 0.05f, 0.5f));
+        Part("Cone", null, Mesh.Cone, Look.Cone, at + new Vector3(0f, 0.4f, 0f), new Vector3(0.42f, 0.7f, 0.42f));
+        Part("Cone band", null, Mesh.Cylinder, Look.Paint, at + new Vector3(0f, 0.42f, 0f), new Vector3(0.25f, 0.1f, 0.25f), shadows: false);
     }
 
     /// <summary>A lamp post with its lamp head over the ground, solid at the pole.</summary>
@@ -104,8 +104,8 @@ public sealed partial class LevelKit
         for (int k = 0; k < layers; k++)
         {
             float y = k * 1.05f;
-            Part("Pallet", t, Mesh.Box, Look.Yard.Wood, new Vector3(0f, y + 0.07f, 0f), new Vector3(1.2f, 0.14f, 1.0f));
-            Part("Load", t, Mesh.Box, k % 2 == 0 ? Look.Yard.CementBag : Look.Yard.GravelBag, new Vector3(0f, y + 0.58f, 0f), new Vector3(1.1f, 0.86f, 0.92f),
+            Part("Pallet", t, Mesh.Box, Look.Wood, new Vector3(0f, y + 0.07f, 0f), new Vector3(1.2f, 0.14f, 1.0f));
+            Part("Load", t, Mesh.Box, k % 2 == 0 ? Look.CementBag : Look.GravelBag, new Vector3(0f, y + 0.58f, 0f), new Vector3(1.1f, 0.86f, 0.92f),
                 new Vector3(0f, (k * 7) % 9 - 4f, 0f));
         }
         var solid = root.AddComponent<BoxCollider>();

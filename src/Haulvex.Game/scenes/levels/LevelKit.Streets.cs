@@ -41,22 +41,22 @@ public sealed partial class LevelKit
         var dir = d / length;
         float yaw = YawOf(dir);
         var mid = (a + b) * 0.5f;
-        Pad("Road", mid, new Vector2(width, length), Look.Yard.Asphalt, yaw, RoadLift, 6f);
+        Pad("Road", mid, new Vector2(width, length), Look.Asphalt, yaw, RoadLift, 6f);
         var right = RightOf(dir);
         foreach (float side in new[] { -1f, 1f })
-            Pad("Edge line", mid + right * side * (width * 0.5f - 0.45f), new Vector2(0.16f, MathF.Max(0.1f, length - 2f)), Look.Yard.Paint, yaw, MarkLift);
+            Pad("Edge line", mid + right * side * (width * 0.5f - 0.45f), new Vector2(0.16f, MathF.Max(0.1f, length - 2f)), Look.Paint, yaw, MarkLift);
         if (!centreLine) return;
         int dashes = (int)((length - 4f) / 6f);
         for (int i = 0; i < dashes; i++)
         {
             float t = -length * 0.5f + 2f + 3f + i * 6f;
-            Pad("Centre dash", mid + dir * t, new Vector2(0.16f, 3f), Look.Yard.Paint, yaw, MarkLift);
+            Pad("Centre dash", mid + dir * t, new Vector2(0.16f, 3f), Look.Paint, yaw, MarkLift);
         }
     }
 
     /// <summary>A square junction patch of plain asphalt at <paramref name="centre"/>, laid over the ends of the roads that meet there.</summary>
     public void Junction(Vector2 centre, float size, float yaw = 0f) =>
-        Pad("Junction", centre, new Vector2(size, size), Look.Yard.Asphalt, yaw, RoadLift + 0.003f, 6f);
+        Pad("Junction", centre, new Vector2(size, size), Look.Asphalt, yaw, RoadLift + 0.003f, 6f);
 
     /// <summary>
     /// Roads along a path of corners (centre line), <paramref name="width"/> wide, each corner covered by a
@@ -88,8 +88,8 @@ public sealed partial class LevelKit
         var mid = (a + b) * 0.5f;
         foreach (float side in new[] { -1f, 1f })
         {
-            Pad("Pavement", mid + right * side * (roadWidth * 0.5f + width * 0.5f), new Vector2(width, length), Look.Yard.Concrete, yaw, 0.03f, 3f);
-            Pad("Kerb", mid + right * side * (roadWidth * 0.5f + 0.12f), new Vector2(0.26f, length), Look.Yard.Kerb, yaw, 0.034f);
+            Pad("Pavement", mid + right * side * (roadWidth * 0.5f + width * 0.5f), new Vector2(width, length), Look.Concrete, yaw, 0.03f, 3f);
+            Pad("Kerb", mid + right * side * (roadWidth * 0.5f + 0.12f), new Vector2(0.26f, length), Look.Kerb, yaw, 0.034f);
         }
     }
 
@@ -102,7 +102,7 @@ public sealed partial class LevelKit
         for (int i = 0; i < stripes; i++)
         {
             float s = -roadWidth * 0.5f + 0.55f + i * 1.1f;
-            Pad("Zebra stripe", at + across * s, new Vector2(0.55f, 3.2f), Look.Yard.Paint, yaw, MarkLift);
+            Pad("Zebra stripe", at + across * s, new Vector2(0.55f, 3.2f), Look.Paint, yaw, MarkLift);
         }
     }
 
@@ -116,7 +116,7 @@ public sealed partial class LevelKit
         root.Transform.Position = At(at.X, at.Y, MarkLift);
         root.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
         var t = root.Transform;
-        var paint = Look.Yard.Paint;
+        var paint = Look.Paint;
         Part("Arrow shaft", t, Mesh.Box, paint, new Vector3(0f, 0f, -0.8f), new Vector3(0.4f, 0.01f, 2.6f), shadows: false);
         if (turn == 0)
         {
@@ -200,10 +200,10 @@ public sealed partial class LevelKit
     /// </summary>
     public void Roundabout(Vector2 centre, float radius, float island)
     {
-        Part("Roundabout", null, Mesh.Cylinder, Look.Yard.Asphalt, At(centre.X, centre.Y, RoadLift + 0.004f), new Vector3(radius * 2f, 0.004f, radius * 2f), shadows: false);
-        Part("Roundabout edge", null, Mesh.Cylinder, Look.Yard.Paint, At(centre.X, centre.Y, RoadLift + 0.002f), new Vector3(radius * 2f + 0.3f, 0.004f, radius * 2f + 0.3f), shadows: false);
-        Part("Island kerb", null, Mesh.Cylinder, Look.Yard.Kerb, At(centre.X, centre.Y, 0.13f), new Vector3(island * 2f + 0.6f, 0.26f, island * 2f + 0.6f));
-        Part("Island", null, Mesh.Cylinder, Look.Yard.Grass, At(centre.X, centre.Y, 0.3f), new Vector3(island * 2f, 0.04f, island * 2f), shadows: false);
+        Part("Roundabout", null, Mesh.Cylinder, Look.Asphalt, At(centre.X, centre.Y, RoadLift + 0.004f), new Vector3(radius * 2f, 0.004f, radius * 2f), shadows: false);
+        Part("Roundabout edge", null, Mesh.Cylinder, Look.Paint, At(centre.X, centre.Y, RoadLift + 0.002f), new Vector3(radius * 2f + 0.3f, 0.004f, radius * 2f + 0.3f), shadows: false);
+        Part("Island kerb", null, Mesh.Cylinder, Look.Kerb, At(centre.X, centre.Y, 0.13f), new Vector3(island * 2f + 0.6f, 0.26f, island * 2f + 0.6f));
+        Part("Island", null, Mesh.Cylinder, Look.Grass, At(centre.X, centre.Y, 0.3f), new Vector3(island * 2f, 0.04f, island * 2f), shadows: false);
         float side = island * 1.35f;
         var block = Engine.CreateObject("Island solid");
         block.Transform.Position = At(centre.X, centre.Y, 0.6f);

@@ -49,7 +49,7 @@ public sealed partial class LevelKit
                 Junction(c, width);
                 // Pavement corners and a zebra crossing on each arm.
                 foreach (var (dx, dz) in new[] { (1f, 1f), (1f, -1f), (-1f, 1f), (-1f, -1f) })
-                    Pad("Pavement corner", c + new Vector2(dx, dz) * (half + pavement * 0.5f), new Vector2(pavement, pavement), Look.Yard.Concrete, 0f, 0.03f, 3f);
+                    Pad("Pavement corner", c + new Vector2(dx, dz) * (half + pavement * 0.5f), new Vector2(pavement, pavement), Look.Concrete, 0f, 0.03f, 3f);
                 Crosswalk(c + new Vector2(0f, half + 2.2f), 0f, width);
                 Crosswalk(c - new Vector2(0f, half + 2.2f), 0f, width);
                 Crosswalk(c + new Vector2(half + 2.2f, 0f), 90f, width);
@@ -79,9 +79,9 @@ public sealed partial class LevelKit
             var t = root.Transform;
             Solid("Light post", t, Look.DarkMetal, new Vector3(0f, 1.6f, 0f), new Vector3(0.16f, 3.2f, 0.16f));
             Part("Light box", t, Mesh.Box, Look.DarkMetal, new Vector3(0f, 3.45f, 0.12f), new Vector3(0.34f, 0.95f, 0.26f));
-            Part("Red", t, Mesh.Box, Look.GateRed, new Vector3(0f, 3.75f, 0.26f), new Vector3(0.2f, 0.2f, 0.02f), shadows: false);
-            Part("Amber", t, Mesh.Box, Look.Yard.LampAmber, new Vector3(0f, 3.45f, 0.26f), new Vector3(0.2f, 0.2f, 0.02f), shadows: false);
-            Part("Green", t, Mesh.Box, Look.Yard.StopGlow, new Vector3(0f, 3.15f, 0.26f), new Vector3(0.2f, 0.2f, 0.02f), shadows: false);
+            Part("Red", t, Mesh.Box, Look.BarrierRed, new Vector3(0f, 3.75f, 0.26f), new Vector3(0.2f, 0.2f, 0.02f), shadows: false);
+            Part("Amber", t, Mesh.Box, Look.LampAmber, new Vector3(0f, 3.45f, 0.26f), new Vector3(0.2f, 0.2f, 0.02f), shadows: false);
+            Part("Green", t, Mesh.Box, Look.StopGlow, new Vector3(0f, 3.15f, 0.26f), new Vector3(0.2f, 0.2f, 0.02f), shadows: false);
         }
     }
 

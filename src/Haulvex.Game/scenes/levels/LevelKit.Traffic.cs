@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Audio;
@@ -17,16 +18,13 @@ public sealed partial class LevelKit
     public static readonly Vector3 CarSize = new(1.8f, 1.45f, 4.2f);
 
     private static readonly Material[] CarPaints =
-    [
-        Paint("Car blue", 0x2F66B3), Paint("Car white", 0xE9E9E4), Paint("Car red", 0xC23B32), Paint("Car silver", 0xA9B0B6),
-        Paint("Car green", 0x3E7D5A), Paint("Car yellow", 0xE8B923), Paint("Car black", 0x2A2D31), Paint("Car teal", 0x2E8C8C),
-    ];
+        Palette.CarPaints.Select((c, i) => LookKit.Plain("Car paint " + (i + 1), c)).ToArray();
 
-    private static readonly Material CarWindow = Paint("Car window", 0x22313C);
-    private static readonly Material CarTyre = Paint("Car tyre", 0x1F2124);
-    private static readonly Material CarLampOff = Paint("Car lamp", 0xD9D6C8);
-    private static readonly Material CarLampOn = new("Car lamp lit", Color.FromHex(0xFFF7D6)) { Emission = new Color(0.95f, 0.9f, 0.7f) };
-    private static readonly Material CarTail = new("Car tail lamp", Color.FromHex(0xC8231B)) { Emission = new Color(0.35f, 0.04f, 0.02f) };
+    private static readonly Material CarWindow = LookKit.Plain("Car window", Palette.CarWindow);
+    private static readonly Material CarTyre = LookKit.Plain("Car tyre", Palette.CarTyre);
+    private static readonly Material CarLampOff = LookKit.Plain("Car lamp", Palette.CarLamp);
+    private static readonly Material CarLampOn = LookKit.Glow("Car lamp lit", Palette.CarLampLit, new Color(0.95f, 0.9f, 0.7f));
+    private static readonly Material CarTail = LookKit.Glow("Car tail lamp", Palette.CarTail, new Color(0.35f, 0.04f, 0.02f));
 
     /// <summary>A traffic area: an empty group at <paramref name="centre"/>; the controller measures the truck's distance to it.</summary>
     public SceneObject TrafficArea(string name, Vector2 centre)
@@ -120,6 +118,4 @@ public sealed partial class LevelKit
         }
         return root;
     }
-
-    private static Material Paint(string name, uint rgb) => new(name, Color.FromHex(rgb));
 }

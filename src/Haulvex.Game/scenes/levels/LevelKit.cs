@@ -1,6 +1,7 @@
 using System.Numerics;
 using Haulvex.Game.Flow;
 using Haulvex.Game.Scenery;
+using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Physics;
@@ -29,13 +30,13 @@ public sealed partial class LevelKit
     private LevelKit(Engine engine, LevelSky sky)
     {
         Engine = engine;
-        Look = LevelKitLook.Of(engine);
+        Look = SceneLook.Of(engine);
         Sky = sky;
     }
 
     public Engine Engine { get; }
 
-    public LevelKitLook Look { get; }
+    public SceneLook Look { get; }
 
     public LevelSky Sky { get; }
 
@@ -60,7 +61,7 @@ public sealed partial class LevelKit
     public MeshRenderer Ground(Vector2 centre, Vector2 halfSize, Material? surface = null, float margin = 150f)
     {
         var size = (halfSize + new Vector2(margin)) * 2f;
-        var ground = Part("Ground", null, Mesh.Plane, Look.Tiled(surface ?? Look.Yard.Grass, size, 4f),
+        var ground = Part("Ground", null, Mesh.Plane, Look.Tiled(surface ?? Look.Grass, size, 4f),
             new Vector3(centre.X, GroundY, centre.Y), new Vector3(size.X, 1f, size.Y), shadows: false);
         var solid = ground.SceneObject.AddComponent<BoxCollider>();
         // The plane is scaled size × 1 × size; the unit box under it is its ground, top at GroundY.
@@ -136,13 +137,13 @@ public sealed partial class LevelKit
                 for (int i = 0; i < blocks; i++)
                 {
                     float x = -length * 0.5f + (i + 0.5f) * length / blocks;
-                    Part("Barrier", side, Mesh.Box, i % 2 == 0 ? look.GateRed : look.GateWhite, new Vector3(x, 0.45f, 0f), new Vector3(length / blocks - 0.08f, 0.9f, 0.5f));
+                    Part("Barrier", side, Mesh.Box, i % 2 == 0 ? look.BarrierRed : look.BarrierWhite, new Vector3(x, 0.45f, 0f), new Vector3(length / blocks - 0.08f, 0.9f, 0.5f));
                 }
                 continue;
             }
             Part("Fence mesh", side, Mesh.Box, look.FenceMesh, new Vector3(0f, 1.05f, 0f), new Vector3(length, 1.9f, 0.03f), shadows: false);
             Part("Fence rail", side, Mesh.Box, look.Steel, new Vector3(0f, 2.0f, 0f), new Vector3(length, 0.06f, 0.06f));
-            Part("Fence kerb", side, Mesh.Box, look.Yard.Kerb, new Vector3(0f, 0.1f, 0f), new Vector3(length, 0.2f, 0.25f));
+            Part("Fence kerb", side, Mesh.Box, look.Kerb, new Vector3(0f, 0.1f, 0f), new Vector3(length, 0.2f, 0.25f));
             int posts = Math.Max(2, (int)MathF.Ceiling(length / 3.5f) + 1);
             for (int i = 0; i < posts; i++)
             {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Haulvex.Game.Flow;
+using Haulvex.Game.Scenes.Look;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
 using Haulvex.Platform.UI;
@@ -15,7 +16,7 @@ public sealed partial class LevelHud
 
     private static readonly Vector2 MiniMapSmall = new(220f, 220f);
     private static readonly Vector2 MiniMapLarge = new(430f, 430f);
-    private static readonly Color MapGround = Color.FromHex(0x5E8F43);
+    private static readonly Color MapGround = Palette.MapGrass;
 
     private void BuildMiniMap(Engine engine, RectTransform root, gameManager gm, LevelHudOptions options)
     {

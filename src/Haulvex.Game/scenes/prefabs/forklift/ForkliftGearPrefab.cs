@@ -1,5 +1,7 @@
 using System.Numerics;
 using Haulvex.Game.Flow;
+using Haulvex.Game.Frontend;
+using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Audio;
 using Haulvex.Platform.Core;
@@ -27,7 +29,7 @@ public static class ForkliftGearPrefab
     public static ForkliftGearParts Build(Engine e, ForkliftParts chassis, VehicleTouchControls touchControls, Component uiParent, ForkliftGearOptions? options = null)
     {
         var o = options ?? new ForkliftGearOptions();
-        var look = YardLook.Of(e);
+        var look = SceneLook.Of(e);
         ZoneLayers.Apply(e);
         var root = chassis.Root;
         var lifter = root.AddComponent<LifterController>();
@@ -89,7 +91,7 @@ public static class ForkliftGearPrefab
         };
     }
 
-    private static void BuildInnerMast(Engine e, YardLook look, Transform mast, Transform carriage)
+    private static void BuildInnerMast(Engine e, SceneLook look, Transform mast, Transform carriage)
     {
         var inner = PrefabParts.Empty(e, "Inner Mast", mast, Vector3.Zero);
         float h = ForkliftPrefab.MastHeight - 0.1f;
@@ -105,7 +107,7 @@ public static class ForkliftGearPrefab
         extension.freeLift = ForkliftPrefab.MastHeight - 0.2f;
     }
 
-    private static void BuildCarriage(Engine e, YardLook look, Transform c)
+    private static void BuildCarriage(Engine e, SceneLook look, Transform c)
     {
         float bottom = -ForkliftGeometry.BladeDrop;
         PrefabParts.Part(e, "Carriage bar", c, Mesh.Box, look.ForkSteel, new Vector3(0f, bottom + 0.16f, 0f), new Vector3(1.0f, 0.12f, 0.06f));
@@ -122,7 +124,7 @@ public static class ForkliftGearPrefab
     }
 
     /// <summary>The two arms under a parent stretched along X and turned half round, so the arm counter's step spreads them outwards.</summary>
-    private static (Transform Left, Transform Right) BuildArms(Engine e, YardLook look, Transform carriage)
+    private static (Transform Left, Transform Right) BuildArms(Engine e, SceneLook look, Transform carriage)
     {
         // Turned 180° about Y: the parent's +X is the vehicle's right (-X), so the right arm moving
         // along +X moves outwards; the blades then point along the parent's -Z, the vehicle's front.
@@ -133,7 +135,7 @@ public static class ForkliftGearPrefab
         return (left, right);
     }
 
-    private static Transform Arm(Engine e, YardLook look, Transform arms, string name, float side)
+    private static Transform Arm(Engine e, SceneLook look, Transform arms, string name, float side)
     {
         float k = 1f / ForkliftGeometry.ArmTravelScale;
         var arm = PrefabParts.Empty(e, name, arms, new Vector3(side * ForkliftGeometry.BladeSpacing * k, 0f, 0f));
@@ -172,7 +174,8 @@ public static class ForkliftGearPrefab
         var tag = UiFactory.Panel(frame, "Fork Camera Caption", new Vector2(96f, 24f), Sprite.Rounded(UiPalette.Accent, 6f));
         tag.RaycastTarget = false;
         tag.Rect().Place(UiAnchors.TopLeft, new Vector2(8f, -6f));
-        var caption = UiFactory.Label(tag, "Caption", "FORK CAM", 13, UiPalette.TextOnAccent);
+        var caption = UiFactory.Label(tag, "Caption", "", 13, UiPalette.TextOnAccent);
+        LocalizedText.Attach(caption, "hud.forkcam");
         caption.Bold = true;
         var follow = frame.SceneObject.AddComponent<ForkCameraFrame>();
         follow.forkCamera = cameraObject;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Haulvex.Game.Scenery;
+using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
@@ -20,7 +21,7 @@ public static class DeliveryTruckMission
         BoundaryWallObjects boundary, DeliveryTruckMissionOptions? options = null)
     {
         var o = options ?? new DeliveryTruckMissionOptions();
-        var look = YardLook.Of(e);
+        var look = SceneLook.Of(e);
         ZoneLayers.Apply(e);
         float ground = -DeliveryTruckPrefab.RestHeight;
         var root = live.Root.Transform;
@@ -68,7 +69,7 @@ public static class DeliveryTruckMission
     }
 
     /// <summary>Carries the ramp's planks on to <paramref name="length"/> and lowers it to reach the ground at that length.</summary>
-    private static void LengthenRamp(Engine e, YardLook look, Transform ramp, Transform down, float length)
+    private static void LengthenRamp(Engine e, SceneLook look, Transform ramp, Transform down, float length)
     {
         if (length > PrefabRampLength)
         {

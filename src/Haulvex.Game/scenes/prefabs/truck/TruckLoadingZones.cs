@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haulvex.Game.Scenes.Look;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
 
@@ -35,7 +36,7 @@ public static class TruckLoadingZones
     public static TruckLoadingZonesParts Build(Engine e, Transform model, float ground, int rows = 1, bool lifterStop = true)
     {
         ZoneLayers.Apply(e);
-        var look = YardLook.Of(e);
+        var look = SceneLook.Of(e);
         float bed = ground + DeliveryTruckPrefab.BedTop;
         // The handler's far face is 0.48 m past the pallet's centre: meeting the strip at ±0.07 leaves the pallet centred at ±0.55.
         float stripHalf = SlotX - PalletHandlerReach;
@@ -60,7 +61,7 @@ public static class TruckLoadingZones
     /// <summary>How far past a pallet's centre its handler volume reaches, in the direction the fork came from.</summary>
     private static float PalletHandlerReach => PalletPrefab.Depth * 0.5f - 0.02f;
 
-    private static SceneObject DropMarker(Engine e, YardLook look, Transform parent, Vector3 at, string name)
+    private static SceneObject DropMarker(Engine e, SceneLook look, Transform parent, Vector3 at, string name)
     {
         var root = e.CreateObject(name, parent);
         root.Transform.LocalPosition = at + new Vector3(0f, 0.012f, 0f);

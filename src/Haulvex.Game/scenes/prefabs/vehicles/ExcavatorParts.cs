@@ -24,4 +24,10 @@ public sealed class ExcavatorParts(SceneObject root, Rigidbody body, VehicleDriv
 
     /// <summary>An empty object at the bucket's teeth.</summary>
     public Transform BucketTip { get; } = bucketTip;
+
+    /// <summary>The trigger volume filling the bucket's shell (untagged; the sand controller sits on its object).</summary>
+    public BoxCollider BucketMouth { get; init; } = null!;
+
+    /// <summary>The sand load drawn in the bucket, hidden at first.</summary>
+    public SceneObject BucketSand { get; init; } = null!;
 }

@@ -13,8 +13,13 @@ namespace Haulvex.Game.Scenes.Prefabs;
 /// about its local Y) carries the cab, the engine house and the counterweight, and the digging arm as
 /// a chain of separate objects, each with its origin on its joint and turning about its local X:
 /// boom, arm, bucket. At rest (every joint at zero) the boom rises forward, the arm hangs down and the
-/// bucket's teeth sit about a metre above the ground in front of the tracks. The origin sits on the
-/// ground at rest.
+/// bucket hangs level with its floor about 0.4 m above the ground in front of the tracks. Each joint
+/// object carries only its turn about X (a pure rotation, so the x of its local rotation is
+/// sin(θ/2)); its meshes and colliders sit in child objects. The bucket is a backhoe shell: its
+/// mouth faces back towards the cab, so curling it (positive) holds a load and opening it
+/// (negative) tips the floor down towards the mouth and pours; its walls are solid, and a trigger
+/// volume fills its mouth (what the sand controller and the stone checks sit on). The origin sits
+/// on the ground at rest.
 /// </summary>
 public static class ExcavatorPrefab
 {
@@ -29,10 +34,15 @@ public static class ExcavatorPrefab
     /// <summary>The boom's foot in the upper body's space.</summary>
     public static readonly Vector3 BoomPivot = new(-0.2f, 1.0f, 1.0f);
 
+    /// <summary>Loose sand as the machines carry it (the bucket's load, the dump truck's).</summary>
+    public static readonly Material SandLoad = new("Sand load", Color.FromHex(0xD8B36A));
+
     private static readonly float[] WheelZ = [1.35f, 0f, -1.35f];
     private static readonly VehicleKit.Suspension Springs = new(Travel: 0.12f, Frequency: 2.4f, DampingRatio: 0.6f);
 
-    public static ExcavatorParts Build(Engine engine, Vector3 position, float yaw = 0f, bool player = true, string name = "Excavator")
+    /// <summary>Builds the excavator with its joints in the <paramref name="rest"/> pose (every joint at zero by default).</summary>
+    public static ExcavatorParts Build(Engine engine, Vector3 position, float yaw = 0f, bool player = true, string name = "Excavator",
+        ExcavatorPose rest = default)
     {
         var root = VehicleKit.Root(engine, name, position, yaw, player, out var model);
         float comZ = -0.25f;
@@ -42,6 +52,11 @@ public static class ExcavatorPrefab
         upper.LocalPosition = SwingPoint;
         BuildHouse(upper);
         var (boom, arm, bucket, tip) = BuildArm(upper);
+        var (mouth, sand) = BuildBucket(bucket);
+        upper.LocalRotation = ExcavatorPose.AboutY(rest.Swing);
+        boom.LocalRotation = ExcavatorPose.AboutX(rest.Boom);
+        arm.LocalRotation = ExcavatorPose.AboutX(rest.Arm);
+        bucket.LocalRotation = ExcavatorPose.AboutX(rest.Bucket);
 
         VehicleKit.Solid(root.Transform, "Undercarriage collider", new Vector3(0f, 0.6f, 0f), new Vector3(1.6f, 0.5f, 2.8f));
         foreach (float side in new[] { 1f, -1f })
@@ -92,7 +107,11 @@ public static class ExcavatorPrefab
         drive.bonnetCameraPoint = new Vector3(0f, 3.1f, 1.3f);
         drive.cameraScale = 1.35f;
 
-        return new ExcavatorParts(root, body, drive, wheels, engineSound, crashSound, upper, boom, arm, bucket, tip);
+        return new ExcavatorParts(root, body, drive, wheels, engineSound, crashSound, upper, boom, arm, bucket, tip)
+        {
+            BucketMouth = mouth,
+            BucketSand = sand,
+        };
     }
 
     private static void BuildUndercarriage(Transform m)
@@ -172,20 +191,55 @@ public static class ExcavatorPrefab
         VehicleKit.Part(arm, "Arm joint", Mesh.Cylinder, VehicleLook.DarkMetal, Vector3.Zero, new Vector3(0.26f, 0.46f, 0.26f), new Vector3(0f, 0f, 90f));
         VehicleKit.Part(arm, "Arm ram", Mesh.Cylinder, VehicleLook.Steel, new Vector3(0f, 0.25f, -0.25f) + d3 * 0.5f, new Vector3(0.1f, 1.2f, 0.1f), new Vector3(70f - 90f, 0f, 0f));
 
-        // Bucket: a shell opening forward, teeth at its lip.
         var bucket = e.CreateObject("Bucket", arm).Transform;
         bucket.LocalPosition = tip3;
-        var steel = VehicleLook.DarkMetal;
-        VehicleKit.Part(bucket, "Bucket back", Mesh.Box, steel, new Vector3(0f, -0.32f, -0.08f), new Vector3(0.9f, 0.66f, 0.08f), new Vector3(-15f, 0f, 0f));
-        VehicleKit.Part(bucket, "Bucket floor", Mesh.Box, steel, new Vector3(0f, -0.66f, 0.22f), new Vector3(0.9f, 0.08f, 0.62f), new Vector3(-10f, 0f, 0f));
-        foreach (float side in new[] { 1f, -1f })
-            VehicleKit.Part(bucket, "Bucket side", Mesh.Box, paint, new Vector3(side * 0.46f, -0.42f, 0.12f), new Vector3(0.05f, 0.62f, 0.62f));
-        for (int i = 0; i < 5; i++)
-            VehicleKit.Part(bucket, "Tooth", Mesh.Box, VehicleLook.Steel, new Vector3(-0.36f + i * 0.18f, -0.6f, 0.58f), new Vector3(0.07f, 0.06f, 0.16f), new Vector3(-10f, 0f, 0f));
-        VehicleKit.Part(bucket, "Bucket joint", Mesh.Cylinder, steel, Vector3.Zero, new Vector3(0.22f, 0.92f, 0.22f), new Vector3(0f, 0f, 90f));
         var tip = e.CreateObject("Bucket Tip", bucket).Transform;
-        tip.LocalPosition = new Vector3(0f, -0.6f, 0.62f);
+        tip.LocalPosition = new Vector3(0f, -BucketFloorDrop, -BucketMouthZ - 0.1f);
         return (boom, arm, bucket, tip);
+    }
+
+    /// <summary>How far the bucket's floor hangs below its joint, and how far behind it its mouth (the teeth) opens.</summary>
+    public const float BucketFloorDrop = 0.78f;
+    public const float BucketMouthZ = 0.36f;
+
+    /// <summary>
+    /// The bucket's shell under its joint: the curved back on the far side, the floor, two side
+    /// plates and the top, all solid (a stone rides in it), the teeth at the lower lip of the mouth,
+    /// which faces back (−Z) at rest; the trigger volume "Bucket Mouth" filling the shell; and the
+    /// sand load shown in it ("Bucket Sand", hidden).
+    /// </summary>
+    private static (BoxCollider Mouth, SceneObject Sand) BuildBucket(Transform bucket)
+    {
+        var e = bucket.SceneObject.Engine!;
+        var steel = VehicleLook.DarkMetal;
+        var paint = VehicleLook.ExcavatorOrange;
+        float floorY = -BucketFloorDrop + 0.04f;
+        float back = 0.26f;
+        float depth = back + BucketMouthZ;
+        float midZ = (back - BucketMouthZ) * 0.5f;
+        VehicleKit.Part(bucket, "Bucket back", Mesh.Box, steel, new Vector3(0f, -0.42f, back), new Vector3(0.9f, 0.72f, 0.07f), new Vector3(-8f, 0f, 0f));
+        VehicleKit.Part(bucket, "Bucket heel", Mesh.Box, steel, new Vector3(0f, floorY + 0.06f, back - 0.05f), new Vector3(0.9f, 0.16f, 0.14f), new Vector3(-40f, 0f, 0f));
+        VehicleKit.Part(bucket, "Bucket floor", Mesh.Box, steel, new Vector3(0f, floorY, midZ), new Vector3(0.9f, 0.07f, depth));
+        VehicleKit.Part(bucket, "Bucket top", Mesh.Box, steel, new Vector3(0f, -0.08f, back - 0.14f), new Vector3(0.9f, 0.07f, 0.3f));
+        foreach (float side in new[] { 1f, -1f })
+            VehicleKit.Part(bucket, "Bucket side", Mesh.Box, paint, new Vector3(side * 0.47f, -0.42f, midZ), new Vector3(0.05f, 0.74f, depth));
+        for (int i = 0; i < 5; i++)
+            VehicleKit.Part(bucket, "Tooth", Mesh.Box, VehicleLook.Steel, new Vector3(-0.36f + i * 0.18f, floorY + 0.01f, -BucketMouthZ - 0.06f), new Vector3(0.07f, 0.06f, 0.16f));
+        VehicleKit.Part(bucket, "Bucket joint", Mesh.Cylinder, steel, Vector3.Zero, new Vector3(0.22f, 0.92f, 0.22f), new Vector3(0f, 0f, 90f));
+        VehicleKit.Part(bucket, "Bucket link", Mesh.Box, VehicleLook.Steel, new Vector3(0f, -0.05f, -0.22f), new Vector3(0.3f, 0.08f, 0.4f));
+
+        VehicleKit.Solid(bucket, "Bucket back collider", new Vector3(0f, -0.42f, back), new Vector3(0.9f, 0.72f, 0.07f));
+        VehicleKit.Solid(bucket, "Bucket floor collider", new Vector3(0f, floorY, midZ), new Vector3(0.9f, 0.07f, depth));
+        foreach (float side in new[] { 1f, -1f })
+            VehicleKit.Solid(bucket, "Bucket side collider", new Vector3(side * 0.47f, -0.42f, midZ), new Vector3(0.05f, 0.74f, depth));
+
+        var mouth = PrefabParts.Trigger(e, "Bucket Mouth", bucket, new Vector3(0f, -0.44f, midZ - 0.04f), new Vector3(0.84f, 0.6f, depth - 0.02f));
+        var sand = e.CreateObject("Bucket Sand", bucket);
+        sand.Transform.LocalPosition = new Vector3(0f, floorY + 0.16f, midZ + 0.04f);
+        VehicleKit.Part(sand.Transform, "Sand load", Mesh.Box, SandLoad, Vector3.Zero, new Vector3(0.82f, 0.26f, depth - 0.16f));
+        VehicleKit.Part(sand.Transform, "Sand heap", Mesh.Cone, SandLoad, new Vector3(0f, 0.2f, -0.02f), new Vector3(0.8f, 0.24f, 0.5f));
+        sand.SetActive(false);
+        return (mouth, sand);
     }
 
     /// <summary>The unit vector ahead (+Z) tilted <paramref name="degrees"/> up.</summary>

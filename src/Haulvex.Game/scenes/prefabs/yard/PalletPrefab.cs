@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Physics;
@@ -72,7 +73,7 @@ public static class PalletPrefab
     /// <summary>The pallet and its load as meshes under <paramref name="parent"/>, bottom centre at its origin.</summary>
     public static void BuildModel(Engine e, PalletKind kind, Transform parent)
     {
-        var look = YardLook.Of(e);
+        var look = SceneLook.Of(e);
         foreach (float bz in new[] { -0.44f, 0f, 0.44f })
             PrefabParts.Part(e, "Bottom board", parent, Mesh.Box, look.WoodDark, new Vector3(0f, SlotBottom * 0.5f, bz), new Vector3(Width, SlotBottom, 0.12f));
         foreach (float sx in StringerX)
@@ -86,7 +87,7 @@ public static class PalletPrefab
         else BuildGravelLoad(e, look, parent);
     }
 
-    private static void BuildCementLoad(Engine e, YardLook look, Transform parent)
+    private static void BuildCementLoad(Engine e, SceneLook look, Transform parent)
     {
         const float bagH = 0.14f;
         for (int layer = 0; layer < 3; layer++)
@@ -108,7 +109,7 @@ public static class PalletPrefab
         }
     }
 
-    private static void BuildGravelLoad(Engine e, YardLook look, Transform parent)
+    private static void BuildGravelLoad(Engine e, SceneLook look, Transform parent)
     {
         const float bagH = 0.78f;
         PrefabParts.Part(e, "Bulk bag", parent, Mesh.Box, look.GravelBag, new Vector3(0f, DeckTop + bagH * 0.5f, 0f), new Vector3(1.05f, bagH, 0.92f));
@@ -124,7 +125,7 @@ public static class PalletPrefab
     /// <summary>A bobbing guidance arrow <paramref name="height"/> above its parent's origin.</summary>
     public static SceneObject GuidanceArrow(Engine e, Transform parent, float height)
     {
-        var look = YardLook.Of(e);
+        var look = SceneLook.Of(e);
         var arrow = e.CreateObject("Arrow", parent);
         arrow.Transform.LocalPosition = new Vector3(0f, height, 0f);
         arrow.AddComponent<MarkerHover>().bobHeight = 0.2f;

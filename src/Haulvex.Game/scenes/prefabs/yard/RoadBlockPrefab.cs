@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
@@ -25,7 +26,7 @@ public static class RoadBlockPrefab
     public static RoadBlockParts Build(Engine e, Vector3 position, float yaw, LifterController lifter, SceneObject targetMarker, int sideNo,
         SceneObject? carrier, SceneObject? arrow = null)
     {
-        var look = YardLook.Of(e);
+        var look = SceneLook.Of(e);
         var block = e.CreateObject("Road block");
         block.Transform.Position = position;
         block.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
@@ -66,7 +67,7 @@ public static class RoadBlockPrefab
 
     private static readonly float[] FeetX = [-0.95f, 0f, 0.95f];
 
-    private static SceneObject Lamp(Engine e, YardLook look, Transform parent, Vector3 at, string name)
+    private static SceneObject Lamp(Engine e, SceneLook look, Transform parent, Vector3 at, string name)
     {
         return PrefabParts.Part(e, name, parent, Mesh.Cylinder, look.LampAmber, at, new Vector3(0.16f, 0.16f, 0.16f), shadows: false).SceneObject;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Haulvex.Game.Flow;
 using Haulvex.Game.Scenery;
+using Haulvex.Game.Scenes.Look;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Physics;
 using Haulvex.Platform.Rendering;
@@ -31,7 +32,7 @@ public static class StopMarker
         Vector3? triggerSize = null, float yaw = 0f, string? name = null)
     {
         ZoneLayers.Apply(e);
-        var look = YardLook.Of(e);
+        var look = SceneLook.Of(e);
         var (tag, glow, fill) = kind switch
         {
             StopKind.Truck => (TruckStopTag, look.StopGlow, look.StopFill),

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Audio;
 using Haulvex.Platform.Core;
@@ -25,7 +26,7 @@ public static class WarehousePrefab
 
     public static WarehouseParts Build(Engine e, Vector3 position, float yaw)
     {
-        var look = YardLook.Of(e);
+        var look = SceneLook.Of(e);
         var root = e.CreateObject("Warehouse");
         root.Transform.Position = position;
         root.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
