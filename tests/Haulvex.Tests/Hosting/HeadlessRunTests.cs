@@ -44,7 +44,7 @@ public sealed class HeadlessRunTests
         using var data = new TempFolder();
 
         var run = ProgramRun.Run("--headless", "--frames", "2", "--data-dir", data.Path, "--scene", "1",
-            "--autopilot", "--mode", "manual", "--rewarded", "watched", "--width", "1600");
+            "--autopilot", "--mode", "manual", "--rewarded", "watched", "--width", "1600", "--fixed-step");
 
         Assert.Equal(0, run.ExitCode);
         Assert.Single(run.StdoutLines);
@@ -55,6 +55,7 @@ public sealed class HeadlessRunTests
         // The house advert network answers rewarded videos as --rewarded says, so that one is acted on.
         Assert.DoesNotContain(notes, n => n.StartsWith("note: --rewarded "));
         Assert.Contains(notes, n => n.StartsWith("note: --width, --height and --fullscreen have no effect with --headless"));
+        Assert.Contains(notes, n => n.StartsWith("note: --fixed-step has no effect with --headless"));
     }
 
     [Theory]
