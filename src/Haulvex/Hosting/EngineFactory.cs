@@ -18,14 +18,17 @@ namespace Haulvex.Hosting;
 /// </summary>
 internal static class EngineFactory
 {
-    public static GameSession Create(LaunchOptions options, SceneList scenes, string dataFolder, TextWriter stdout, TextWriter stderr)
+    /// <param name="readOnlyReason">Why the data folder cannot be written, when it cannot: the settings are then read and never saved.</param>
+    public static GameSession Create(LaunchOptions options, SceneList scenes, string dataFolder, TextWriter stdout, TextWriter stderr, string? readOnlyReason = null)
     {
         var engine = new Engine(scenes);
         var closables = new List<IDisposable>();
         Func<double> runTime = () => engine.Time.UnscaledTime;
 
-        // haulvex.log in the data folder and the console; a headless run keeps stdout for its outcome line.
-        var fileLog = new FileLog(dataFolder, runTime, options.Headless ? stderr : stdout, stderr);
+        // haulvex.log in the data folder gets every line; the console the warnings and errors, and
+        // with --verbose the rest too (a headless run keeps stdout for its outcome line).
+        var infoConsole = !options.Verbose ? TextWriter.Null : options.Headless ? stderr : stdout;
+        var fileLog = new FileLog(dataFolder, runTime, infoConsole, stderr);
         closables.Add(fileLog);
         ILog log = fileLog;
         engine.Log = log;
@@ -36,7 +39,7 @@ internal static class EngineFactory
         engine.SetService(notices);
 
         // settings.json: saved at the end of every frame that changed a value, and on exit (Dispose).
-        var settings = new FileSettingsStore(dataFolder, log);
+        var settings = new FileSettingsStore(dataFolder, log, notices, readOnlyReason, runTime);
         closables.Add(settings);
         engine.Settings = settings;
         engine.FrameEnded += settings.Flush;

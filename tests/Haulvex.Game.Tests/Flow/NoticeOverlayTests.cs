@@ -7,7 +7,7 @@ public class NoticeOverlayTests
 {
     [Theory]
     [InlineData(0, "Progress could not be saved to /data/settings.json: the disk is full. Trying again.", "Progress is saved again.")]
-    [InlineData(1, "进度无法保存到 /data/settings.json：the disk is full。正在重试。", "进度已重新保存。")]
+    [InlineData(1, "进度无法保存到 /data/settings.json：磁盘已满。正在重试。", "进度已重新保存。")]
     public void Notices_show_one_after_another_in_the_stored_language_and_go_by_themselves(int language, string first, string second)
     {
         var rig = new GameRig(systems: false);
