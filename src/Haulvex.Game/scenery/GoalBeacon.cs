@@ -39,7 +39,16 @@ public sealed class GoalBeacon : Component
     private SceneObject? player;
     private int framesUntilScan;
 
+    // The scene's beacon is where goal markers report as they come on (see GoalMarker).
+    protected override void OnCreated() => Engine.SetService(this);
+
     protected override void OnStarted() => Scan();
+
+    /// <summary>A goal marker has come on: known from now on, without waiting for the next scan.</summary>
+    public void Notice(GoalMarker marker)
+    {
+        if (!markers.Contains(marker)) markers.Add(marker);
+    }
 
     protected override void OnUpdate()
     {

@@ -25,7 +25,11 @@ public sealed class GoalMarker : Component
     /// <summary>The marker counts as a goal now.</summary>
     public bool IsLive => !IsDestroyed && Enabled && SceneObject.ActiveInHierarchy;
 
-    protected override void OnEnabled() => enabledFrame = Time.FrameCount;
+    protected override void OnEnabled()
+    {
+        enabledFrame = Time.FrameCount;
+        if (Engine.GetService<GoalBeacon>() is { IsDestroyed: false } beacon) beacon.Notice(this);
+    }
 
     /// <summary>Makes <paramref name="obj"/> a goal of <paramref name="priority"/>.</summary>
     public static GoalMarker Mark(SceneObject obj, int priority = GoalPriority)

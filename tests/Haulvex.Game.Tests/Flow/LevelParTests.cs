@@ -6,26 +6,32 @@ namespace Haulvex.Game.Tests.Flow;
 
 public sealed class LevelParTests
 {
-    public static TheoryData<int> ForkLiftLevels => new(Enumerable.Range(1, GameModes.ForkLift.LevelCount));
+    public static TheoryData<GameMode, int> Levels()
+    {
+        var data = new TheoryData<GameMode, int>();
+        foreach (var info in GameModes.All)
+            for (int level = 1; level <= info.LevelCount; level++) data.Add(info.Mode, level);
+        return data;
+    }
 
     /// <summary>
     /// The pars come from the solutions' times: a solution that grows slower than its par (a level
     /// changed) would leave the par unfair, and one far quicker would make three stars too easy.
     /// </summary>
     [Theory]
-    [MemberData(nameof(ForkLiftLevels))]
-    public void Each_level_s_own_solution_earns_three_stars_close_to_its_par(int level)
+    [MemberData(nameof(Levels))]
+    public void Each_level_s_own_solution_earns_three_stars_close_to_its_par(GameMode mode, int level)
     {
         var rig = new GameRig(GameScenes.Create(), autopilot: true);
-        GameModes.Select(GameMode.ForkLift);
+        GameModes.Select(mode);
         rig.Engine.MakeCurrent();
-        rig.Engine.LoadSceneNow(GameModes.ForkLift.BuildIndexOf(level));
+        rig.Engine.LoadSceneNow(GameModes.Info(mode).BuildIndexOf(level));
         rig.StepUntil(() => rig.Report.Outcome != RunOutcome.None, 60 * 300, "the level's outcome");
         rig.Step(3);
 
         Assert.Equal(RunOutcome.Cleared, rig.Report.Outcome);
         var keeper = rig.Engine.FindObjectOfType<LevelRecordKeeper>()!;
-        float par = LevelStars.Par(GameMode.ForkLift, level)!.Value;
+        float par = LevelStars.Par(mode, level)!.Value;
         Assert.InRange(keeper.clock.seconds, par * 0.8f, par);
         Assert.Equal(3, keeper.result!.Value.Stars);
     }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Haulvex.Game.Missions;
-using Haulvex.Game.Scenery;
 using Haulvex.Game.Scenes.Levels.Solutions;
 using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Scenes.Prefabs;
@@ -172,7 +171,6 @@ public static class Level14Scene
     private static void BuildArrow(LevelKit kit, SceneLook look, Transform arrow)
     {
         arrow.SceneObject.AddComponent<MarkerHover>().bobHeight = 0.2f;
-        GoalMarker.Mark(arrow.SceneObject);
         kit.Part("Arrow head", arrow, Mesh.Cone, look.BlockGlow, Vector3.Zero, new Vector3(0.55f, 0.55f, 0.55f), new Vector3(180f, 0f, 0f), shadows: false);
         kit.Part("Arrow shaft", arrow, Mesh.Box, look.BlockGlow, new Vector3(0f, 0.5f, 0f), new Vector3(0.2f, 0.45f, 0.2f), shadows: false);
     }

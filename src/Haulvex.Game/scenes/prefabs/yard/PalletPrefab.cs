@@ -1,5 +1,4 @@
 using System.Numerics;
-using Haulvex.Game.Scenery;
 using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
@@ -130,7 +129,6 @@ public static class PalletPrefab
         var arrow = e.CreateObject("Arrow", parent);
         arrow.Transform.LocalPosition = new Vector3(0f, height, 0f);
         arrow.AddComponent<MarkerHover>().bobHeight = 0.2f;
-        GoalMarker.Mark(arrow);
         PrefabParts.Part(e, "Arrow head", arrow.Transform, Mesh.Cone, look.DropGlow, Vector3.Zero, new Vector3(0.5f, 0.5f, 0.5f), new Vector3(180f, 0f, 0f), shadows: false);
         PrefabParts.Part(e, "Arrow shaft", arrow.Transform, Mesh.Box, look.DropGlow, new Vector3(0f, 0.45f, 0f), new Vector3(0.18f, 0.42f, 0.18f), shadows: false);
         return arrow;
