@@ -119,6 +119,7 @@ public sealed partial class mainMenu : Component
     {
         // The mode a level's next button came back with; read before the flags are cleared.
         var returningMode = GameModes.Current;
+        AudioMix.Apply(Engine);
 
         AdCallerScriptComboObj = Engine.FindObjectOfType<AdsCallerManager>();
         GameModes.Select(null);
