@@ -92,7 +92,7 @@ public sealed partial class mainMenu : Component
     protected override void OnCreated()
     {
         Instance = this;
-        SL = Device?.SystemLanguage ?? "";
+        SL = LanguageChoice.Resolve(Engine, Device?.SystemLanguage ?? "");
         CustomAnalytics.Attach(Engine);
         var settings = Engine.Settings;
         if (IsChinese(SL))

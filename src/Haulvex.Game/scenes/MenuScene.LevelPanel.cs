@@ -88,13 +88,13 @@ public static partial class MenuScene
     /// <summary>Three small stars on a dark pill along the bottom of a level button, lit by the level's record.</summary>
     private static void AddLevelStars(Button button, int level)
     {
-        var row = UiFactory.Image(button, "Stars", Sprite.Rounded(UiPalette.PanelInset, 13f), new Vector2(92f, 28f)).Rect();
-        row.Place(UiAnchors.Bottom, new Vector2(0f, 14f), UiAnchors.Center);
+        var row = UiFactory.Image(button, "Stars", Sprite.Rounded(UiPalette.PanelInset, 16f), new Vector2(108f, 32f)).Rect();
+        row.Place(UiAnchors.Bottom, new Vector2(0f, 22f), UiAnchors.Center);
         var stars = new Image[3];
         for (int i = 0; i < stars.Length; i++)
         {
-            stars[i] = UiFactory.Icon(row, "Star " + (i + 1), UiIcons.Star, new Vector2(22f, 22f), UiPalette.PanelLight);
-            stars[i].Rect().Place(UiAnchors.Center, new Vector2((i - 1) * 27f, 0f), UiAnchors.Center);
+            stars[i] = UiFactory.Icon(row, "Star " + (i + 1), UiIcons.Star, new Vector2(30f, 30f), UiPalette.PanelLight);
+            stars[i].Rect().Place(UiAnchors.Center, new Vector2((i - 1) * 32f, 0f), UiAnchors.Center);
         }
         var badge = button.SceneObject.AddComponent<LevelButtonStars>();
         badge.level = level;

@@ -47,6 +47,12 @@ public static partial class MenuScene
 
         BuildVolumeRow(panel);
 
+        // The language: the chosen one's name; a press moves to the next and opens the menu in it.
+        var choice = LanguageChoice.Stored(menu.Engine);
+        var language = UiFactory.Button(panel, "Language", "", UiIcons.Next, new Vector2(190f, 56f), UiPalette.PanelLight, menu.nextLanguageClick, 22);
+        Localized(language.Label!, LanguageChoice.NameKeys[choice]);
+        language.Rect().Place(UiAnchors.TopRight, new Vector2(-30f, -24f), UiAnchors.TopRight);
+
         var back = UiFactory.Button(panel, "Back", t.Back, UiIcons.ArrowLeft, new Vector2(240f, 70f), UiPalette.Go, menu.backtoMenuClick, 30);
         back.Rect().Place(UiAnchors.Bottom, new Vector2(0f, 28f), new Vector2(0.5f, 0f));
 

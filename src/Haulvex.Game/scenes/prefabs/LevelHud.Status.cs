@@ -70,10 +70,12 @@ public sealed partial class LevelHud
             HitIcons[i] = icon.SceneObject;
         }
         // What the boxes count: each hard hit takes one away.
-        var caption = Say(panel, "Caption", "hud.hits.caption", 14, UiPalette.TextMuted, TextAlignment.MiddleLeft);
+        var caption = Say(panel, "Caption", "hud.hits.caption", 16, UiPalette.Text, TextAlignment.MiddleLeft);
+        caption.Bold = true;
+        caption.Shadow = true;
         caption.Wrap = false;
         caption.MinFontSize = 12;
-        caption.Rect().SetAnchored(UiAnchors.BottomLeft, new Vector2(6f, -14f), new Vector2(420f, 20f), new Vector2(0f, 0.5f));
+        caption.Rect().SetAnchored(UiAnchors.BottomLeft, new Vector2(6f, -15f), new Vector2(420f, 22f), new Vector2(0f, 0.5f));
         HitsCaption = caption;
         HitsPanel = panel.SceneObject;
         gm.hitsPanel = HitsPanel;
