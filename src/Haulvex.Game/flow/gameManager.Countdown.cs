@@ -49,6 +49,7 @@ public sealed partial class gameManager
                 afterFirstAttempt: forkLift ? () => Engine.Log.Info("FAIL HERE ") : null);
             RewardAdTimeDialogue.SetActive(false);
             Truck?.rewardpanel.SetActive(false);
+            failBecause(rewardcounter == 2 ? FailReason.Wrecked : FailReason.TimeUp);
             lvlFail.showPanel();
             ShowRectanglBanner();
             settings.SetInt(SettingsKeys.RewardWacthed, SettingsKeys.RewardNone);
@@ -128,6 +129,7 @@ public sealed partial class gameManager
         }
         int n = GameModes.CurrentLevelNumber(Engine);
         recordFailure(mode, n, afterOverall: forkLift ? offerAutoControl : null);
+        failBecause(FailReason.TimeUp);
         lvlFail.showPanel();
         ShowRectanglBanner();
         CarBustedtimer = 0f;
