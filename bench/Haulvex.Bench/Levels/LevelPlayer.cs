@@ -85,9 +85,11 @@ internal static class LevelPlayer
         figures["frame_p999_ms"] = times.Percentile(0.999);
         figures["frame_max_ms"] = times.Percentile(1);
         figures["worst_after_1s_ms"] = worstAfterFirstSecond;
-        figures["steady_bytes_per_frame"] = bytes.Count == 0 ? 0 : bytes.Sum / bytes.Count;
+        // A steady frame is one without events: the median frame; events show in the share of frames that allocated.
+        figures["steady_bytes_per_frame"] = bytes.Count == 0 ? 0 : bytes.Median;
+        figures["mean_bytes_per_frame"] = bytes.Count == 0 ? 0 : bytes.Sum / bytes.Count;
         figures["steady_frames"] = bytes.Count;
-        figures["steady_allocating_frames"] = bytes.CountAbove(0);
+        figures["allocating_frames_pct"] = bytes.Count == 0 ? 0 : 100.0 * bytes.CountAbove(0) / bytes.Count;
         figures["steady_gc0"] = steadyCollectionsBefore < 0 ? 0 : GC.CollectionCount(0) - steadyCollectionsBefore;
         figures["gc0"] = GC.CollectionCount(0) - collectionsBefore[0];
         figures["gc1"] = GC.CollectionCount(1) - collectionsBefore[1];

@@ -70,8 +70,8 @@ internal sealed class LevelResults
             output.WriteLine($"  {"frame p50 / p99 / p99.9 / max, ms",-40} {Budget.Format(f["frame_p50_ms"])} / {Budget.Format(f["frame_p99_ms"])} / {Budget.Format(f["frame_p999_ms"])} / {Budget.Format(f["frame_max_ms"])}");
         if (f.Has("gc0"))
             output.WriteLine($"  {"GCs gen 0 / 1 / 2 over the level",-40} {f["gc0"]} / {f["gc1"]} / {f["gc2"]}");
-        if (f.Has("steady_allocating_frames"))
-            output.WriteLine($"  {"steady frames that allocated",-40} {f["steady_allocating_frames"]} of {f["steady_frames"]}");
+        if (f.Has("mean_bytes_per_frame"))
+            output.WriteLine($"  {"mean bytes per frame after warm-up",-40} {Budget.Format(f["mean_bytes_per_frame"])} over {f["steady_frames"]} frames");
         if (f.Has("game_s"))
             output.WriteLine($"  {"frames, game seconds, cleared",-40} {f["frames"]}, {Budget.Format(f["game_s"])} s, {(f["cleared"] == 1 ? "yes" : "no")}");
         if (f.Has("cpu_p50_ms"))
