@@ -29,7 +29,11 @@ internal static class LevelBenchmark
             foreach (var level in levels)
             {
                 var fresh = ChildRuns.Fresh(level, Path.Combine(folder, level));
-                if (fresh is null) continue;
+                if (fresh is null)
+                {
+                    Console.WriteLine($"bench: {level} is not built yet (its scene is a stand-in); skipped");
+                    continue;
+                }
                 built.Add(level);
                 results.Add(level, "fresh", fresh);
                 Console.Error.WriteLine($"bench: {level} fresh {Budget.Format(fresh["start_x"])}x real time, start included");
