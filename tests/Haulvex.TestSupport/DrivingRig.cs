@@ -121,7 +121,7 @@ public sealed class DrivingRig : IDisposable
 
     public void Step(int frames = 1) => Engine.Step(frames, feed: Feed);
 
-    public void StepSeconds(float seconds) => Engine.StepSeconds(seconds, feed: Feed);
+    public void StepSeconds(float seconds, float frameSeconds = TestEngine.FrameSeconds) => Engine.StepSeconds(seconds, frameSeconds, Feed);
 
     public int StepUntil(Func<bool> done, int limit = 3000, string what = "the condition") => Engine.StepUntil(done, limit, what, feed: Feed);
 

@@ -13,6 +13,8 @@ internal sealed class LaunchParser
 {
     public const int MinWidth = 960;
     public const int MinHeight = 540;
+    public const int MinFrameRate = 10;
+    public const int MaxFrameRate = 1000;
 
     private readonly Command command;
 
@@ -128,12 +130,21 @@ internal sealed class LaunchParser
     private readonly Option<bool> fixedStep = Flag("--fixed-step",
         "Window: step exactly 1/60 s of game time per frame, as fast as frames draw, devices not read (reproducible pictures)");
 
+    private readonly Option<int?> frameRate = new("--frame-rate")
+    {
+        Description = $"Headless: fixed frames of 1/N s instead of 1/60 s ({MinFrameRate} to {MaxFrameRate})",
+        HelpName = "N",
+        CustomParser = OptionParsers.WholeNumber("--frame-rate", MinFrameRate, $"a whole number of frames a second, {MinFrameRate} to {MaxFrameRate}", MaxFrameRate),
+    };
+
+    private readonly Option<bool> verbose = Flag("--verbose", "Show every log line on the console (default: warnings, errors and the outcome; haulvex.log has them all)");
+
     public LaunchParser()
     {
         command = new Command("haulvex", "Haulvex: construction vehicles in a yard. Exit codes: 0 ended as asked, 1 error, 2 bad arguments.")
         {
             dataDir, headless, scene, mode, frames, seconds, autopilot, screenshot, screenshotAt, device, offline, rewarded,
-            input, language, width, height, fullscreen, verify, graphics, fixedStep,
+            input, language, width, height, fullscreen, verify, graphics, fixedStep, frameRate, verbose,
             new HelpOption(),
         };
     }
@@ -172,6 +183,8 @@ internal sealed class LaunchParser
             Verify = result.GetValue(verify),
             Graphics = result.GetValue(graphics),
             FixedStep = result.GetValue(fixedStep),
+            FrameRate = result.GetValue(frameRate),
+            Verbose = result.GetValue(verbose),
         };
         return CheckCombination(options) is string error ? LaunchParseResult.Failed(error) : LaunchParseResult.Run(options);
     }
@@ -181,6 +194,8 @@ internal sealed class LaunchParser
     {
         if (o.Headless && o.Screenshot is not null)
             return "--screenshot needs the window; it cannot be used with --headless";
+        if (o.FrameRate is not null && !o.Headless && !o.Verify)
+            return "--frame-rate sets the frames of a headless run; use it with --headless";
         if (o.ScreenshotAt is not null && o.Screenshot is null)
             return "--screenshot-at needs --screenshot, whose file name it extends";
         return null;

@@ -45,19 +45,23 @@ internal static class Launcher
 
         if (!options.Headless && !WindowHost.HasDisplay(out var displayError))
             return Refuse(stderr, displayError, ExitCodes.Error);
-        if (!DataFolder.TryPrepare(options.DataDir, out var dataFolder, out var folderError))
+        // A folder that cannot be written (read-only, full) still starts the game, read-only, as a second copy runs.
+        if (!DataFolder.TryPrepareForReading(options.DataDir, out var dataFolder, out var folderError, out var readOnlyReason))
             return Refuse(stderr, folderError, ExitCodes.Error);
+        if (readOnlyReason is not null) stderr.WriteLine("haulvex: " + folderError + "; starting read-only");
 
         bool endsByItself = options.Frames is not null || options.Seconds is not null || options.Autopilot;
         double? safetyLimit = options.Headless && options.Frames is null && options.Seconds is null ? HeadlessSafetyLimitSeconds : null;
         foreach (var note in LaunchNotes.BeforeStart(options, endsByItself ? null : safetyLimit)) stderr.WriteLine(note);
+        if (options.Headless && script is not null && script.Events.Any(e => e.Kind == ScriptEventKind.Screenshot))
+            stderr.WriteLine("note: the input script's screenshot lines need the window; a headless run saves no pictures");
 
-        using var session = EngineFactory.Create(options, scenes, dataFolder, stdout, stderr);
+        using var session = EngineFactory.Create(options, scenes, dataFolder, stdout, stderr, readOnlyReason);
         var rules = new StopRules(options.Frames, options.Seconds, safetyLimit);
         var loop = new GameLoop(session, options, rules, script is null ? null : new InputScriptPlayer(script), stderr);
         if (loop.Start(sceneIndex))
         {
-            if (options.Headless) HeadlessHost.Run(loop);
+            if (options.Headless) HeadlessHost.Run(loop, options.FrameRate ?? HeadlessHost.DefaultFrameRate);
             else RunWindow(loop, options, dataFolder, stderr);
         }
         return loop.Finish(stdout);

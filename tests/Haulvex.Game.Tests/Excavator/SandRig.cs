@@ -110,5 +110,5 @@ internal sealed class SandRig
     }
 
     public int LiveCopies(SceneObject template) =>
-        Flow.Engine.AllObjects().Count(o => o != template && o.Name == template.Name && !o.IsDestroyed);
+        Flow.Engine.AllObjects().Count(o => o != template && o.Name == template.Name && !o.IsDestroyed && o.ActiveSelf);
 }

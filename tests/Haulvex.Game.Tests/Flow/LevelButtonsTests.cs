@@ -1,4 +1,5 @@
 using Haulvex.Game.Flow;
+using Haulvex.Platform.Diagnostics;
 using Haulvex.Platform.Hosting;
 
 namespace Haulvex.Game.Tests.Flow;
@@ -93,6 +94,8 @@ public class LevelButtonsTests
     public void Rate_us_opens_the_store_page_only_once_and_only_with_a_connection()
     {
         var rig = new GameRig(systems: false);
+        var notices = new PlayerNotices();
+        rig.Engine.SetService(notices);
         var hud = rig.LoadLevel();
         rig.Device.IsNetworkReachable = false;
 
@@ -100,12 +103,14 @@ public class LevelButtonsTests
         Assert.False(hud.RateUs.ActiveSelf);
         Assert.Empty(rig.Device.OpenedAddresses);
         Assert.Equal(0, rig.Settings.GetInt(SettingsKeys.RateUsClick));
+        Assert.Equal([new PlayerNotice(PlayerNoticeKind.NoConnection, BuildLinks.GameStorePage)], notices.Posted);
 
         rig.Device.IsNetworkReachable = true;
         rig.Manager.Rate_Us();
         rig.Manager.Rate_Us();
         Assert.Equal([BuildLinks.GameStorePage], rig.Device.OpenedAddresses);
         Assert.Equal(1, rig.Settings.GetInt(SettingsKeys.RateUsClick));
+        Assert.Single(notices.Posted);
 
         // Once rated, the panel no longer shows when a level starts.
         rig.LoadLevel();

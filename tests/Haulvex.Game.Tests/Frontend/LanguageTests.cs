@@ -63,6 +63,22 @@ public class LanguageTests
         Assert.Equal("退出游戏？", rig.Get("Exit panel/Panel/Title").GetComponent<Text>()!.Content);
     }
 
+    [Theory]
+    [InlineData(0, "Level3 — level in construction")]
+    [InlineData(1, "Level3 — 关卡建设中")]
+    public void A_label_with_a_filled_text_reads_it_in_the_stored_language(int language, string expected)
+    {
+        Text label = null!;
+        var engine = TestEngine.Load(e =>
+        {
+            e.Settings.SetInt(SettingsKeys.Language, language);
+            label = UiFactory.Label(UiFactory.Canvas(e), "Note", "", 20);
+            LocalizedText.Attach(label, "standin.construction", "Level3");
+        });
+        engine.Step();
+        Assert.Equal(expected, label.Content);
+    }
+
     // ---- the result panels' image swapper ------------------------------------------------------
 
     [Theory]

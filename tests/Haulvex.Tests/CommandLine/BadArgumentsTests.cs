@@ -27,6 +27,9 @@ public sealed class BadArgumentsTests
     [InlineData("--screenshot needs the window; it cannot be used with --headless", "--headless", "--screenshot", "a.png")]
     [InlineData("--screenshot-at needs --screenshot, whose file name it extends", "--screenshot-at", "240")]
     [InlineData("unexpected argument 'yes'", "--headless", "yes")]
+    [InlineData("--frame-rate expects a whole number of frames a second, 10 to 1000, got '5'", "--headless", "--frame-rate", "5")]
+    [InlineData("--frame-rate expects a whole number of frames a second, 10 to 1000, got '5000'", "--headless", "--frame-rate", "5000")]
+    [InlineData("--frame-rate sets the frames of a headless run; use it with --headless", "--frame-rate", "30")]
     public void A_bad_argument_is_one_line_naming_it_and_exit_code_2(string expected, params string[] args)
     {
         var run = ProgramRun.Run(args);
