@@ -51,6 +51,9 @@ public sealed record LaunchOptions
 
     public bool Verify { get; init; }
 
+    /// <summary>--graphics: the preset of this run; not given, the stored "graphics" setting decides.</summary>
+    public GraphicsChoice Graphics { get; init; }
+
     /// <summary>
     /// --fixed-step: the window steps exactly 1/60 s of game time per drawn frame, uncapped and
     /// without reading the window's devices, so frame N shows the same picture on every run.
@@ -59,4 +62,7 @@ public sealed record LaunchOptions
 
     /// <summary>--frame-rate: a headless run steps fixed frames of 1/N s instead of 1/60 s; null for 60.</summary>
     public int? FrameRate { get; init; }
+
+    /// <summary>--verbose: every log line on the console; without it the console shows warnings, errors and the outcome.</summary>
+    public bool Verbose { get; init; }
 }

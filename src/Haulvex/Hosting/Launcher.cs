@@ -1,5 +1,6 @@
 using Haulvex.CommandLine;
 using Haulvex.Game.Scenes;
+using Haulvex.Platform.Rendering;
 using Haulvex.Platform.Storage;
 using Haulvex.Rendering;
 using Haulvex.Scripting;
@@ -52,6 +53,8 @@ internal static class Launcher
         bool endsByItself = options.Frames is not null || options.Seconds is not null || options.Autopilot;
         double? safetyLimit = options.Headless && options.Frames is null && options.Seconds is null ? HeadlessSafetyLimitSeconds : null;
         foreach (var note in LaunchNotes.BeforeStart(options, endsByItself ? null : safetyLimit)) stderr.WriteLine(note);
+        if (options.Headless && script is not null && script.Events.Any(e => e.Kind == ScriptEventKind.Screenshot))
+            stderr.WriteLine("note: the input script's screenshot lines need the window; a headless run saves no pictures");
 
         using var session = EngineFactory.Create(options, scenes, dataFolder, stdout, stderr, readOnlyReason);
         var rules = new StopRules(options.Frames, options.Seconds, safetyLimit);
@@ -68,7 +71,8 @@ internal static class Launcher
     {
         try
         {
-            new WindowHost(loop, DesktopLayers.Create(loop.Engine, options, dataFolder), WindowSettingsFor(options), stderr).Run();
+            var graphics = GraphicsSetting.Requested(options.Graphics, loop.Engine.Settings);
+            new WindowHost(loop, DesktopLayers.Create(loop.Engine, options, dataFolder), WindowSettingsFor(options, graphics), stderr).Run();
         }
         catch (Exception ex)
         {
@@ -77,13 +81,13 @@ internal static class Launcher
         }
     }
 
-    private static WindowSettings WindowSettingsFor(LaunchOptions o) => new(
+    private static WindowSettings WindowSettingsFor(LaunchOptions o, GraphicsPreset? graphics) => new(
         o.Width ?? WindowSettings.DefaultWidth,
         o.Height ?? WindowSettings.DefaultHeight,
         o.Fullscreen,
         // Multisampling belongs to the high graphics preset, which must be guessed before the window
         // (and so the GL renderer) exists; the renderer turns it off again if the guess was wrong.
-        Msaa: SceneRenderer.WindowFlags(null).HasFlag(ConfigFlags.Msaa4xHint),
+        Msaa: SceneRenderer.WindowFlags(graphics).HasFlag(ConfigFlags.Msaa4xHint),
         o.Screenshot,
         o.FixedStep,
         o.ScreenshotAt);
