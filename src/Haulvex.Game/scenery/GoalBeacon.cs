@@ -14,9 +14,6 @@ public sealed class GoalBeacon : Component
 {
     public const string PlayerTag = "Player";
 
-    /// <summary>Frames between two looks for goal markers new to the scene.</summary>
-    public const int ScanInterval = 60;
-
     /// <summary>The column standing on the goal; may be null (guidance without a column).</summary>
     public SceneObject? beacon;
 
@@ -37,14 +34,14 @@ public sealed class GoalBeacon : Component
 
     private readonly List<GoalMarker> markers = new();
     private SceneObject? player;
-    private int framesUntilScan;
 
     // The scene's beacon is where goal markers report as they come on (see GoalMarker).
     protected override void OnCreated() => Engine.SetService(this);
 
+    // Markers that came on before this beacon was made are found once; later ones report themselves.
     protected override void OnStarted() => Scan();
 
-    /// <summary>A goal marker has come on: known from now on, without waiting for the next scan.</summary>
+    /// <summary>A goal marker has come on: known from now on.</summary>
     public void Notice(GoalMarker marker)
     {
         if (!markers.Contains(marker)) markers.Add(marker);
@@ -52,7 +49,6 @@ public sealed class GoalBeacon : Component
 
     protected override void OnUpdate()
     {
-        if (--framesUntilScan <= 0) Scan();
         if (!player.Exists() || !player!.ActiveInHierarchy) player = Engine.FindWithTag(PlayerTag);
         var from = player?.Transform.Position ?? Transform.Position;
         current = Pick(markers, from, current);
@@ -66,12 +62,14 @@ public sealed class GoalBeacon : Component
     /// equal one unless that one is nearer by more than <see cref="SwitchMargin"/>, so two goals at
     /// about the same distance do not take turns.
     /// </summary>
-    public static GoalMarker? Pick(IEnumerable<GoalMarker> candidates, Vector3 from, GoalMarker? shown = null)
+    public static GoalMarker? Pick(IReadOnlyList<GoalMarker> candidates, Vector3 from, GoalMarker? shown = null)
     {
         GoalMarker? best = null;
         float bestDistance = float.MaxValue;
-        foreach (var m in candidates)
+        // Indexed: a foreach over the interface would box the list's enumerator every frame.
+        for (int i = 0; i < candidates.Count; i++)
         {
+            var m = candidates[i];
             if (!m.IsLive) continue;
             float d = FlatDistance(m.Transform.Position, from);
             if (m == shown) d -= SwitchMargin;
@@ -104,7 +102,6 @@ public sealed class GoalBeacon : Component
 
     private void Scan()
     {
-        framesUntilScan = ScanInterval;
         markers.RemoveAll(m => m.IsDestroyed);
         var found = new List<GoalMarker>();
         foreach (var obj in Engine.AllObjects()) obj.GetComponents(found);

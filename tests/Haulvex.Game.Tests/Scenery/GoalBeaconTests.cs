@@ -96,7 +96,7 @@ public sealed class GoalBeaconTests
     }
 
     [Fact]
-    public void A_goal_made_after_the_level_started_is_found()
+    public void A_goal_made_after_the_level_started_is_found_on_the_next_frame()
     {
         var yard = new Yard();
         Assert.Null(yard.Current);
@@ -104,7 +104,7 @@ public sealed class GoalBeaconTests
         var late = yard.Engine.CreateObject("Late stop");
         late.Transform.Position = new Vector3(0f, 0f, 12f);
         GoalMarker.Mark(late);
-        yard.Engine.Step(GoalBeacon.ScanInterval + 1);
+        yard.Engine.Step();
         Assert.Equal("Late stop", yard.Current);
     }
 }

@@ -29,6 +29,7 @@ public sealed class GoalPointers : Component
     public RectTransform edgeArrow = null!;
     public RectTransform edgeIcon = null!;
     public Text edgeDistance = null!;
+
     public RectTransform mapFrame = null!;
     public Camera mapCamera = null!;
     public RectTransform mapPin = null!;
@@ -46,6 +47,9 @@ public sealed class GoalPointers : Component
         UpdateMap(live && mapFrame.SceneObject.ActiveInHierarchy && mapFrame.SceneObject.Layer != SceneLayers.IgnoreMainCamera);
     }
 
+    /// <summary>The whole metres the distance text shows now (-1 before the first).</summary>
+    private int shownMetres = -1;
+
     private void UpdateEdge(bool live)
     {
         var camera = live ? Camera.GetMain(Engine) : null;
@@ -60,7 +64,11 @@ public sealed class GoalPointers : Component
         if (onScreen) return;
         edgeArrow.AnchoredPosition = canvas.ScreenToCanvas(at);
         edgeIcon.Transform.LocalRotation = Turn(degrees);
-        edgeDistance.Content = MathF.Round(beacon.distance).ToString(CultureInfo.InvariantCulture) + " m";
+        // The text is made again only when the whole metres change, so a steady frame allocates nothing.
+        int metres = (int)MathF.Round(beacon.distance);
+        if (metres == shownMetres) return;
+        shownMetres = metres;
+        edgeDistance.Content = metres.ToString(CultureInfo.InvariantCulture) + " m";
     }
 
     private void UpdateMap(bool live)
