@@ -27,7 +27,11 @@ public static class GameScenes
             string name = LevelNames.Excuvator[n - 1];
             list.Add(name, ExcuvatorLevels.Builder(n) ?? LevelStandIns.ComingSoon(name));
         }
-        foreach (var name in LevelNames.ManualExcuvator) ComingSoon(list, name);
+        for (int n = 1; n <= LevelNames.ManualExcuvator.Count; n++)
+        {
+            string name = LevelNames.ManualExcuvator[n - 1];
+            list.Add(name, ManualExcaLevels.Builder(n) ?? LevelStandIns.ComingSoon(name));
+        }
 
         list.Add("Showcase", ShowcaseScene.Build);
         list.Add(DrivingYardScene.SceneName, DrivingYardScene.Build);
@@ -36,5 +40,4 @@ public static class GameScenes
         return list;
     }
 
-    private static void ComingSoon(SceneList list, string name) => list.Add(name, LevelStandIns.ComingSoon(name));
 }

@@ -130,12 +130,14 @@ internal sealed class LaunchParser
         CustomParser = OptionParsers.WholeNumber("--frame-rate", MinFrameRate, $"a whole number of frames a second, {MinFrameRate} to {MaxFrameRate}", MaxFrameRate),
     };
 
+    private readonly Option<bool> verbose = Flag("--verbose", "Show every log line on the console (default: warnings, errors and the outcome; haulvex.log has them all)");
+
     public LaunchParser()
     {
         command = new Command("haulvex", "Haulvex: construction vehicles in a yard. Exit codes: 0 ended as asked, 1 error, 2 bad arguments.")
         {
             dataDir, headless, scene, mode, frames, seconds, autopilot, screenshot, screenshotAt, device, offline, rewarded,
-            input, language, width, height, fullscreen, verify, fixedStep, frameRate,
+            input, language, width, height, fullscreen, verify, fixedStep, frameRate, verbose,
             new HelpOption(),
         };
     }
@@ -174,6 +176,7 @@ internal sealed class LaunchParser
             Verify = result.GetValue(verify),
             FixedStep = result.GetValue(fixedStep),
             FrameRate = result.GetValue(frameRate),
+            Verbose = result.GetValue(verbose),
         };
         return CheckCombination(options) is string error ? LaunchParseResult.Failed(error) : LaunchParseResult.Run(options);
     }

@@ -52,6 +52,8 @@ internal static class Launcher
         bool endsByItself = options.Frames is not null || options.Seconds is not null || options.Autopilot;
         double? safetyLimit = options.Headless && options.Frames is null && options.Seconds is null ? HeadlessSafetyLimitSeconds : null;
         foreach (var note in LaunchNotes.BeforeStart(options, endsByItself ? null : safetyLimit)) stderr.WriteLine(note);
+        if (options.Headless && script is not null && script.Events.Any(e => e.Kind == ScriptEventKind.Screenshot))
+            stderr.WriteLine("note: the input script's screenshot lines need the window; a headless run saves no pictures");
 
         using var session = EngineFactory.Create(options, scenes, dataFolder, stdout, stderr, readOnlyReason);
         var rules = new StopRules(options.Frames, options.Seconds, safetyLimit);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Haulvex.CommandLine;
 using Haulvex.Game.Flow;
 using Haulvex.Game.Scenes.Levels;
@@ -9,9 +10,9 @@ using Haulvex.Platform.Storage;
 namespace Haulvex.Hosting;
 
 /// <summary>
-/// --verify: plays every ForkLift level ("Level1" … "Level14") and every Excuvator level
-/// ("LevelExca_1" … "LevelExca_5"), and each ManualExcuvator level once it is built, headless from
-/// its start with its own solution, each in a fresh engine and session with a data folder of its own
+/// --verify: plays all 27 levels, the ForkLift levels ("Level1" … "Level14"), the Excuvator levels
+/// ("LevelExca_1" … "LevelExca_5") and the ManualExcuvator levels ("ManualExca_1" … "ManualExca_8"),
+/// headless from its start with its own solution, each in a fresh engine and session with a data folder of its own
 /// (so no level's progress, first-attempt keys or settings reach another's run), with the level's
 /// mode set as the menu sets it (as --mode does). Prints the table of <see cref="VerifyTable"/> on
 /// stdout and one progress line per level on stderr; the exit code is 1 unless every level was cleared. A stand-in scene counts as
@@ -53,11 +54,6 @@ internal static class VerifyRunner
             foreach (var (level, mode) in Levels())
             {
                 var result = RunLevel(options, scenes, level, mode, Path.Combine(root, level));
-                if (mode == GameMode.ManualExcuvator && result.Outcome == VerifyOutcome.NotBuilt)
-                {
-                    TryDelete(Path.Combine(root, level));
-                    continue;
-                }
                 results.Add(result);
                 stderr.WriteLine($"verify: {level} {VerifyTable.Name(result.Outcome)}" + (result.Note.Length > 0 ? " (" + result.Note + ")" : ""));
             }
@@ -74,11 +70,7 @@ internal static class VerifyRunner
         return results.All(r => r.Cleared) ? ExitCodes.Ok : ExitCodes.Error;
     }
 
-    /// <summary>
-    /// The levels to play with their modes, in build order: the ForkLift, Excuvator and
-    /// ManualExcuvator levels. A stand-in is reported "not built", except in ManualExcuvator mode,
-    /// whose levels join the table once they are built.
-    /// </summary>
+    /// <summary>The levels to play with their modes, in build order: the ForkLift, Excuvator and ManualExcuvator levels.</summary>
     public static IEnumerable<(string Level, GameMode Mode)> Levels()
     {
         foreach (var level in LevelNames.ForkLift) yield return (level, GameMode.ForkLift);
@@ -123,6 +115,7 @@ internal static class VerifyRunner
             return new VerifyResult(level, VerifyOutcome.NotBuilt, 0, 0, standIn.note);
 
         var runner = engine.FindObjectOfType<AutopilotRunner>();
+        var clock = Stopwatch.StartNew();
         string note = "";
         var outcome = VerifyOutcome.TimedOut;
         double? finishedAt = null;
@@ -151,10 +144,12 @@ internal static class VerifyRunner
             }
         }
 
+        // Game seconds per second of the machine's clock: how many times faster than real time the level ran headless.
+        double speed = loop.Seconds / Math.Max(1e-6, clock.Elapsed.TotalSeconds);
         var logFile = Path.Combine(session.DataFolder, "haulvex.log");
-        if (loop.Error is string error) return new VerifyResult(level, VerifyOutcome.Error, loop.Frames, loop.Seconds, error);
+        if (loop.Error is string error) return new VerifyResult(level, VerifyOutcome.Error, loop.Frames, loop.Seconds, error) { Speed = speed };
         if (engine.ErrorCount > 0)
-            return new VerifyResult(level, VerifyOutcome.Error, loop.Frames, loop.Seconds, $"{engine.ErrorCount} error(s) in component hooks; see {logFile}");
+            return new VerifyResult(level, VerifyOutcome.Error, loop.Frames, loop.Seconds, $"{engine.ErrorCount} error(s) in component hooks; see {logFile}") { Speed = speed };
         outcome = session.Report.Outcome switch
         {
             RunOutcome.Cleared => VerifyOutcome.Cleared,
@@ -162,7 +157,7 @@ internal static class VerifyRunner
             _ => outcome,
         };
         if (outcome == VerifyOutcome.TimedOut) note = $"no outcome within {LevelTimeLimitSeconds:0} s of game time";
-        return new VerifyResult(level, outcome, loop.Frames, loop.Seconds, note);
+        return new VerifyResult(level, outcome, loop.Frames, loop.Seconds, note) { Speed = speed };
     }
 
     private static bool TryDelete(string folder)

@@ -11,12 +11,13 @@ namespace Haulvex.Scripting;
 /// &lt;t&gt; tap X Y | press X Y | release X Y   canvas coordinates of the 1280×720 reference
 /// &lt;t&gt; tap "LABEL"                         the topmost active button with this label or name
 /// &lt;t&gt; axis NAME VALUE                      NAME may hold spaces (Mouse X) or be quoted
+/// &lt;t&gt; screenshot FILE                      a PNG of that frame (window runs), FILE quoted if it has spaces
 /// </code>
 /// The first line that does not parse throws <see cref="InputScriptFormatException"/> naming it.
 /// </summary>
 public static class InputScriptParser
 {
-    private const string EventNames = "key-down, key-up, tap, press, release or axis";
+    private const string EventNames = "key-down, key-up, tap, press, release, axis or screenshot";
 
     public static InputScript ParseFile(string path) => Parse(path, File.ReadAllLines(path));
 
@@ -51,6 +52,7 @@ public static class InputScriptParser
             "press" => PointEvent(time, line, ScriptEventKind.Press, name, args, "X Y"),
             "release" => PointEvent(time, line, ScriptEventKind.Release, name, args, "X Y"),
             "axis" => AxisEvent(time, line, args),
+            "screenshot" => ScreenshotEvent(time, line, args),
             _ => throw Fail(line, $"unknown event '{tokens[1].Text}' (expected {EventNames})"),
         };
     }
@@ -112,6 +114,15 @@ public static class InputScriptParser
                 CultureInfo.InvariantCulture, out var value) || !float.IsFinite(value))
             throw Fail(line, $"axis value must be a number, got '{valueText}'");
         return new ScriptEvent(time, line, ScriptEventKind.Axis) { Text = name, Value = value };
+    }
+
+    private static ScriptEvent ScreenshotEvent(double time, int line, List<ScriptTokenizer.Token> args)
+    {
+        if (args.Count != 1) throw Fail(line, "screenshot expects one file name ending in .png (quoted if it has spaces)");
+        var file = args[0].Text;
+        if (!file.EndsWith(".png", StringComparison.OrdinalIgnoreCase) || file.Length <= 4)
+            throw Fail(line, $"screenshot expects a file name ending in .png, got '{file}'");
+        return new ScriptEvent(time, line, ScriptEventKind.Screenshot) { Text = file };
     }
 
     private static InputScriptFormatException Fail(int line, string reason) => new(line, reason);

@@ -14,4 +14,7 @@ public enum ScriptEventKind
     Press,
     Release,
     Axis,
+
+    /// <summary>Save the picture of this frame to the file in <see cref="ScriptEvent.Text"/> (window runs).</summary>
+    Screenshot,
 }
