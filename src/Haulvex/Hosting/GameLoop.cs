@@ -4,6 +4,7 @@ using Haulvex.Platform.Core;
 using Haulvex.Platform.Device;
 using Haulvex.Platform.Hosting;
 using Haulvex.Platform.Scenes;
+using Haulvex.Replays;
 using Haulvex.Scripting;
 
 namespace Haulvex.Hosting;
@@ -36,6 +37,18 @@ internal sealed class GameLoop
     }
 
     public Engine Engine => session.Engine;
+
+    /// <summary>Input played after the devices and the script: a replay, the monkey.</summary>
+    public IInputSource? Input { get; init; }
+
+    /// <summary>Records the frames as they run, for the replay file and crash reports.</summary>
+    public InputRecorder? Recorder { get; init; }
+
+    /// <summary>Checked after every frame.</summary>
+    public IRunWatch? Watch { get; init; }
+
+    /// <summary>The exception that ended the run (a failed frame or window), for the crash report.</summary>
+    public Exception? Crash { get; private set; }
 
     public GameSession Session => session;
 
@@ -74,7 +87,11 @@ internal sealed class GameLoop
     }
 
     /// <summary>Starts a frame's input: clears the last frame's edges before devices are read.</summary>
-    public void BeginFrame() => Engine.Input.BeginFrame();
+    public void BeginFrame()
+    {
+        Engine.Input.BeginFrame();
+        Recorder?.BeginFrame(Engine.Input);
+    }
 
     /// <summary>Plays the script's due events, runs one engine frame of <paramref name="deltaSeconds"/>, then checks the stop rules.</summary>
     public void RunFrame(float deltaSeconds)
@@ -86,6 +103,12 @@ internal sealed class GameLoop
             Fail(scriptError);
             return;
         }
+        if (Input?.Feed(Engine, Frames + 1, frameTime) is string inputError)
+        {
+            Fail(inputError);
+            return;
+        }
+        Recorder?.Capture(Engine, Frames + 1, frameTime, deltaSeconds);
         try
         {
             Engine.Frame(deltaSeconds);
@@ -97,6 +120,7 @@ internal sealed class GameLoop
         catch (Exception ex)
         {
             Fail($"the frame failed: {ex.GetType().Name}: {ex.Message}");
+            Crash ??= ex;
             Engine.Log.Error(ex.ToString());
         }
         Frames++;
@@ -107,6 +131,7 @@ internal sealed class GameLoop
             notesPrinted = true;
             foreach (var note in LaunchNotes.Unhandled(options, session.Request, Engine.ActiveSceneName)) stderr.WriteLine(note);
         }
+        if (!ShouldStop && Watch?.AfterFrame(this) is string watchError) Fail(watchError);
         if (!ShouldStop) Stop = CheckRules();
     }
 
@@ -120,6 +145,7 @@ internal sealed class GameLoop
     public void Abort(string error, Exception? exception = null)
     {
         Fail(error);
+        Crash ??= exception;
         if (exception is not null) Engine.Log.Error(exception.ToString());
     }
 

@@ -13,5 +13,11 @@ public enum ScriptEventKind
     TapLabel,
     Press,
     Release,
+
+    /// <summary>Moves the pointer without pressing or lifting it (a drag while held, a hover otherwise).</summary>
+    Move,
     Axis,
+
+    /// <summary>Mouse wheel movement for one frame (positive away from the user).</summary>
+    Wheel,
 }
