@@ -5,6 +5,7 @@ using Haulvex.Platform.Autopilot;
 using Haulvex.Platform.Hosting;
 using Haulvex.Platform.Scenes;
 using Haulvex.Platform.Storage;
+using Haulvex.Replays;
 
 namespace Haulvex.Hosting;
 
@@ -51,7 +52,7 @@ internal static class VerifyRunner
         {
             foreach (var level in LevelNames.ForkLift)
             {
-                var result = RunLevel(options, scenes, level, Path.Combine(root, level));
+                var result = RunLevel(options, scenes, level, PlayMode.Forklift, Path.Combine(root, level));
                 results.Add(result);
                 stderr.WriteLine($"verify: {level} {VerifyTable.Name(result.Outcome)}" + (result.Note.Length > 0 ? " (" + result.Note + ")" : ""));
             }
@@ -68,7 +69,12 @@ internal static class VerifyRunner
         return results.All(r => r.Cleared) ? ExitCodes.Ok : ExitCodes.Error;
     }
 
-    private static VerifyResult RunLevel(LaunchOptions options, SceneList scenes, string level, string folder)
+    /// <summary>
+    /// Plays one level from its start with its solution in a fresh session and data folder, in
+    /// <paramref name="mode"/> as the menu sets it; the soak runs its levels this way too, with a recorder.
+    /// </summary>
+    internal static VerifyResult RunLevel(LaunchOptions options, SceneList scenes, string level, PlayMode mode, string folder,
+        InputRecorder? recorder = null)
     {
         int index = scenes.IndexOf(level);
         if (index < 0) return new VerifyResult(level, VerifyOutcome.Error, 0, 0, "not in the build list");
@@ -80,7 +86,7 @@ internal static class VerifyRunner
             Headless = true,
             Autopilot = true,
             Verify = true,
-            Mode = PlayMode.Forklift,
+            Mode = mode,
             Scene = level,
             DataDir = folder,
             Frames = null,
@@ -90,9 +96,7 @@ internal static class VerifyRunner
         };
         using var session = EngineFactory.Create(levelOptions, scenes, folder, TextWriter.Null, TextWriter.Null);
         session.Request.MarkHandled(RunRequest.VerifyOption);
-        session.Request.MarkHandled(RunRequest.ModeOption);
-        GameModes.Select(GameMode.ForkLift);
-        var loop = new GameLoop(session, levelOptions, new StopRules(null, null, LevelTimeLimitSeconds), null, TextWriter.Null);
+        var loop = new GameLoop(session, levelOptions, new StopRules(null, null, LevelTimeLimitSeconds), null, TextWriter.Null) { Recorder = recorder };
         return Play(loop, session, level);
     }
 
@@ -133,6 +137,7 @@ internal static class VerifyRunner
             }
         }
 
+        if (loop.Recorder is { } recorder) recorder.Replay.Ending = ReplayRun.EndingOf(loop);
         var logFile = Path.Combine(session.DataFolder, "haulvex.log");
         if (loop.Error is string error) return new VerifyResult(level, VerifyOutcome.Error, loop.Frames, loop.Seconds, error);
         if (engine.ErrorCount > 0)

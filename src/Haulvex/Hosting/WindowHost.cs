@@ -10,7 +10,8 @@ namespace Haulvex.Hosting;
 /// window; F11 toggles fullscreen and F12 saves a screenshot into the data folder.
 /// With <see cref="WindowSettings.FixedStep"/> every drawn frame is exactly 1/60 s of game time,
 /// drawn as fast as the machine allows, and the keys are not read: frame N of a run is the same
-/// picture on every run, however long the frames took to draw.
+/// picture on every run, however long the frames took to draw. With <see cref="WindowSettings.FrameDeltas"/>
+/// (a replay) frame N steps the recorded time of frame N, and the keys are not read either.
 /// </summary>
 internal sealed class WindowHost
 {
@@ -87,7 +88,7 @@ internal sealed class WindowHost
                 break;
             }
             string? shot = null;
-            if (!settings.FixedStep)
+            if (!settings.FixedStep && settings.FrameDeltas is null)
             {
                 if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
                 if (Raylib.IsKeyPressed(KeyboardKey.F12)) shot = Screenshot.NextFileInFolder(loop.Session.DataFolder);
@@ -113,6 +114,7 @@ internal sealed class WindowHost
     /// </summary>
     private float NextFrameSeconds(bool first)
     {
+        if (settings.FrameDeltas is { } deltas) return loop.Frames < deltas.Count ? deltas[(int)loop.Frames] : NominalFrameSeconds;
         if (settings.FixedStep || first) return NominalFrameSeconds;
         float dt = Raylib.GetFrameTime();
         return dt <= 0f ? NominalFrameSeconds : MathF.Min(dt, MaxFrameSeconds);
