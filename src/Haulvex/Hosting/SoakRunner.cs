@@ -11,8 +11,8 @@ namespace Haulvex.Hosting;
 /// <summary>
 /// --soak H [--shard K/N]: plays the built levels of the build list (every N-th of them from the K-th)
 /// by their solutions, back to back in passes, each level in a fresh session as --verify plays them,
-/// until H hours of game time have run. After every pass it samples resident memory (after a full
-/// collection). It fails on a level that is not cleared (an exception, a stuck or timed-out
+/// until H hours of game time have run (two passes at least). After every pass it samples resident
+/// memory (after a full collection); pass 0 warms the runtime up, pass 1 sets the baseline. It fails on a level that is not cleared (an exception, a stuck or timed-out
 /// solution: a soft-lock), printing the command and the replay that rerun it, and on resident
 /// memory that grew by <see cref="MaxGrowth"/> or more over what it was after the first pass.
 /// Levels without a solution are left out (and named). Data folders live under DIR/soak with
@@ -60,14 +60,17 @@ internal static class SoakRunner
     private static int Soak(LaunchOptions options, SceneList scenes, List<SceneCatalog.Entry> levels, double targetSeconds, string root,
         TextWriter stdout, TextWriter stderr)
     {
+        if (Environment.GetEnvironmentVariable("DOTNET_TieredCompilation") != "0")
+            stderr.WriteLine("note: with tiered compilation on, code the JIT compiles again adds to resident memory for many passes; "
+                + "set DOTNET_TieredCompilation=0 to measure the game's memory alone");
         double total = 0;
         long frames = 0;
         int pass = 0, runs = 0;
         long? baseline = null;
         double growth = 0;
-        while (total < targetSeconds)
+        // Pass 0 warms up (the JIT, the collector's budgets); the sample after pass 1 is the baseline.
+        while (total < targetSeconds || pass < 2)
         {
-            pass++;
             foreach (var level in levels.ToList())
             {
                 var folder = Path.Combine(root, level.Name);
@@ -84,7 +87,7 @@ internal static class SoakRunner
                     continue;
                 }
                 if (!result.Cleared) return Failed(level, result, recorder, folder, stderr);
-                if (total >= targetSeconds) break;
+                if (total >= targetSeconds && pass >= 1) break;
             }
             if (levels.Count == 0)
             {
@@ -92,10 +95,16 @@ internal static class SoakRunner
                 return ExitCodes.Error;
             }
             long resident = ResidentBytes();
-            baseline ??= resident;
-            growth = Math.Max(growth, (double)(resident - baseline.Value) / baseline.Value);
-            stderr.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"soak: pass {pass}: {total / 3600:0.00} h of game time, resident {resident / 1048576.0:0.0} MB ({(resident - baseline.Value) * 100.0 / baseline.Value:+0.00;-0.00} % over pass 1)"));
+            if (pass >= 1)
+            {
+                baseline ??= resident;
+                growth = Math.Max(growth, (double)(resident - baseline.Value) / baseline.Value);
+            }
+            var inv = CultureInfo.InvariantCulture;
+            stderr.WriteLine(string.Create(inv, $"soak: pass {pass}{(pass == 0 ? " (warm-up)" : "")}: {total / 3600:0.00} h of game time, ")
+                + string.Create(inv, $"resident {resident / 1048576.0:0.0} MB, managed heap {GC.GetTotalMemory(false) / 1048576.0:0.0} MB")
+                + (baseline is long b ? string.Create(inv, $" ({(resident - b) * 100.0 / b:+0.00;-0.00} % over pass 1)") : ""));
+            pass++;
         }
 
         stdout.WriteLine(string.Create(CultureInfo.InvariantCulture,
