@@ -108,7 +108,7 @@ public static class ReplayFile
                 case "language": setup = setup with { Language = Choice<LanguageChoice>(rest, number) }; break;
                 case "rewarded": setup = setup with { Rewarded = rest == "none" ? null : Choice<RewardedEnding>(rest, number) }; break;
                 case "window": setup = setup with { Window = Bool(rest, number) }; break;
-                case "monkey": setup = setup with { MonkeySeed = (int)Whole(rest, number) }; break;
+                case "monkey": setup = setup with { MonkeySeed = Seed(rest, number) }; break;
                 case "fault-at": setup = setup with { FaultAt = (int)Whole(rest, number) }; break;
                 case "settings": setup = setup with { Settings = rest }; break;
                 case "bindings": setup = setup with { Bindings = rest }; break;
@@ -162,6 +162,10 @@ public static class ReplayFile
 
     private static long Whole(string text, int line) =>
         long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n <= int.MaxValue ? n
+            : throw Fail(line, $"expected a whole number, got '{text}'");
+
+    private static int Seed(string text, int line) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? n
             : throw Fail(line, $"expected a whole number, got '{text}'");
 
     private static bool Bool(string text, int line) => text switch
