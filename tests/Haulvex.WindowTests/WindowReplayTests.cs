@@ -7,25 +7,28 @@ namespace Haulvex.WindowTests;
 public class WindowReplayTests
 {
     /// <summary>
-    /// OK on the objective (its button comes up later in a window than headless), then steering, fork
-    /// moves and a reset, in a forklift level.
+    /// The practice yard (input takes effect from the first frame, whatever the frame rate): the truck
+    /// driven and steered, Tab to the forklift, its fork raised and lowered, steering, and a reset.
     /// </summary>
     private const string Driving = """
-        6.0 tap "OK"
-        6.5 key-down W
-        7.0 key-down A
-        7.8 key-up A
-        8.0 key-down R
-        8.6 key-up R
-        8.7 key-down D
-        9.2 key-up D
-        9.4 key-up W
-        9.5 key-down F
-        9.9 key-up F
-        10.0 key-down Backspace
-        10.1 key-up Backspace
-        10.5 key-down S
-        11.2 key-up S
+        0.3 key-down W
+        0.8 key-down A
+        1.6 key-up A
+        2.0 key-up W
+        2.2 key-down Tab
+        2.3 key-up Tab
+        2.6 key-down R
+        3.2 key-up R
+        3.3 key-down W
+        3.5 key-down D
+        4.0 key-up D
+        4.2 key-up W
+        4.3 key-down F
+        4.7 key-up F
+        5.0 key-down Backspace
+        5.1 key-up Backspace
+        5.4 key-down S
+        6.0 key-up S
         """;
 
     [SkippableFact]
@@ -37,7 +40,7 @@ public class WindowReplayTests
         {
             var script = Path.Combine(dir.FullName, "drive.txt");
             File.WriteAllText(script, Driving);
-            var (code, output) = GameProcess.Run(["--scene", "Level2", "--mode", "forklift", "--seconds", "13", "--input", script, "--data-dir", dir.FullName]);
+            var (code, output) = GameProcess.Run(["--scene", "DrivingYard", "--seconds", "7", "--input", script, "--data-dir", dir.FullName]);
             Assert.True(code == 0, output);
             var replay = Assert.Single(Directory.GetFiles(Path.Combine(dir.FullName, "replays")));
             var lines = File.ReadAllLines(replay);
