@@ -29,5 +29,6 @@ public static class GameServices
         CustomAnalytics.Attach(engine);
         // House adverts are drawn by a kept overlay, so the menu's exit advert shows on a fresh start too.
         HouseAdOverlay.Ensure(engine);
+        NoticeOverlay.Ensure(engine);
     }
 }

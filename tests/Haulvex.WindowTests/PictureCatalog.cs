@@ -29,18 +29,20 @@ internal static class PictureCatalog
     public static IEnumerable<string> RunNames =>
         MenuRuns.Select(r => r.Name).Concat(LevelNames.All).Append(FirstLevelChinese);
 
+    /// <summary>The splash shows its English and Chinese subtitles in either language: one picture.</summary>
     public static IEnumerable<PictureRun> MenuRuns =>
-        Languages.SelectMany(language => new[]
-        {
-            new PictureRun($"Splash.{language}", [], 60, $"Splash.{language}", language),
-            new PictureRun($"Menu.main.{language}", ["--scene", "Menu"], At(MenuReady), $"Menu.main.{language}", language),
-            new PictureRun($"Menu.mode.{language}", ["--scene", "Menu"], At(MenuReady + 1), $"Menu.mode.{language}", language,
-                Script: Tap(MenuReady, "Play")),
-            new PictureRun($"Menu.levels.{language}", ["--scene", "Menu"], At(MenuReady + 2), $"Menu.levels.{language}", language,
-                Script: Tap(MenuReady, "Play") + Tap(MenuReady + 1, "ForkLift")),
-            new PictureRun($"Menu.options.{language}", ["--scene", "Menu"], At(MenuReady + 1), $"Menu.options.{language}", language,
-                Script: Tap(MenuReady, "Options")),
-        });
+        Languages.SelectMany(MenuPanels).Prepend(new PictureRun("Splash", [], 60, "Splash", "en"));
+
+    private static IEnumerable<PictureRun> MenuPanels(string language) =>
+    [
+        new PictureRun($"Menu.main.{language}", ["--scene", "Menu"], At(MenuReady), $"Menu.main.{language}", language),
+        new PictureRun($"Menu.mode.{language}", ["--scene", "Menu"], At(MenuReady + 1), $"Menu.mode.{language}", language,
+            Script: Tap(MenuReady, "Play")),
+        new PictureRun($"Menu.levels.{language}", ["--scene", "Menu"], At(MenuReady + 2), $"Menu.levels.{language}", language,
+            Script: Tap(MenuReady, "Play") + Tap(MenuReady + 1, "ForkLift")),
+        new PictureRun($"Menu.options.{language}", ["--scene", "Menu"], At(MenuReady + 1), $"Menu.options.{language}", language,
+            Script: Tap(MenuReady, "Options")),
+    ];
 
     /// <summary>The run of a built level: its mode as the menu sets it, its autopilot, pictures at the early and the late frame.</summary>
     public static PictureRun Level(string level) =>

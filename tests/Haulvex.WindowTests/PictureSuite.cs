@@ -1,75 +1,109 @@
-using System.Collections.Concurrent;
-
 namespace Haulvex.WindowTests;
 
 /// <summary>
-/// Runs the picture suite's game processes, several at once, as soon as the first test asks for
-/// one; each test then waits for its own run. The runs' screenshots and data folders are kept in
-/// <see cref="RunsFolder"/> (next to the test assembly) until the next suite starts.
+/// Runs the picture suite's game processes, several at once, from the first test that asks for
+/// one: the run a test waits for goes first, the others follow, longest first. The runs'
+/// screenshots and data folders are kept in <see cref="RunsFolder"/> (next to the test assembly)
+/// until the next suite starts. The tests' class fixture: once they are done (a filtered test run
+/// asks for a few runs only), the runs still going are killed and the rest are not started.
 /// </summary>
-internal sealed class PictureSuite
+public sealed class PictureSuite : IDisposable
 {
-    /// <summary>The one suite of the test process: its runs start once, whichever test asks first.</summary>
-    public static PictureSuite Shared { get; } = new();
-
-    /// <summary>Game seconds are drawn at about 100 frames a second by software GL; this bounds a stuck run.</summary>
-    private const int RunTimeoutSeconds = 300;
-
     public const string RebuildVariable = "HAULVEX_REBUILD_PICTURES";
     public const string RebuildCommand = "tools/pictures/rebuild-references.sh";
 
-    private readonly Lazy<(HashSet<string> Built, ConcurrentDictionary<string, Task<RunOutcome>> Runs)> started;
+    /// <summary>Software GL draws about 100 frames a second; this bounds a stuck run.</summary>
+    private const int RunTimeoutSeconds = 300;
 
-    private PictureSuite() => started = new(Start, LazyThreadSafetyMode.ExecutionAndPublication);
+    private readonly object sync = new();
+    private readonly Lazy<HashSet<string>> built = new(BuiltLevels.Find, LazyThreadSafetyMode.ExecutionAndPublication);
+    private readonly CancellationTokenSource ending = new();
+    private LinkedList<PictureRun>? pending;
+    private Dictionary<string, TaskCompletionSource<RunOutcome>>? results;
 
-    public static string RunsFolder => Path.Combine(AppContext.BaseDirectory, "picture-runs");
+    private Task[] workers = [];
+
+    internal static string RunsFolder => Path.Combine(AppContext.BaseDirectory, "picture-runs");
 
     /// <summary>Where a mismatch writes NAME.actual.png and NAME.diff.png.</summary>
-    public static string MismatchFolder => Path.Combine(AppContext.BaseDirectory, "picture-mismatches");
+    internal static string MismatchFolder => Path.Combine(AppContext.BaseDirectory, "picture-mismatches");
 
-    public static string ReferenceFolder => Path.Combine(RepositoryRoot(), "tests", "Haulvex.WindowTests", "references");
+    internal static string ReferenceFolder => Path.Combine(RepositoryRoot(), "tests", "Haulvex.WindowTests", "references");
 
-    public static bool Rebuilding => Environment.GetEnvironmentVariable(RebuildVariable) == "1";
+    internal static bool Rebuilding => Environment.GetEnvironmentVariable(RebuildVariable) == "1";
 
     /// <summary>Whether the level is built (not a stand-in) in the game's build list.</summary>
-    public bool IsBuilt(string level) => started.Value.Built.Contains(level);
+    internal bool IsBuilt(string level) => built.Value.Contains(level);
 
     /// <summary>The run of this name: a menu run, a built level, or <see cref="PictureCatalog.FirstLevelChinese"/>; null when there is none.</summary>
-    public PictureRun? Find(string name) => Catalog(started.Value.Built).FirstOrDefault(r => r.Name == name);
+    internal PictureRun? Find(string name) => Catalog().FirstOrDefault(r => r.Name == name);
 
-    public Task<RunOutcome> Result(PictureRun run) => started.Value.Runs[run.Name];
+    /// <summary>The names of every picture the suite takes.</summary>
+    internal IEnumerable<string> PictureNames() => Catalog().SelectMany(r => r.Pictures("").Select(p => p.Picture));
 
-    private static IEnumerable<PictureRun> Catalog(HashSet<string> built)
+    /// <summary>The outcome of the run, which starts now if it has not yet.</summary>
+    internal Task<RunOutcome> Result(PictureRun run)
     {
-        var levels = Game.Scenes.Levels.LevelNames.All.Where(built.Contains).ToList();
-        var runs = PictureCatalog.MenuRuns.Concat(levels.Select(l => PictureCatalog.Level(l)));
+        lock (sync)
+        {
+            if (pending is null) Start();
+            for (var node = pending!.First; node is not null; node = node.Next)
+            {
+                if (node.Value.Name != run.Name) continue;
+                pending.Remove(node);
+                pending.AddFirst(node);
+                break;
+            }
+            return results![run.Name].Task;
+        }
+    }
+
+    private IEnumerable<PictureRun> Catalog()
+    {
+        var levels = Game.Scenes.Levels.LevelNames.All.Where(built.Value.Contains).ToList();
+        var runs = PictureCatalog.MenuRuns.Concat(levels.Select(PictureCatalog.Level));
         return levels.Count > 0 ? runs.Append(PictureCatalog.LevelInChinese(levels[0])) : runs;
     }
 
-    private static (HashSet<string>, ConcurrentDictionary<string, Task<RunOutcome>>) Start()
+    private void Start()
     {
-        var built = BuiltLevels.Find();
         if (Directory.Exists(RunsFolder)) Directory.Delete(RunsFolder, recursive: true);
         if (Directory.Exists(MismatchFolder)) Directory.Delete(MismatchFolder, recursive: true);
+        // The longest runs first, so that the suite ends on short ones in parallel.
+        pending = new LinkedList<PictureRun>(Catalog().OrderByDescending(r => r.Frames));
+        results = pending.ToDictionary(r => r.Name, _ => new TaskCompletionSource<RunOutcome>(TaskCreationOptions.RunContinuationsAsynchronously));
         // Software GL draws each window on several threads already; a few processes at once keep the machine busy.
-        var gate = new SemaphoreSlim(Math.Clamp(Environment.ProcessorCount / 3, 1, 6));
-        var runs = new ConcurrentDictionary<string, Task<RunOutcome>>();
-        // The longest runs first, so the suite ends with short ones in parallel.
-        foreach (var run in Catalog(built).OrderByDescending(r => r.Frames))
-            runs[run.Name] = Task.Run(async () =>
-            {
-                await gate.WaitAsync();
-                try { return Play(run); }
-                finally { gate.Release(); }
-            });
-        return (built, runs);
+        workers = Enumerable.Range(0, Math.Clamp(Environment.ProcessorCount / 3, 1, 6))
+            .Select(_ => Task.Factory.StartNew(Work, TaskCreationOptions.LongRunning)).ToArray();
     }
 
-    private static RunOutcome Play(PictureRun run)
+    public void Dispose()
+    {
+        ending.Cancel();
+        Task.WaitAll(workers, TimeSpan.FromSeconds(30));
+    }
+
+    private void Work()
+    {
+        while (true)
+        {
+            PictureRun run;
+            lock (sync)
+            {
+                if (ending.IsCancellationRequested || pending!.First is not { } next) return;
+                run = next.Value;
+                pending.RemoveFirst();
+            }
+            try { results![run.Name].SetResult(Play(run)); }
+            catch (Exception ex) { results![run.Name].SetException(ex); }
+        }
+    }
+
+    private RunOutcome Play(PictureRun run)
     {
         string folder = Path.Combine(RunsFolder, run.Name);
         Directory.CreateDirectory(folder);
-        var (code, output) = GameProcess.Run(run.CommandLine(folder), RunTimeoutSeconds);
+        var (code, output) = GameProcess.Run(run.CommandLine(folder), RunTimeoutSeconds, ending.Token);
         return new RunOutcome(code, output, run.Pictures(folder).ToList());
     }
 
@@ -81,5 +115,5 @@ internal sealed class PictureSuite
     }
 
     /// <summary>How a run ended and where its pictures are.</summary>
-    public sealed record RunOutcome(int Code, string Output, IReadOnlyList<(string Picture, string File)> Pictures);
+    internal sealed record RunOutcome(int Code, string Output, IReadOnlyList<(string Picture, string File)> Pictures);
 }

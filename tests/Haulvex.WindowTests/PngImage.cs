@@ -50,26 +50,61 @@ internal sealed class PngImage
         return new PngImage(width, height, Unfilter(raw.ToArray(), width, height, channels));
     }
 
-    /// <summary>Writes the image as an 8-bit RGBA PNG, every row unfiltered.</summary>
+    /// <summary>
+    /// Writes the image as an 8-bit PNG: RGB when every pixel is opaque (a screenshot), else RGBA;
+    /// each row with the filter that makes it smallest, compressed as small as zlib can.
+    /// </summary>
     public void Write(string path)
     {
-        int stride = Width * 4;
+        bool opaque = true;
+        for (int i = 3; i < Rgba.Length && opaque; i += 4) opaque = Rgba[i] == 255;
+        int channels = opaque ? 3 : 4, stride = Width * channels;
         var raw = new byte[(stride + 1) * Height];
-        for (int y = 0; y < Height; y++) Array.Copy(Rgba, y * stride, raw, y * (stride + 1) + 1, stride);
+        var prev = new byte[stride];
+        var cur = new byte[stride];
+        for (int y = 0; y < Height; y++)
+        {
+            for (int x = 0; x < Width; x++)
+                for (int c = 0; c < channels; c++) cur[x * channels + c] = Rgba[(y * Width + x) * 4 + c];
+            FilterRow(cur, prev, channels, raw.AsSpan(y * (stride + 1), stride + 1));
+            (prev, cur) = (cur, prev);
+        }
         using var compressed = new MemoryStream();
-        using (var z = new ZLibStream(compressed, CompressionLevel.Fastest, leaveOpen: true)) z.Write(raw);
+        using (var z = new ZLibStream(compressed, CompressionLevel.SmallestSize, leaveOpen: true)) z.Write(raw);
 
         var header = new byte[13];
         BinaryPrimitives.WriteInt32BigEndian(header, Width);
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), Height);
         header[8] = 8; // bits per channel
-        header[9] = 6; // RGBA
+        header[9] = (byte)(opaque ? 2 : 6); // RGB or RGBA
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         using var file = File.Create(path);
         file.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
         WriteChunk(file, "IHDR", header);
         WriteChunk(file, "IDAT", compressed.ToArray());
         WriteChunk(file, "IEND", []);
+    }
+
+    /// <summary>Writes the filter byte and the filtered row into <paramref name="to"/>, choosing the filter whose bytes sum smallest (as signed).</summary>
+    private static void FilterRow(byte[] cur, byte[] prev, int channels, Span<byte> to)
+    {
+        long best = long.MaxValue;
+        var row = new byte[cur.Length];
+        for (int filter = 0; filter <= 4; filter++)
+        {
+            long sum = 0;
+            for (int x = 0; x < cur.Length; x++)
+            {
+                int a = x >= channels ? cur[x - channels] : 0, b = prev[x], c = x >= channels ? prev[x - channels] : 0;
+                byte v = (byte)(cur[x] - filter switch { 0 => 0, 1 => a, 2 => b, 3 => (a + b) / 2, _ => Paeth(a, b, c) });
+                row[x] = v;
+                sum += Math.Abs((int)(sbyte)v);
+            }
+            if (sum >= best) continue;
+            best = sum;
+            to[0] = (byte)filter;
+            row.CopyTo(to[1..]);
+        }
     }
 
     private static void WriteChunk(Stream to, string type, byte[] body)
@@ -140,6 +175,21 @@ internal sealed class PngImage
     {
         int p = a + b - c, pa = Math.Abs(p - a), pb = Math.Abs(p - b), pc = Math.Abs(p - c);
         return pa <= pb && pa <= pc ? a : pb <= pc ? b : c;
+    }
+
+    /// <summary>The image at half the width and height, each pixel the mean of a 2×2 block (an odd last row or column is dropped).</summary>
+    public PngImage HalfSize()
+    {
+        int w = Width / 2, h = Height / 2;
+        var half = new byte[w * h * 4];
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+                for (int c = 0; c < 4; c++)
+                {
+                    int top = (2 * y * Width + 2 * x) * 4 + c, bottom = top + Width * 4;
+                    half[(y * w + x) * 4 + c] = (byte)((Rgba[top] + Rgba[top + 4] + Rgba[bottom] + Rgba[bottom + 4] + 2) / 4);
+                }
+        return new PngImage(w, h, half);
     }
 
     /// <summary>How many distinct colours the image holds, counted on a coarse 5-bit-per-channel grid.</summary>

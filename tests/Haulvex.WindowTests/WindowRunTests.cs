@@ -19,21 +19,14 @@ public class WindowRunTests
     public void The_game_draws_a_picture(string what, string[] args, int fewestColours)
     {
         Skip.IfNot(GameProcess.HasDisplay, GameProcess.NoDisplayReason);
-        var dir = Directory.CreateTempSubdirectory("haulvex-window-");
-        try
-        {
-            string shot = Path.Combine(dir.FullName, "shot.png");
-            var (code, output) = GameProcess.Run([.. args, "--screenshot", shot, "--data-dir", dir.FullName]);
-            Assert.True(code == 0, $"{what}: exit code {code}\n{output}");
-            Assert.Contains("outcome: none", output);
-            var image = PngImage.Read(shot);
-            Assert.Equal((1280, 720), (image.Width, image.Height));
-            int colours = image.DistinctColours();
-            Assert.True(colours >= fewestColours, $"{what}: the screenshot holds only {colours} distinct colours");
-        }
-        finally
-        {
-            dir.Delete(recursive: true);
-        }
+        using var dir = new TempFolder();
+        string shot = dir.File("shot.png");
+        var (code, output) = GameProcess.Run([.. args, "--screenshot", shot, "--data-dir", dir.Path]);
+        Assert.True(code == 0, $"{what}: exit code {code}\n{output}");
+        Assert.Contains("outcome: none", output);
+        var image = PngImage.Read(shot);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        int colours = image.DistinctColours();
+        Assert.True(colours >= fewestColours, $"{what}: the screenshot holds only {colours} distinct colours");
     }
 }

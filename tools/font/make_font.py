@@ -34,12 +34,12 @@ def seed_chars(path):
 
 
 def source_chars(src_root):
-    """Every non-ASCII character of every .cs file under src/ (bin/ and obj/ skipped), by file."""
+    """Every non-ASCII character of every .cs file and text table (.resx) under src/ (bin/ and obj/ skipped), by file."""
     found = {}
     for dirpath, dirnames, filenames in os.walk(src_root):
         dirnames[:] = sorted(d for d in dirnames if d not in ("bin", "obj"))
         for name in sorted(filenames):
-            if not name.endswith(".cs"):
+            if not name.endswith((".cs", ".resx")):
                 continue
             path = os.path.join(dirpath, name)
             with open(path, encoding="utf-8-sig") as f:

@@ -65,7 +65,7 @@ public sealed partial class HouseAdOverlay
         fullEmblem.Rect().Place(UiAnchors.Left, new Vector2(56f, 24f));
         fullIcon = UiFactory.Icon(fullEmblem, "Icon", UiIcons.Star, new Vector2(112f, 112f));
 
-        var kicker = Say(card, "Kicker", "A HAULVEX GAME MODE", "HAULVEX 游戏模式", 18, UiPalette.Accent);
+        var kicker = Say(card, "Kicker", "advert.kicker", 18, UiPalette.Accent);
         kicker.Bold = true;
         kicker.Alignment = TextAlignment.MiddleLeft;
         Across(kicker, 300f, 72f, 26f);
@@ -133,7 +133,7 @@ public sealed partial class HouseAdOverlay
         Across(rectangleLine, 16f, 136f, 40f, right: 16f);
         var go = UiFactory.Image(card, "Try", Sprite.Rounded(UiPalette.Go, 12f), new Vector2(128f, 32f));
         go.Rect().Place(UiAnchors.Bottom, new Vector2(0f, 12f));
-        var goLabel = Say(go, "Label", "TRY IT", "试一试", 15, Color.White);
+        var goLabel = Say(go, "Label", "advert.try", 15, Color.White);
         goLabel.Bold = true;
         rectangle = card.SceneObject;
         rectangle.SetActive(false);
@@ -159,19 +159,16 @@ public sealed partial class HouseAdOverlay
     private static Image Tag(Component parent, Vector2 size, int fontSize)
     {
         var tag = UiFactory.Image(parent, "Advert Tag", Sprite.Rounded(UiPalette.Accent, size.Y / 2f), size);
-        var label = Say(tag, "Label", size.X < 60f ? "AD" : "ADVERT", "广告", fontSize, UiPalette.TextOnAccent);
+        var label = Say(tag, "Label", size.X < 60f ? "advert.tag.short" : "advert.tag", fontSize, UiPalette.TextOnAccent);
         label.Bold = true;
         label.Wrap = false;
         return tag;
     }
 
-    private static Text Say(Component parent, string name, string english, string chinese, int fontSize, Color color)
+    private static Text Say(Component parent, string name, string key, int fontSize, Color color)
     {
-        var text = UiFactory.Label(parent, name, english, fontSize, color);
-        var words = text.SceneObject.AddComponent<LocalizedText>();
-        words.Target = text;
-        words.English = english;
-        words.Chinese = chinese;
+        var text = UiFactory.Label(parent, name, "", fontSize, color);
+        LocalizedText.Attach(text, key);
         return text;
     }
 

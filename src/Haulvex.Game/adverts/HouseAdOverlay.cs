@@ -1,6 +1,7 @@
 using System.Globalization;
 using Haulvex.Game.Frontend;
 using Haulvex.Game.Scenes.Prefabs;
+using Haulvex.Game.Texts;
 using Haulvex.Platform.Adverts;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Input;
@@ -120,14 +121,14 @@ public sealed partial class HouseAdOverlay : Component
             fullCard.SizeDelta = rewarded ? RewardedCardSize : AdvertCardSize;
             rewardSeconds = MathF.Max(ad.RemainingSeconds, 0.01f);
             fullFooter.Content = rewarded
-                ? (zh ? "现在关闭将没有奖励。" : "Close it now and there is no reward.")
-                : (zh ? "关闭后继续游戏。" : "Close it to carry on playing.");
+                ? GameText.Of(zh, "advert.footer.rewarded")
+                : GameText.Of(zh, "advert.footer.plain");
         }
         if (ad is null || ad.Kind != FullScreenAdKind.Rewarded) return;
         float left = MathF.Max(0f, ad.RemainingSeconds);
         rewardFill.FillAmount = 1f - left / rewardSeconds;
         var seconds = ((int)MathF.Ceiling(left)).ToString(CultureInfo.InvariantCulture);
-        rewardCountdown.Content = Chinese ? seconds + "秒后获得奖励" : "Reward in " + seconds + " s";
+        rewardCountdown.Content = string.Format(CultureInfo.InvariantCulture, GameText.Of(Chinese, "advert.reward.countdown"), seconds);
     }
 
     private void SyncStrip(HousePromotion? promotion)

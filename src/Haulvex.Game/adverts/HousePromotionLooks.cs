@@ -1,21 +1,22 @@
+using Haulvex.Game.Texts;
 using Haulvex.Platform.Adverts;
 using Haulvex.Platform.Rendering;
 using Haulvex.Platform.UI;
 
 namespace Haulvex.Game.Adverts;
 
-/// <summary>How each house promotion looks on screen: its icon, colour and Chinese wording.</summary>
+/// <summary>How each house promotion looks on screen: its icon, colour and the keys of its title and line.</summary>
 internal static class HousePromotionLooks
 {
-    public sealed record Look(string Icon, Color Color, string ChineseTitle, string ChineseLine);
+    public sealed record Look(string Icon, Color Color, string TitleKey, string LineKey);
 
     private static readonly Look Fallback = new(UiIcons.Star, UiPalette.Accent, "", "");
 
     private static readonly Look[] ByIndex =
     [
-        new(UiIcons.ForkUp, UiPalette.Accent, "叉车模式", "14个关卡：叉起托盘，装上卡车，准时送达。"),
-        new(UiIcons.ArrowDown, UiPalette.Warning, "挖掘机模式", "挖起沙子，转动动臂，填满每一个坑。"),
-        new(UiIcons.Hand, UiPalette.Go, "手动挖掘机", "操作手柄，把石头装进料箱。"),
+        new(UiIcons.ForkUp, UiPalette.Accent, "advert.forklift.title", "advert.forklift.line"),
+        new(UiIcons.ArrowDown, UiPalette.Warning, "advert.excavator.title", "advert.excavator.line"),
+        new(UiIcons.Hand, UiPalette.Go, "advert.manual.title", "advert.manual.line"),
     ];
 
     public static Look Of(HousePromotion promotion)
@@ -26,9 +27,10 @@ internal static class HousePromotionLooks
         return Fallback;
     }
 
-    public static string Title(HousePromotion promotion, bool chinese) =>
-        chinese && Of(promotion).ChineseTitle.Length > 0 ? Of(promotion).ChineseTitle : promotion.Title;
+    /// <summary>The promotion's title in the game's wording; one the game has no words for keeps the network's.</summary>
+    public static string Title(HousePromotion promotion, bool chinese) => Wording(Of(promotion).TitleKey, chinese, promotion.Title);
 
-    public static string Line(HousePromotion promotion, bool chinese) =>
-        chinese && Of(promotion).ChineseLine.Length > 0 ? Of(promotion).ChineseLine : promotion.Line;
+    public static string Line(HousePromotion promotion, bool chinese) => Wording(Of(promotion).LineKey, chinese, promotion.Line);
+
+    private static string Wording(string key, bool chinese, string fallback) => key.Length > 0 ? GameText.Of(chinese, key) : fallback;
 }

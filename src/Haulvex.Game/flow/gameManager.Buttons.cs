@@ -1,4 +1,5 @@
 using Haulvex.Platform.Core;
+using Haulvex.Platform.Diagnostics;
 using Haulvex.Platform.Hosting;
 
 namespace Haulvex.Game.Flow;
@@ -75,14 +76,18 @@ public sealed partial class gameManager
         RewardAdTimeDialogue.SetActive(false);
     }
 
-    /// <summary>Opens the game's store page once, when there is a connection; the panel closes either way.</summary>
+    /// <summary>Opens the game's store page once, when there is a connection (else the player is told there is none); the panel closes either way.</summary>
     public void Rate_Us()
     {
         var device = Device;
-        if (Engine.Settings.GetIntInRange(SettingsKeys.RateUsClick, 0, 1) == 0 && device is { IsNetworkReachable: true })
+        if (Engine.Settings.GetIntInRange(SettingsKeys.RateUsClick, 0, 1) == 0 && device is not null)
         {
-            device.OpenAddress(BuildLinks.GameStorePage);
-            Engine.Settings.SetInt(SettingsKeys.RateUsClick, 1);
+            if (device.IsNetworkReachable)
+            {
+                device.OpenAddress(BuildLinks.GameStorePage);
+                Engine.Settings.SetInt(SettingsKeys.RateUsClick, 1);
+            }
+            else Engine.GetService<PlayerNotices>()?.Post(new PlayerNotice(PlayerNoticeKind.NoConnection, BuildLinks.GameStorePage));
         }
         if (RateUs_PAnel.Exists()) RateUs_PAnel!.SetActive(false);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haulvex.Game.Texts;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.UI;
@@ -107,7 +108,5 @@ public sealed partial class gameManager
 
     /// <summary>Tells the player to check the map while driving the truck.</summary>
     public void showTruckMapHint() =>
-        showObjectiveMessage(language == 1
-            ? "当你驾驶卡车，查看地图找到目标的地。"
-            : "When you are driving your truck, check the map for the destination.");
+        showObjectiveMessage(GameText.Of(language == 1, "hint.truckmap"));
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haulvex.Game.Texts;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
 using Haulvex.Platform.UI;
@@ -15,11 +16,11 @@ public static class ControlSchemeSelector
 {
     public static readonly Vector2 Size = new(440f, 200f);
 
-    private static readonly (string Icon, string English, string Chinese)[] Schemes =
+    private static readonly (string Icon, string Key)[] Schemes =
     [
-        (UiIcons.Gas, "Buttons", "按钮"),
-        (UiIcons.SteeringWheel, "Wheel", "方向盘"),
-        (UiIcons.Tilt, "Tilt", "重力感应"),
+        (UiIcons.Gas, "steering.buttons"),
+        (UiIcons.SteeringWheel, "steering.wheel"),
+        (UiIcons.Tilt, "steering.tilt"),
     ];
 
     /// <param name="parent">Where the panel goes (the pause panel, for instance).</param>
@@ -30,15 +31,15 @@ public static class ControlSchemeSelector
         var selector = panel.SceneObject.AddComponent<controllerSelection>();
         selector.Player = player;
 
-        var title = Localized(UiFactory.Label(panel, "Title", "", 26, UiPalette.Accent, size: new Vector2(400f, 34f)), "STEERING", "操控方式");
+        var title = Localized(UiFactory.Label(panel, "Title", "", 26, UiPalette.Accent, size: new Vector2(400f, 34f)), "steering.title");
         title.Bold = true;
         title.Rect().Place(UiAnchors.Top, new Vector2(0f, -12f), new Vector2(0.5f, 1f));
 
         selector.BgImg = new Image[Schemes.Length];
         for (int i = 0; i < Schemes.Length; i++)
         {
-            var (icon, english, chinese) = Schemes[i];
-            var plate = UiFactory.Element(panel, english, new Vector2(120f, 96f)).SceneObject.AddComponent<Image>();
+            var (icon, key) = Schemes[i];
+            var plate = UiFactory.Element(panel, GameText.Get(GameText.English, key), new Vector2(120f, 96f)).SceneObject.AddComponent<Image>();
             plate.Sprite = Sprite.Rounded(Color.White, 16f) with { Shadow = true, Raised = true };
             plate.Color = controllerSelection.Unselected;
             plate.Rect().Place(UiAnchors.Center, new Vector2((i - 1) * 136f, -6f));
@@ -46,7 +47,7 @@ public static class ControlSchemeSelector
             button.TargetGraphic = plate;
             int scheme = i;
             button.OnClick.AddListener(() => selector.changeController(scheme));
-            var caption = Localized(UiFactory.Label(plate, "Caption", "", 18, Color.White, size: new Vector2(116f, 24f)), english, chinese);
+            var caption = Localized(UiFactory.Label(plate, "Caption", "", 18, Color.White, size: new Vector2(116f, 24f)), key);
             caption.Bold = true;
             caption.Rect().Place(UiAnchors.Bottom, new Vector2(0f, 8f), new Vector2(0.5f, 0f));
             var glyph = UiFactory.Icon(plate, "Icon", icon, new Vector2(46f, 46f), Color.White);
@@ -56,13 +57,9 @@ public static class ControlSchemeSelector
         return selector;
     }
 
-    private static Text Localized(Text text, string english, string chinese)
+    private static Text Localized(Text text, string key)
     {
-        var localized = text.SceneObject.AddComponent<LocalizedText>();
-        localized.Target = text;
-        localized.English = english;
-        localized.Chinese = chinese;
-        text.Content = english;
+        LocalizedText.Attach(text, key);
         return text;
     }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.UI;
 
@@ -19,6 +21,26 @@ public sealed class ToastMessage : Component
     private float remaining;
 
     public bool IsShowing => Panel.SceneObject.ActiveSelf;
+
+    /// <summary>A toast on <paramref name="canvas"/>: a one-line pill of <paramref name="size"/>, centred <paramref name="fromTop"/> below the top.</summary>
+    public static ToastMessage Build(Canvas canvas, string name, Vector2 size, float fromTop)
+    {
+        var toast = canvas.SceneObject.AddComponent<ToastMessage>();
+        var pill = UiFactory.Image(canvas, name, Sprite.Rounded(UiPalette.PanelInset.WithAlpha(0.94f), 24f) with
+        {
+            Border = UiPalette.Accent,
+            BorderWidth = 2f,
+            Shadow = true,
+        }, size);
+        pill.Rect().Place(UiAnchors.Top, new Vector2(0f, -fromTop), new Vector2(0.5f, 0.5f));
+        var label = UiFactory.Label(pill, "Message", "", 22, UiPalette.Text);
+        label.MinFontSize = 14;
+        label.Wrap = false;
+        label.Rect().Stretch(16f);
+        toast.Panel = pill;
+        toast.Label = label;
+        return toast;
+    }
 
     public void Show(string message)
     {

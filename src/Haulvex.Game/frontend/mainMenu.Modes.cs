@@ -1,5 +1,6 @@
 using System.Globalization;
 using Haulvex.Game.Flow;
+using Haulvex.Game.Texts;
 
 namespace Haulvex.Game.Frontend;
 
@@ -12,9 +13,9 @@ public sealed partial class mainMenu
     /// <summary>ManualExcuvator mode opens once "level" is above this (ForkLift level 9 cleared).</summary>
     public const int ManualExcuvatorOpensAbove = 9;
 
-    public const string ExcuvatorLockedMessage = "Complete <size=16> <color=green> LEVEL 5 </color> </size>of \nForkLift Mode To Unlock this";
-    public const string ManualExcuvatorLockedMessage = "Complete <size=16> <color=green> LEVEL 9 </color> </size> of \nForkLift Mode To Unlock this";
-    public const string ComingSoonMessage = "More Mission Coming Soon";
+    public static string ExcuvatorLockedMessage => GameText.Get(GameText.English, "menu.lock.excavator");
+    public static string ManualExcuvatorLockedMessage => GameText.Get(GameText.English, "menu.lock.manual");
+    public static string ComingSoonMessage => GameText.Get(GameText.English, "menu.soon");
 
     /// <summary>The Excuvator button bound to this number is the coming-soon button.</summary>
     public const int ExcuvatorComingSoonNumber = 7;

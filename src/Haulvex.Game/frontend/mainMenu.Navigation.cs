@@ -1,4 +1,6 @@
+using System.Globalization;
 using Haulvex.Game.Flow;
+using Haulvex.Game.Texts;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Device;
 using Haulvex.Platform.Input;
@@ -52,7 +54,7 @@ public sealed partial class mainMenu
         if (device is null) return;
         device.Share(ShareTitle, shareLink);
         if (shareToast.Exists())
-            shareToast!.Show((device as DesktopDevice)?.LastShareMessage ?? "Shared: " + ShareTitle + shareLink);
+            shareToast!.Show((device as DesktopDevice)?.LastShareMessage ?? string.Format(CultureInfo.InvariantCulture, GameText.Get(GameText.English, "menu.shared"), ShareTitle, shareLink));
     }
 
     public void privacypolicylink() => Device?.OpenAddress(privacyPolicyAddress);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haulvex.Game.Texts;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Driving;
@@ -15,10 +16,11 @@ public sealed class Level4 : MissionScript
     public const float LiftHeight = 2.0f;
     public const float PalletClearDistance = 5.9f;
     public const float ParkForkHeight = 3.5f;
-    public const string PlaceOnTruckMessage = "Place it over the Truck Now.";
-    public const string PickSecondPalletMessage = "Reverse the forklift and Pick the other Pallet";
-    public const string ParkMessage = "now park the lifter on the truck.";
-    public const string ParkMessageChinese = "把升降机停靠在卡车上。";
+    /// <summary>Shown in English whatever the language, as the level always has.</summary>
+    public static string PlaceOnTruckMessage => GameText.Get(GameText.English, "level4.place");
+
+    /// <summary>Shown in English whatever the language, as the level always has.</summary>
+    public static string PickSecondPalletMessage => GameText.Get(GameText.English, "level4.pick");
 
     public LifterController ltController = null!;
     public int stepsDone;
@@ -109,12 +111,8 @@ public sealed class Level4 : MissionScript
                 gobtrali.Transform.LocalEulerAngles = new Vector3(0f, -180f, 0f);
                 var fork = lifter.fork;
                 fork.LocalPosition = fork.LocalPosition with { Y = ParkForkHeight };
-                if (ChineseTexts)
-                {
-                    showMessage(ParkMessageChinese);
-                    break;
-                }
-                showMessage(ParkMessage);
+                showMessage(GameText.Of(ChineseTexts, "level4.park"));
+                if (ChineseTexts) break;
                 SwitchCameraThirdPersonView();
                 hideFirstForkCamera();
                 break;

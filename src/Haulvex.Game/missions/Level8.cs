@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haulvex.Game.Texts;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
 
@@ -14,8 +15,6 @@ public sealed class Level8 : MissionScript
     public const float LiftHeight = 2.5f;
     public const float PalletClearDistance = 7.0f;
     public const float LastPalletClearDistance = 8.0f;
-    public const string ParkMessage = "Now Park The Forklift On The Truck In Reverse";
-    public const string ParkMessageChinese = "现在反向把叉车停靠在卡车上";
 
     public LifterController ltController = null!;
     public int stepsDone;
@@ -132,7 +131,7 @@ public sealed class Level8 : MissionScript
                 lifter.forkCanMove = true;
                 lifter.stepDone = false;
                 arrowin.SetActive(false);
-                showMessage(ChineseTexts ? ParkMessageChinese : ParkMessage);
+                showMessage(GameText.Of(ChineseTexts, "level8.park"));
                 break;
             case 12:
                 if (!Consume()) return;

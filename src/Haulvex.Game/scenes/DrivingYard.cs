@@ -2,6 +2,7 @@ using System.Numerics;
 using Haulvex.Game.Flow;
 using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Scenes.Prefabs;
+using Haulvex.Game.Texts;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Autopilot;
 using Haulvex.Platform.Core;
@@ -75,20 +76,20 @@ public static class DrivingYardScene
         var canvas = UiFactory.Canvas(engine, "Yard HUD", 5);
         var panel = VehicleTouchControls.Build(canvas, rig);
         engine.CreateObject("DrivingButtons").AddComponent<DrivingButtons>();
-        var title = UiFactory.Label(canvas, "Vehicle Name", "Delivery truck", 30, alignment: TextAlignment.MiddleLeft, size: new Vector2(420f, 44f));
+        var title = UiFactory.Label(canvas, "Vehicle Name", GameText.For(engine, "yard.vehicle.truck"), 30, alignment: TextAlignment.MiddleLeft, size: new Vector2(420f, 44f));
         title.Bold = true;
         title.Shadow = true;
         title.Rect().Place(UiAnchors.TopLeft, new Vector2(28f, -22f));
-        var next = UiFactory.Button(canvas, "Next Vehicle", "Next vehicle", UiIcons.Next, new Vector2(220f, 54f), UiPalette.PanelLight, fontSize: 22);
+        var next = UiFactory.Button(canvas, "Next Vehicle", GameText.For(engine, "yard.next"), UiIcons.Next, new Vector2(220f, 54f), UiPalette.PanelLight, fontSize: 22);
         next.Rect().Place(UiAnchors.TopLeft, new Vector2(28f, -72f));
         var hint = UiFactory.Panel(canvas, "Keys", new Vector2(640f, 30f), Sprite.Pill(UiPalette.Panel.WithAlpha(0.7f)));
         hint.RaycastTarget = false;
         hint.Rect().Place(UiAnchors.Bottom, new Vector2(0f, 12f));
-        UiFactory.Label(hint, "Keys text", "W/S drive, brake, reverse · A/D steer · Space handbrake · C camera · Tab vehicle · Backspace reset", 15);
+        UiFactory.Label(hint, "Keys text", GameText.For(engine, "yard.keys"), 15);
 
         var switcher = engine.CreateObject("Vehicle Switcher").AddComponent<YardVehicleSwitcher>();
         switcher.vehicles = [truck.Drive, forklift.Drive, dump.Drive, excavator.Drive];
-        switcher.names = ["Delivery truck", "Forklift", "Dump truck", "Excavator"];
+        switcher.names = [.. new[] { "yard.vehicle.truck", "yard.vehicle.forklift", "yard.vehicle.dump", "yard.vehicle.excavator" }.Select(key => GameText.For(engine, key))];
         switcher.chaseCamera = chase;
         switcher.title = title;
         switcher.panel = panel;
@@ -139,13 +140,13 @@ public static class DrivingYardScene
         var ground = e.CreateObject("Ground");
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>().Size = new Vector3(400f, 1f, 400f);
-        Part(e, "Grass", null, Mesh.Plane, p.Tiled(p.Grass, new Vector2(90f, 90f)), new Vector3(0f, -0.01f, 0f), new Vector3(400f, 1f, 400f)).CastShadows = false;
-        Part(e, "Yard surface", null, Mesh.Plane, p.Tiled(p.Asphalt, new Vector2(14f, 14f)), new Vector3(0f, 0.005f, 0f), new Vector3(YardHalf * 2f + 4f, 1f, YardHalf * 2f + 4f)).CastShadows = false;
+        PrefabParts.Part(e, "Grass", null, Mesh.Plane, p.Tiled(p.Grass, new Vector2(90f, 90f)), new Vector3(0f, -0.01f, 0f), new Vector3(400f, 1f, 400f)).CastShadows = false;
+        PrefabParts.Part(e, "Yard surface", null, Mesh.Plane, p.Tiled(p.Asphalt, new Vector2(14f, 14f)), new Vector3(0f, 0.005f, 0f), new Vector3(YardHalf * 2f + 4f, 1f, YardHalf * 2f + 4f)).CastShadows = false;
         // Painted lines: the slalom lane and a ring road round the yard.
         for (int i = 0; i < 14; i++)
-            Part(e, "Lane dash", null, Mesh.Box, p.Paint, new Vector3(0f, 0.012f, -24f + i * 4.6f), new Vector3(0.18f, 0.01f, 2.2f)).CastShadows = false;
+            PrefabParts.Part(e, "Lane dash", null, Mesh.Box, p.Paint, new Vector3(0f, 0.012f, -24f + i * 4.6f), new Vector3(0.18f, 0.01f, 2.2f)).CastShadows = false;
         foreach (float x in new[] { -7f, 7f })
-            Part(e, "Lane edge", null, Mesh.Box, p.YellowPaint, new Vector3(x, 0.012f, 8f), new Vector3(0.16f, 0.01f, 62f)).CastShadows = false;
+            PrefabParts.Part(e, "Lane edge", null, Mesh.Box, p.YellowPaint, new Vector3(x, 0.012f, 8f), new Vector3(0.16f, 0.01f, 62f)).CastShadows = false;
     }
 
     private static void BuildBoundary(Engine e, SceneLook p)
@@ -175,8 +176,8 @@ public static class DrivingYardScene
                 var barrier = e.CreateObject("Barrier", ring).Transform;
                 barrier.Position = position;
                 barrier.LocalEulerAngles = new Vector3(0f, yaw, 0f);
-                Part(e, "Barrier base", barrier, Mesh.Box, p.Concrete, new Vector3(0f, 0.3f, 0f), new Vector3(segment - 0.1f, 0.6f, 0.8f));
-                Part(e, "Barrier top", barrier, Mesh.Box, i % 2 == 0 ? p.Concrete : p.RedWhite, new Vector3(0f, 0.8f, 0f), new Vector3(segment - 0.1f, 0.45f, 0.36f));
+                PrefabParts.Part(e, "Barrier base", barrier, Mesh.Box, p.Concrete, new Vector3(0f, 0.3f, 0f), new Vector3(segment - 0.1f, 0.6f, 0.8f));
+                PrefabParts.Part(e, "Barrier top", barrier, Mesh.Box, i % 2 == 0 ? p.Concrete : p.RedWhite, new Vector3(0f, 0.8f, 0f), new Vector3(segment - 0.1f, 0.45f, 0.36f));
             }
         }
     }
@@ -191,12 +192,12 @@ public static class DrivingYardScene
             rb.Mass = 4f;
             rb.CenterOfMass = new Vector3(0f, -0.15f, 0f);
             cone.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 0.72f, 0.5f);
-            Part(e, "Cone base", cone.Transform, Mesh.Box, p.Rubber, new Vector3(0f, -0.33f, 0f), new Vector3(0.55f, 0.06f, 0.55f));
-            Part(e, "Cone body", cone.Transform, Mesh.Cone, p.Cone, new Vector3(0f, 0.02f, 0f), new Vector3(0.46f, 0.7f, 0.46f));
-            Part(e, "Cone band", cone.Transform, Mesh.Cylinder, p.White, new Vector3(0f, 0.04f, 0f), new Vector3(0.27f, 0.1f, 0.27f)).CastShadows = false;
+            PrefabParts.Part(e, "Cone base", cone.Transform, Mesh.Box, p.Rubber, new Vector3(0f, -0.33f, 0f), new Vector3(0.55f, 0.06f, 0.55f));
+            PrefabParts.Part(e, "Cone body", cone.Transform, Mesh.Cone, p.Cone, new Vector3(0f, 0.02f, 0f), new Vector3(0.46f, 0.7f, 0.46f));
+            PrefabParts.Part(e, "Cone band", cone.Transform, Mesh.Cylinder, p.White, new Vector3(0f, 0.04f, 0f), new Vector3(0.27f, 0.1f, 0.27f)).CastShadows = false;
             // Gate marks on the ground either side of the cone.
             foreach (float x in new[] { -3.6f, 3.6f })
-                Part(e, "Gate mark", null, Mesh.Box, p.YellowPaint, new Vector3(x, 0.013f, z), new Vector3(1.2f, 0.01f, 0.25f)).CastShadows = false;
+                PrefabParts.Part(e, "Gate mark", null, Mesh.Box, p.YellowPaint, new Vector3(x, 0.013f, z), new Vector3(1.2f, 0.01f, 0.25f)).CastShadows = false;
         }
     }
 
@@ -208,7 +209,7 @@ public static class DrivingYardScene
         float deckLength = deckStart - deckEnd;
         var deck = Block(e, p.Concrete, "Ramp deck", new Vector3(RampX, RampHeight * 0.5f, (deckStart + deckEnd) * 0.5f), new Vector3(RampWidth, RampHeight, deckLength));
         foreach (float x in new[] { -1f, 1f })
-            Part(e, "Deck kerb", deck, Mesh.Box, p.Tiled(p.Hazard, new Vector2(2f, 1f)), new Vector3(x * (RampWidth * 0.5f - 0.15f) / RampWidth, 0.5f + 0.06f / RampHeight, 0f),
+            PrefabParts.Part(e, "Deck kerb", deck, Mesh.Box, p.Tiled(p.Hazard, new Vector2(2f, 1f)), new Vector3(x * (RampWidth * 0.5f - 0.15f) / RampWidth, 0.5f + 0.06f / RampHeight, 0f),
                 new Vector3(0.3f / RampWidth, 0.12f / RampHeight, 1f)).CastShadows = false;
     }
 
@@ -229,9 +230,9 @@ public static class DrivingYardScene
         slab.Transform.Position = centre;
         slab.Transform.Rotation = rotation;
         slab.AddComponent<BoxCollider>().Size = new Vector3(RampWidth, thickness, length);
-        Part(e, "Slab", slab.Transform, Mesh.Box, p.Concrete, Vector3.Zero, new Vector3(RampWidth, thickness, length));
+        PrefabParts.Part(e, "Slab", slab.Transform, Mesh.Box, p.Concrete, Vector3.Zero, new Vector3(RampWidth, thickness, length));
         for (int i = 0; i < 2; i++)
-            Part(e, "Slope stripe", slab.Transform, Mesh.Box, p.Tiled(p.Hazard, new Vector2(2f, 1f)), new Vector3(i == 0 ? -RampWidth * 0.5f + 0.15f : RampWidth * 0.5f - 0.15f, thickness * 0.5f + 0.005f, 0f),
+            PrefabParts.Part(e, "Slope stripe", slab.Transform, Mesh.Box, p.Tiled(p.Hazard, new Vector2(2f, 1f)), new Vector3(i == 0 ? -RampWidth * 0.5f + 0.15f : RampWidth * 0.5f - 0.15f, thickness * 0.5f + 0.005f, 0f),
                 new Vector3(0.3f, 0.01f, length)).CastShadows = false;
     }
 
@@ -240,7 +241,7 @@ public static class DrivingYardScene
         // A wall along the west side with a raised dock in front of it.
         Block(e, p.Tiled(p.Brick, new Vector2(8f, 2f)), "Wall", new Vector3(-34f, 1.5f, 10f), new Vector3(1f, 3f, 30f));
         Block(e, p.Concrete, "Dock", new Vector3(-31f, 0.6f, 10f), new Vector3(5f, 1.2f, 12f));
-        Part(e, "Dock edge", null, Mesh.Box, p.Tiled(p.Hazard, new Vector2(2f, 1f)), new Vector3(-28.48f, 1.0f, 10f), new Vector3(0.04f, 0.4f, 12f)).CastShadows = false;
+        PrefabParts.Part(e, "Dock edge", null, Mesh.Box, p.Tiled(p.Hazard, new Vector2(2f, 1f)), new Vector3(-28.48f, 1.0f, 10f), new Vector3(0.04f, 0.4f, 12f)).CastShadows = false;
         foreach (float z in new[] { 5f, 15f })
             Block(e, p.Rubber, "Dock bumper", new Vector3(-28.35f, 0.7f, z), new Vector3(0.3f, 0.5f, 0.6f));
         // Containers in the north-west corner.
@@ -252,8 +253,8 @@ public static class DrivingYardScene
     private static void BuildBays(Engine e, SceneLook p)
     {
         for (int i = 0; i < 5; i++)
-            Part(e, "Bay line", null, Mesh.Box, p.Paint, new Vector3(-24f + i * 12f, 0.012f, BayZ), new Vector3(0.18f, 0.01f, 9f)).CastShadows = false;
-        Part(e, "Bay back line", null, Mesh.Box, p.Paint, new Vector3(0f, 0.012f, BayZ - 4.5f), new Vector3(48f, 0.01f, 0.18f)).CastShadows = false;
+            PrefabParts.Part(e, "Bay line", null, Mesh.Box, p.Paint, new Vector3(-24f + i * 12f, 0.012f, BayZ), new Vector3(0.18f, 0.01f, 9f)).CastShadows = false;
+        PrefabParts.Part(e, "Bay back line", null, Mesh.Box, p.Paint, new Vector3(0f, 0.012f, BayZ - 4.5f), new Vector3(48f, 0.01f, 0.18f)).CastShadows = false;
     }
 
     private static Transform Block(Engine e, Material material, string name, Vector3 centre, Vector3 size, float yaw = 0f)
@@ -267,18 +268,6 @@ public static class DrivingYardScene
         r.Mesh = Mesh.Box;
         r.Material = material;
         return obj.Transform;
-    }
-
-    private static MeshRenderer Part(Engine e, string name, Transform? parent, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3? euler = null)
-    {
-        var obj = e.CreateObject(name, parent);
-        obj.Transform.LocalPosition = position;
-        obj.Transform.LocalScale = scale;
-        if (euler is { } angles) obj.Transform.LocalEulerAngles = angles;
-        var r = obj.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = material;
-        return r;
     }
 }
 

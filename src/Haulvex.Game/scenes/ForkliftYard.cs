@@ -3,6 +3,7 @@ using Haulvex.Game.Flow;
 using Haulvex.Game.Scenery;
 using Haulvex.Game.Scenes.Levels;
 using Haulvex.Game.Scenes.Prefabs;
+using Haulvex.Game.Texts;
 using Haulvex.Game.Vehicles.Autopilot;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Autopilot;
@@ -140,12 +141,12 @@ internal sealed class ForkliftYardMission : Component
 
     public int stage;
 
-    private static readonly (string English, string Chinese)[] Messages =
+    private static readonly string[] Messages =
     [
-        ("Practice yard. Lower the fork (F) and drive the forks into the slots of a pallet.", "练习场。降下货叉（F），把货叉插进托盘的叉孔。"),
-        ("Raise the fork (R) until the pallet is higher than the truck bed.", "升起货叉（R），直到托盘高过卡车车厢。"),
-        ("Carry the pallet over the truck bed to the green marker.", "把托盘运到卡车车厢上的绿色标记处。"),
-        ("Well done! Back away, raise the fork high (R) and drive up the ramp to park on the truck.", "做得好！倒车，把货叉升高（R），开上坡道停到卡车上。"),
+        "forkliftyard.stage0",
+        "forkliftyard.stage1",
+        "forkliftyard.stage2",
+        "forkliftyard.stage3",
     ];
 
     protected override void OnStarted()
@@ -203,7 +204,6 @@ internal sealed class ForkliftYardMission : Component
     private static void Say(int message)
     {
         var manager = gameManager.IntanceGo;
-        var (english, chinese) = Messages[message];
-        manager.showObjectiveMessage(manager.language == 1 ? chinese : english);
+        manager.showObjectiveMessage(GameText.Of(manager.language == 1, Messages[message]));
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Haulvex.Game.Scenes.Look;
+using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
 
@@ -47,13 +48,13 @@ public static class MenuDiorama
         drift.Target = Focus;
 
         // ---- ground and set ---------------------------------------------------------------------
-        Piece(engine, "Grass", null, Mesh.Plane, look.Grass, Vector3.Zero, new Vector3(220f, 1f, 220f)).CastShadows = false;
-        Piece(engine, "Yard", null, Mesh.Box, look.Tiled(look.Asphalt, new Vector2(8f, 6f)), new Vector3(0f, 0.05f, 0f), new Vector3(38f, 0.1f, 30f)).CastShadows = false;
-        Piece(engine, "Kerb", null, Mesh.Box, look.Kerb, new Vector3(0f, 0.04f, 0f), new Vector3(39f, 0.08f, 31f)).CastShadows = false;
+        PrefabParts.Part(engine, "Grass", null, Mesh.Plane, look.Grass, Vector3.Zero, new Vector3(220f, 1f, 220f)).CastShadows = false;
+        PrefabParts.Part(engine, "Yard", null, Mesh.Box, look.Tiled(look.Asphalt, new Vector2(8f, 6f)), new Vector3(0f, 0.05f, 0f), new Vector3(38f, 0.1f, 30f)).CastShadows = false;
+        PrefabParts.Part(engine, "Kerb", null, Mesh.Box, look.Kerb, new Vector3(0f, 0.04f, 0f), new Vector3(39f, 0.08f, 31f)).CastShadows = false;
         for (int i = 0; i < 6; i++)
-            Piece(engine, "Bay line", null, Mesh.Box, look.Paint, new Vector3(-9f + i * 3.4f, 0.105f, -11f), new Vector3(0.14f, 0.01f, 5f)).CastShadows = false;
+            PrefabParts.Part(engine, "Bay line", null, Mesh.Box, look.Paint, new Vector3(-9f + i * 3.4f, 0.105f, -11f), new Vector3(0.14f, 0.01f, 5f)).CastShadows = false;
         for (int i = 0; i < 7; i++)
-            Piece(engine, "Lane mark", null, Mesh.Box, look.YellowPaint, new Vector3(-15f + i * 5f, 0.105f, 5.5f), new Vector3(2.4f, 0.01f, 0.16f)).CastShadows = false;
+            PrefabParts.Part(engine, "Lane mark", null, Mesh.Box, look.YellowPaint, new Vector3(-15f + i * 5f, 0.105f, 5.5f), new Vector3(2.4f, 0.01f, 0.16f)).CastShadows = false;
 
         BuildWarehouse(engine, look, new Vector3(3f, 0f, -19f));
         BuildContainers(engine, look, new Vector3(-10f, 0.1f, -8.5f));
@@ -75,25 +76,25 @@ public static class MenuDiorama
     {
         var root = e.CreateObject("Warehouse").Transform;
         root.Position = at;
-        Piece(e, "Walls", root, Mesh.Box, p.Tiled(p.Brick, new Vector2(6f, 3f)), new Vector3(0f, 3.5f, 0f), new Vector3(18f, 7f, 10f));
-        Piece(e, "Plinth", root, Mesh.Box, p.Kerb, new Vector3(0f, 0.35f, 0f), new Vector3(18.3f, 0.7f, 10.3f));
-        Piece(e, "Roof front", root, Mesh.Wedge, p.Roof, new Vector3(0f, 8f, 2.7f), new Vector3(18.8f, 2f, 5.4f), new Vector3(0f, 180f, 0f));
-        Piece(e, "Roof back", root, Mesh.Wedge, p.Roof, new Vector3(0f, 8f, -2.7f), new Vector3(18.8f, 2f, 5.4f));
+        PrefabParts.Part(e, "Walls", root, Mesh.Box, p.Tiled(p.Brick, new Vector2(6f, 3f)), new Vector3(0f, 3.5f, 0f), new Vector3(18f, 7f, 10f));
+        PrefabParts.Part(e, "Plinth", root, Mesh.Box, p.Kerb, new Vector3(0f, 0.35f, 0f), new Vector3(18.3f, 0.7f, 10.3f));
+        PrefabParts.Part(e, "Roof front", root, Mesh.Wedge, p.Roof, new Vector3(0f, 8f, 2.7f), new Vector3(18.8f, 2f, 5.4f), new Vector3(0f, 180f, 0f));
+        PrefabParts.Part(e, "Roof back", root, Mesh.Wedge, p.Roof, new Vector3(0f, 8f, -2.7f), new Vector3(18.8f, 2f, 5.4f));
         // Roller doors: stripes across U become slats once the box is turned on its side.
         for (int i = 0; i < 2; i++)
         {
             float x = i == 0 ? -4.5f : 3.5f;
-            Piece(e, "Door", root, Mesh.Box, p.Tiled(p.Shutter, new Vector2(2f, 1f)), new Vector3(x, 2.6f, 5.03f), new Vector3(5.2f, 5f, 0.1f), new Vector3(0f, 0f, 90f));
-            Piece(e, "Door frame", root, Mesh.Box, p.DarkMetal, new Vector3(x, 5.35f, 5.06f), new Vector3(5.6f, 0.4f, 0.16f));
+            PrefabParts.Part(e, "Door", root, Mesh.Box, p.Tiled(p.Shutter, new Vector2(2f, 1f)), new Vector3(x, 2.6f, 5.03f), new Vector3(5.2f, 5f, 0.1f), new Vector3(0f, 0f, 90f));
+            PrefabParts.Part(e, "Door frame", root, Mesh.Box, p.DarkMetal, new Vector3(x, 5.35f, 5.06f), new Vector3(5.6f, 0.4f, 0.16f));
         }
     }
 
     private static void BuildContainers(Engine e, SceneLook p, Vector3 at)
     {
         var size = new Vector3(2.45f, 2.6f, 6.1f);
-        Piece(e, "Container", null, Mesh.Box, p.ContainerOrange, at + new Vector3(0f, 1.3f, 0f), size, new Vector3(0f, 8f, 0f));
-        Piece(e, "Container", null, Mesh.Box, p.ContainerBlue, at + new Vector3(-2.7f, 1.3f, -0.4f), size, new Vector3(0f, 8f, 0f));
-        Piece(e, "Container", null, Mesh.Box, p.ContainerGreen, at + new Vector3(-1.35f, 3.9f, -0.2f), size, new Vector3(0f, 12f, 0f));
+        PrefabParts.Part(e, "Container", null, Mesh.Box, p.ContainerOrange, at + new Vector3(0f, 1.3f, 0f), size, new Vector3(0f, 8f, 0f));
+        PrefabParts.Part(e, "Container", null, Mesh.Box, p.ContainerBlue, at + new Vector3(-2.7f, 1.3f, -0.4f), size, new Vector3(0f, 8f, 0f));
+        PrefabParts.Part(e, "Container", null, Mesh.Box, p.ContainerGreen, at + new Vector3(-1.35f, 3.9f, -0.2f), size, new Vector3(0f, 12f, 0f));
     }
 
     private static void BuildPallets(Engine e, SceneLook p, Vector3 at)
@@ -103,10 +104,10 @@ public static class MenuDiorama
             for (int col = 0; col < 3; col++)
             {
                 var spot = at + new Vector3(col * 1.6f, 0f, row * 1.5f);
-                Piece(e, "Pallet", null, Mesh.Box, p.Wood, spot + new Vector3(0f, 0.08f, 0f), new Vector3(1.2f, 0.15f, 1f));
+                PrefabParts.Part(e, "Pallet", null, Mesh.Box, p.Wood, spot + new Vector3(0f, 0.08f, 0f), new Vector3(1.2f, 0.15f, 1f));
                 int layers = 1 + (row * 2 + col) % 3;
                 for (int k = 0; k < layers; k++)
-                    Piece(e, "Crate", null, Mesh.Box, k % 2 == 0 ? p.Cardboard : p.CardboardDark,
+                    PrefabParts.Part(e, "Crate", null, Mesh.Box, k % 2 == 0 ? p.Cardboard : p.CardboardDark,
                         spot + new Vector3(0f, 0.6f + k * 0.9f, 0f), new Vector3(1.1f, 0.88f, 0.9f), new Vector3(0f, (k * 7 + col * 5) % 11 - 5f, 0f));
             }
         }
@@ -117,9 +118,9 @@ public static class MenuDiorama
         for (int i = 0; i < 5; i++)
         {
             var at = new Vector3(-3f + i * 1.8f, 0.1f, 7.5f);
-            Piece(e, "Cone base", null, Mesh.Box, p.Rubber, at + new Vector3(0f, 0.025f, 0f), new Vector3(0.5f, 0.05f, 0.5f));
-            Piece(e, "Cone", null, Mesh.Cone, p.Cone, at + new Vector3(0f, 0.4f, 0f), new Vector3(0.42f, 0.7f, 0.42f));
-            Piece(e, "Cone band", null, Mesh.Cylinder, p.White, at + new Vector3(0f, 0.42f, 0f), new Vector3(0.25f, 0.1f, 0.25f)).CastShadows = false;
+            PrefabParts.Part(e, "Cone base", null, Mesh.Box, p.Rubber, at + new Vector3(0f, 0.025f, 0f), new Vector3(0.5f, 0.05f, 0.5f));
+            PrefabParts.Part(e, "Cone", null, Mesh.Cone, p.Cone, at + new Vector3(0f, 0.4f, 0f), new Vector3(0.42f, 0.7f, 0.42f));
+            PrefabParts.Part(e, "Cone band", null, Mesh.Cylinder, p.White, at + new Vector3(0f, 0.42f, 0f), new Vector3(0.25f, 0.1f, 0.25f)).CastShadows = false;
         }
     }
 
@@ -127,16 +128,16 @@ public static class MenuDiorama
     {
         // Across the yard's gate on its right-hand side.
         for (int i = 0; i < 2; i++)
-            Piece(e, "Barrier post", null, Mesh.Box, p.White, at + new Vector3(0f, 0.55f, i == 0 ? -4.2f : 4.2f), new Vector3(0.3f, 1.1f, 0.3f));
-        Piece(e, "Barrier beam", null, Mesh.Box, p.Tiled(p.Hazard, new Vector2(3f, 1f)), at + new Vector3(0f, 0.95f, 0f), new Vector3(8.2f, 0.22f, 0.14f), new Vector3(0f, 90f, 0f));
+            PrefabParts.Part(e, "Barrier post", null, Mesh.Box, p.White, at + new Vector3(0f, 0.55f, i == 0 ? -4.2f : 4.2f), new Vector3(0.3f, 1.1f, 0.3f));
+        PrefabParts.Part(e, "Barrier beam", null, Mesh.Box, p.Tiled(p.Hazard, new Vector2(3f, 1f)), at + new Vector3(0f, 0.95f, 0f), new Vector3(8.2f, 0.22f, 0.14f), new Vector3(0f, 90f, 0f));
     }
 
     private static void BuildLamps(Engine e, SceneLook p)
     {
         foreach (var corner in new[] { new Vector3(-18f, 0f, -14f), new Vector3(18f, 0f, -14f), new Vector3(-18f, 0f, 3f) })
         {
-            Piece(e, "Lamp pole", null, Mesh.Cylinder, p.DarkMetal, corner + new Vector3(0f, 3.5f, 0f), new Vector3(0.2f, 7f, 0.2f));
-            Piece(e, "Lamp", null, Mesh.Box, p.LampGlow, corner + new Vector3(0f, 7f, 0f), new Vector3(0.6f, 0.16f, 0.6f));
+            PrefabParts.Part(e, "Lamp pole", null, Mesh.Cylinder, p.DarkMetal, corner + new Vector3(0f, 3.5f, 0f), new Vector3(0.2f, 7f, 0.2f));
+            PrefabParts.Part(e, "Lamp", null, Mesh.Box, p.LampGlow, corner + new Vector3(0f, 7f, 0f), new Vector3(0.6f, 0.16f, 0.6f));
         }
     }
 
@@ -150,9 +151,9 @@ public static class MenuDiorama
             var root = e.CreateObject("Tree").Transform;
             root.Position = new Vector3(MathF.Cos(a) * r, 0f, MathF.Sin(a) * r * 0.9f);
             root.LocalScale = new Vector3(0.85f + (float)rng.NextDouble() * 0.5f);
-            Piece(e, "Trunk", root, Mesh.Cylinder, p.Trunk, new Vector3(0f, 0.8f, 0f), new Vector3(0.4f, 1.6f, 0.4f));
+            PrefabParts.Part(e, "Trunk", root, Mesh.Cylinder, p.Trunk, new Vector3(0f, 0.8f, 0f), new Vector3(0.4f, 1.6f, 0.4f));
             for (int k = 0; k < 3; k++)
-                Piece(e, "Needles", root, Mesh.Cone, p.LeavesDark, new Vector3(0f, 2.2f + k * 1.35f, 0f), new Vector3(3.2f - k * 0.8f, 2.4f - k * 0.35f, 3.2f - k * 0.8f));
+                PrefabParts.Part(e, "Needles", root, Mesh.Cone, p.LeavesDark, new Vector3(0f, 2.2f + k * 1.35f, 0f), new Vector3(3.2f - k * 0.8f, 2.4f - k * 0.35f, 3.2f - k * 0.8f));
         }
     }
 
@@ -164,28 +165,28 @@ public static class MenuDiorama
         root.Position = at;
         root.Rotation = EulerMath.FromEuler(0f, yaw, 0f);
         // Forward is +Z: the mast and forks stand at the front.
-        Piece(e, "Body", root, Mesh.Box, p.ForkliftYellow, new Vector3(0f, 0.75f, 0f), new Vector3(1.2f, 0.8f, 2f));
-        Piece(e, "Counterweight", root, Mesh.Box, p.DarkMetal, new Vector3(0f, 0.95f, -1.05f), new Vector3(1.22f, 0.9f, 0.5f));
-        Piece(e, "Seat", root, Mesh.Box, p.Rubber, new Vector3(0f, 1.35f, -0.35f), new Vector3(0.55f, 0.4f, 0.5f));
+        PrefabParts.Part(e, "Body", root, Mesh.Box, p.ForkliftYellow, new Vector3(0f, 0.75f, 0f), new Vector3(1.2f, 0.8f, 2f));
+        PrefabParts.Part(e, "Counterweight", root, Mesh.Box, p.DarkMetal, new Vector3(0f, 0.95f, -1.05f), new Vector3(1.22f, 0.9f, 0.5f));
+        PrefabParts.Part(e, "Seat", root, Mesh.Box, p.Rubber, new Vector3(0f, 1.35f, -0.35f), new Vector3(0.55f, 0.4f, 0.5f));
         for (int i = 0; i < 4; i++)
         {
             float x = (i & 1) == 0 ? -0.55f : 0.55f, z = (i & 2) == 0 ? -0.75f : 0.55f;
-            Piece(e, "Guard post", root, Mesh.Box, p.DarkMetal, new Vector3(x, 1.8f, z), new Vector3(0.07f, 1.3f, 0.07f));
+            PrefabParts.Part(e, "Guard post", root, Mesh.Box, p.DarkMetal, new Vector3(x, 1.8f, z), new Vector3(0.07f, 1.3f, 0.07f));
         }
-        Piece(e, "Guard roof", root, Mesh.Box, p.DarkMetal, new Vector3(0f, 2.47f, -0.1f), new Vector3(1.2f, 0.06f, 1.4f));
-        Piece(e, "Beacon", root, Mesh.Cylinder, p.LampAmber, new Vector3(0f, 2.56f, -0.6f), new Vector3(0.14f, 0.12f, 0.14f));
+        PrefabParts.Part(e, "Guard roof", root, Mesh.Box, p.DarkMetal, new Vector3(0f, 2.47f, -0.1f), new Vector3(1.2f, 0.06f, 1.4f));
+        PrefabParts.Part(e, "Beacon", root, Mesh.Cylinder, p.LampAmber, new Vector3(0f, 2.56f, -0.6f), new Vector3(0.14f, 0.12f, 0.14f));
         var mast = e.CreateObject("Mast", root).Transform;
         mast.LocalPosition = new Vector3(0f, 0f, 1.1f);
         for (int i = 0; i < 2; i++)
-            Piece(e, "Mast rail", mast, Mesh.Box, p.Steel, new Vector3(i == 0 ? -0.38f : 0.38f, 1.45f, 0f), new Vector3(0.1f, 2.7f, 0.14f));
-        Piece(e, "Mast top", mast, Mesh.Box, p.Steel, new Vector3(0f, 2.75f, 0f), new Vector3(0.86f, 0.1f, 0.12f));
+            PrefabParts.Part(e, "Mast rail", mast, Mesh.Box, p.Steel, new Vector3(i == 0 ? -0.38f : 0.38f, 1.45f, 0f), new Vector3(0.1f, 2.7f, 0.14f));
+        PrefabParts.Part(e, "Mast top", mast, Mesh.Box, p.Steel, new Vector3(0f, 2.75f, 0f), new Vector3(0.86f, 0.1f, 0.12f));
         var carriage = e.CreateObject("Fork carriage", mast).Transform;
         carriage.LocalPosition = new Vector3(0f, 0.2f, 0.12f);
-        Piece(e, "Backrest", carriage, Mesh.Box, p.DarkMetal, new Vector3(0f, 0.35f, 0f), new Vector3(0.95f, 0.7f, 0.06f));
+        PrefabParts.Part(e, "Backrest", carriage, Mesh.Box, p.DarkMetal, new Vector3(0f, 0.35f, 0f), new Vector3(0.95f, 0.7f, 0.06f));
         for (int i = 0; i < 2; i++)
-            Piece(e, "Fork", carriage, Mesh.Box, p.DarkMetal, new Vector3(i == 0 ? -0.28f : 0.28f, 0f, 0.55f), new Vector3(0.12f, 0.05f, 1.1f));
-        Piece(e, "Pallet", carriage, Mesh.Box, p.Wood, new Vector3(0f, 0.1f, 0.6f), new Vector3(1.1f, 0.15f, 1f));
-        Piece(e, "Crate", carriage, Mesh.Box, p.Cardboard, new Vector3(0f, 0.62f, 0.6f), new Vector3(1f, 0.88f, 0.86f));
+            PrefabParts.Part(e, "Fork", carriage, Mesh.Box, p.DarkMetal, new Vector3(i == 0 ? -0.28f : 0.28f, 0f, 0.55f), new Vector3(0.12f, 0.05f, 1.1f));
+        PrefabParts.Part(e, "Pallet", carriage, Mesh.Box, p.Wood, new Vector3(0f, 0.1f, 0.6f), new Vector3(1.1f, 0.15f, 1f));
+        PrefabParts.Part(e, "Crate", carriage, Mesh.Box, p.Cardboard, new Vector3(0f, 0.62f, 0.6f), new Vector3(1f, 0.88f, 0.86f));
         carriage.SceneObject.AddComponent<DioramaForkLift>();
         foreach (var (x, z, r) in new[] { (-0.62f, 0.6f, 0.32f), (0.62f, 0.6f, 0.32f), (-0.62f, -0.7f, 0.27f), (0.62f, -0.7f, 0.27f) })
             Wheel(e, p, root, new Vector3(x, r, z), r, 0.26f);
@@ -196,14 +197,14 @@ public static class MenuDiorama
         var root = e.CreateObject("Delivery truck").Transform;
         root.Position = at;
         root.Rotation = EulerMath.FromEuler(0f, yaw, 0f);
-        Piece(e, "Chassis", root, Mesh.Box, p.DarkMetal, new Vector3(0f, 0.75f, 0f), new Vector3(2.2f, 0.3f, 7.6f));
-        Piece(e, "Cab", root, Mesh.Box, p.TruckRed, new Vector3(0f, 1.9f, 2.75f), new Vector3(2.35f, 2f, 2f));
-        Piece(e, "Windscreen", root, Mesh.Box, p.DarkGlass, new Vector3(0f, 2.35f, 3.76f), new Vector3(2.1f, 0.8f, 0.04f));
-        Piece(e, "Grille", root, Mesh.Box, p.Steel, new Vector3(0f, 1.35f, 3.77f), new Vector3(1.6f, 0.4f, 0.04f));
+        PrefabParts.Part(e, "Chassis", root, Mesh.Box, p.DarkMetal, new Vector3(0f, 0.75f, 0f), new Vector3(2.2f, 0.3f, 7.6f));
+        PrefabParts.Part(e, "Cab", root, Mesh.Box, p.TruckRed, new Vector3(0f, 1.9f, 2.75f), new Vector3(2.35f, 2f, 2f));
+        PrefabParts.Part(e, "Windscreen", root, Mesh.Box, p.DarkGlass, new Vector3(0f, 2.35f, 3.76f), new Vector3(2.1f, 0.8f, 0.04f));
+        PrefabParts.Part(e, "Grille", root, Mesh.Box, p.Steel, new Vector3(0f, 1.35f, 3.77f), new Vector3(1.6f, 0.4f, 0.04f));
         for (int i = 0; i < 2; i++)
-            Piece(e, "Headlight", root, Mesh.Box, p.Headlight, new Vector3(i == 0 ? -0.85f : 0.85f, 1.3f, 3.78f), new Vector3(0.32f, 0.2f, 0.04f));
-        Piece(e, "Cargo box", root, Mesh.Box, p.White, new Vector3(0f, 2.35f, -1.05f), new Vector3(2.45f, 2.9f, 5.3f));
-        Piece(e, "Cargo stripe", root, Mesh.Box, p.YellowPaint, new Vector3(0f, 1.5f, -1.05f), new Vector3(2.47f, 0.35f, 5.32f));
+            PrefabParts.Part(e, "Headlight", root, Mesh.Box, p.Headlight, new Vector3(i == 0 ? -0.85f : 0.85f, 1.3f, 3.78f), new Vector3(0.32f, 0.2f, 0.04f));
+        PrefabParts.Part(e, "Cargo box", root, Mesh.Box, p.White, new Vector3(0f, 2.35f, -1.05f), new Vector3(2.45f, 2.9f, 5.3f));
+        PrefabParts.Part(e, "Cargo stripe", root, Mesh.Box, p.YellowPaint, new Vector3(0f, 1.5f, -1.05f), new Vector3(2.47f, 0.35f, 5.32f));
         foreach (float z in new[] { 2.6f, -1.6f, -2.8f })
             for (int s = 0; s < 2; s++)
                 Wheel(e, p, root, new Vector3(s == 0 ? -1.05f : 1.05f, 0.5f, z), 0.5f, 0.36f);
@@ -212,20 +213,8 @@ public static class MenuDiorama
     private static void Wheel(Engine e, SceneLook p, Transform parent, Vector3 at, float radius, float width)
     {
         var spin = new Vector3(0f, 0f, 90f);
-        Piece(e, "Tyre", parent, Mesh.Cylinder, p.Rubber, at, new Vector3(radius * 2f, width, radius * 2f), spin);
-        Piece(e, "Hub", parent, Mesh.Cylinder, p.Steel, at, new Vector3(radius * 1.1f, width + 0.02f, radius * 1.1f), spin);
-    }
-
-    private static MeshRenderer Piece(Engine e, string name, Transform? parent, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3? euler = null)
-    {
-        var obj = e.CreateObject(name, parent);
-        obj.Transform.LocalPosition = position;
-        obj.Transform.LocalScale = scale;
-        if (euler is { } angles) obj.Transform.LocalEulerAngles = angles;
-        var r = obj.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = material;
-        return r;
+        PrefabParts.Part(e, "Tyre", parent, Mesh.Cylinder, p.Rubber, at, new Vector3(radius * 2f, width, radius * 2f), spin);
+        PrefabParts.Part(e, "Hub", parent, Mesh.Cylinder, p.Steel, at, new Vector3(radius * 1.1f, width + 0.02f, radius * 1.1f), spin);
     }
 
     /// <summary>The diorama's materials, shared so that equal parts draw together.</summary>

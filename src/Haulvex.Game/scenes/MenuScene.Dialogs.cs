@@ -1,5 +1,7 @@
 using System.Numerics;
 using Haulvex.Game.Frontend;
+using Haulvex.Game.Scenes.Look;
+using Haulvex.Game.Texts;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
 using Haulvex.Platform.UI;
@@ -13,17 +15,17 @@ public static partial class MenuScene
     {
         var (root, panel) = Dialog(canvas, "Exit panel", new Vector2(600f, 330f));
         var title = MenuSceneArt.Heading(panel, "Title", "", 42, new Vector2(540f, 54f), UiPalette.Accent);
-        Localized(title, "QUIT GAME?", "退出游戏？");
+        Localized(title, "menu.quit.title");
         title.Rect().Place(UiAnchors.Top, new Vector2(0f, -30f), new Vector2(0.5f, 1f));
         var message = UiFactory.Label(panel, "Message", "", 26, UiPalette.Text, size: new Vector2(540f, 80f));
-        Localized(message, "The yard will wait for you.\nDo you really want to leave?", "工地会等你回来。\n确定要离开吗？");
+        Localized(message, "menu.quit.message");
         message.Rect().AnchoredPosition = new Vector2(0f, 10f);
 
         var yes = UiFactory.Button(panel, "Yes", "", UiIcons.Check, new Vector2(220f, 76f), UiPalette.Stop, menu.ExitYesClick);
-        Localized(yes.Label!, "YES", "是");
+        Localized(yes.Label!, "menu.quit.yes");
         yes.Rect().Place(UiAnchors.Bottom, new Vector2(-130f, 30f), new Vector2(0.5f, 0f));
         var no = UiFactory.Button(panel, "No", "", UiIcons.Cross, new Vector2(220f, 76f), UiPalette.Go, menu.ExitNoClick);
-        Localized(no.Label!, "NO", "否");
+        Localized(no.Label!, "menu.quit.no");
         no.Rect().Place(UiAnchors.Bottom, new Vector2(130f, 30f), new Vector2(0.5f, 0f));
         FocusFirst(root, no);
         return root.SceneObject;
@@ -42,7 +44,7 @@ public static partial class MenuScene
         message.LineSpacing = 1.15f;
         message.Rect().AnchoredPosition = new Vector2(0f, 26f);
 
-        var ok = UiFactory.Button(panel, "OK", "OK", UiIcons.Check, new Vector2(220f, 76f), UiPalette.Go, menu.CloseLockDialog);
+        var ok = UiFactory.Button(panel, "OK", GameText.Get(GameText.English, "menu.lock.ok"), UiIcons.Check, new Vector2(220f, 76f), UiPalette.Go, menu.CloseLockDialog);
         ok.Rect().Place(UiAnchors.Bottom, new Vector2(0f, 30f), new Vector2(0.5f, 0f));
         FocusFirst(root, ok);
         return (root.SceneObject, message);
@@ -50,13 +52,13 @@ public static partial class MenuScene
 
     private static SceneObject BuildLoadingPanel(RectTransform canvas)
     {
-        var root = PanelRoot(canvas, "Loading panel", Color.FromHex(0x101B30), active: true);
+        var root = PanelRoot(canvas, "Loading panel", Palette.Night, active: true);
         var glow = UiFactory.Image(root, "Glow", Sprite.Circle(UiPalette.PanelLight.WithAlpha(0.35f)), new Vector2(900f, 900f));
         glow.Rect().AnchoredPosition = new Vector2(0f, 40f);
         var wordmark = MenuSceneArt.Wordmark(root, 120, new Vector2(900f, 130f));
         wordmark.Rect().AnchoredPosition = new Vector2(0f, 90f);
         var loading = MenuSceneArt.Heading(root, "Loading", "", 30, new Vector2(600f, 40f));
-        Localized(loading, "LOADING…", "加载中…");
+        Localized(loading, "menu.loading");
         loading.Rect().AnchoredPosition = new Vector2(0f, -6f);
 
         // The bar fills for a second and then hides itself (OFF_LoadingPanel); the tip stays.
@@ -74,7 +76,7 @@ public static partial class MenuScene
         panel.handler = slider;
 
         var tip = UiFactory.Label(root, "Tip", "", 24, UiPalette.TextMuted, size: new Vector2(1000f, 36f));
-        Localized(tip, "Tip: clear ForkLift level 5 to open Excavator mode.", "提示：完成叉车模式第5关即可解锁挖掘机模式。");
+        Localized(tip, "menu.loading.tip");
         tip.Rect().AnchoredPosition = new Vector2(0f, -130f);
         return root.SceneObject;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Haulvex.Game.Frontend;
+using Haulvex.Game.Scenes.Look;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
 using Haulvex.Platform.UI;
@@ -10,24 +11,23 @@ namespace Haulvex.Game.Scenes;
 public static partial class MenuScene
 {
     private sealed record ModeCard(
-        string ObjectName, string English, string Chinese, string LevelsEnglish, string LevelsChinese,
-        string AboutEnglish, string AboutChinese, Color Sky, int OpensAbove, string LockEnglish, string LockChinese);
+        string ObjectName, string Name, string Levels, string About, Color Sky, int OpensAbove, string Lock);
 
     private static readonly ModeCard[] ModeCards =
     [
-        new("ForkLift", "FORKLIFT", "叉车", "14 LEVELS", "14 关", "Lift, load and deliver", "叉起货物 装车运送",
-            Color.FromHex(0x3F7FC8), -1, "", ""),
-        new("Excuvator", "EXCAVATOR", "挖掘机", "5 LEVELS", "5 关", "Dig sand, fill the holes", "挖沙填坑",
-            Color.FromHex(0xD9793A), mainMenu.ExcuvatorOpensAbove, "Clear ForkLift level 5", "完成叉车模式第5关解锁"),
-        new("ManualExcuvator", "MANUAL EXCAVATOR", "手动挖掘机", "8 LEVELS", "8 关", "Load stones with the levers", "用操纵杆装石头",
-            Color.FromHex(0x2E9A8C), mainMenu.ManualExcuvatorOpensAbove, "Clear ForkLift level 9", "完成叉车模式第9关解锁"),
+        new("ForkLift", "mode.forklift.name", "mode.forklift.levels", "mode.forklift.about",
+            Palette.ForkliftModeSky, -1, ""),
+        new("Excuvator", "mode.excavator.name", "mode.excavator.levels", "mode.excavator.about",
+            Palette.ExcavatorModeSky, mainMenu.ExcuvatorOpensAbove, "mode.excavator.lock"),
+        new("ManualExcuvator", "mode.manual.name", "mode.manual.levels", "mode.manual.about",
+            Palette.ManualModeSky, mainMenu.ManualExcuvatorOpensAbove, "mode.manual.lock"),
     ];
 
     private static SceneObject BuildModePanel(RectTransform canvas, mainMenu menu)
     {
         var panel = PanelRoot(canvas, "Mode selection panel", UiPalette.Overlay, active: false);
         var title = MenuSceneArt.Heading(panel, "Title", "", 54, new Vector2(800f, 70f));
-        Localized(title, "SELECT MODE", "选择模式");
+        Localized(title, "mode.title");
         title.Rect().Place(UiAnchors.Top, new Vector2(0f, -34f), new Vector2(0.5f, 1f));
 
         var back = UiFactory.RoundButton(panel, "Back", UiIcons.ArrowLeft, 76f, UiPalette.PanelLight, menu.backtoMenuClick);
@@ -65,31 +65,31 @@ public static partial class MenuScene
         // The picture well: sky, ground and the vehicle of the mode.
         var well = UiFactory.Image(face, "Picture", Sprite.Rounded(c.Sky, 18f));
         well.Rect().SetStretch(new Vector2(0f, 1f), Vector2.One, new Vector2(16f, -262f), new Vector2(-16f, -16f));
-        var ground = UiFactory.Image(well, "Ground", Sprite.Rounded(Color.FromHex(0x59646F), 12f));
+        var ground = UiFactory.Image(well, "Ground", Sprite.Rounded(Palette.ModeGround, 12f));
         ground.Rect().SetStretch(Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, 54f));
         var art = index == 0 ? MenuSceneArt.Forklift(well) : MenuSceneArt.Excavator(well, stones: index == 2);
         art.Place(UiAnchors.Center, new Vector2(index == 0 ? -18f : 0f, 14f));
         art.LocalScale = new Vector3(0.92f, 0.92f, 1f);
 
         var name = MenuSceneArt.Heading(face, "Name", "", 36, new Vector2(312f, 46f));
-        Localized(name, c.English, c.Chinese);
+        Localized(name, c.Name);
         name.Rect().Place(UiAnchors.Bottom, new Vector2(0f, 130f), new Vector2(0.5f, 0.5f));
         var levels = MenuSceneArt.Heading(face, "Levels", "", 24, new Vector2(312f, 30f), UiPalette.Accent);
-        Localized(levels, c.LevelsEnglish, c.LevelsChinese);
+        Localized(levels, c.Levels);
         levels.Rect().Place(UiAnchors.Bottom, new Vector2(0f, 88f), new Vector2(0.5f, 0.5f));
         var about = UiFactory.Label(face, "About", "", 22, UiPalette.TextMuted, size: new Vector2(312f, 30f));
-        Localized(about, c.AboutEnglish, c.AboutChinese);
+        Localized(about, c.About);
         about.Rect().Place(UiAnchors.Bottom, new Vector2(0f, 52f), new Vector2(0.5f, 0.5f));
 
         if (c.OpensAbove >= 0)
         {
-            var badge = UiFactory.Image(face, "Lock badge", Sprite.Rounded(Color.FromHex(0x070C18).WithAlpha(0.72f), 26f));
+            var badge = UiFactory.Image(face, "Lock badge", Sprite.Rounded(Palette.LockShade.WithAlpha(0.72f), 26f));
             var lockIcon = UiFactory.Image(badge, "Lock", Sprite.Circle(UiPalette.Accent) with { Shadow = true }, new Vector2(104f, 104f));
             lockIcon.Rect().AnchoredPosition = new Vector2(0f, 70f);
             UiFactory.Icon(lockIcon, "Glyph", UiIcons.Lock, new Vector2(58f, 58f), UiPalette.TextOnAccent);
             var lockText = MenuSceneArt.Heading(badge, "Unlock", "", 26, new Vector2(300f, 70f));
             lockText.Wrap = true;
-            Localized(lockText, c.LockEnglish, c.LockChinese);
+            Localized(lockText, c.Lock);
             lockText.Rect().AnchoredPosition = new Vector2(0f, -30f);
             var mode = face.SceneObject.AddComponent<ModeLockBadge>();
             mode.Badge = badge.SceneObject;

@@ -126,13 +126,9 @@ public static partial class MenuScene
     }
 
     /// <summary>A label whose text follows the stored language (for the panels that serve both).</summary>
-    private static Text Localized(Text text, string english, string chinese)
+    private static Text Localized(Text text, string key)
     {
-        var localized = text.SceneObject.AddComponent<LocalizedText>();
-        localized.Target = text;
-        localized.English = english;
-        localized.Chinese = chinese;
-        text.Content = english;
+        LocalizedText.Attach(text, key);
         return text;
     }
 
@@ -175,23 +171,6 @@ public static partial class MenuScene
         return (root, panel);
     }
 
-    private static ToastMessage BuildToast(Engine engine)
-    {
-        var canvas = UiFactory.Canvas(engine, "Toast canvas", 50);
-        var toast = canvas.SceneObject.AddComponent<ToastMessage>();
-        var pill = UiFactory.Image(canvas, "Toast", Sprite.Rounded(UiPalette.PanelInset.WithAlpha(0.94f), 24f) with
-        {
-            Border = UiPalette.Accent,
-            BorderWidth = 2f,
-            Shadow = true,
-        }, new Vector2(960f, 56f));
-        pill.Rect().Place(UiAnchors.Top, new Vector2(0f, -250f), new Vector2(0.5f, 0.5f));
-        var label = UiFactory.Label(pill, "Message", "", 22, UiPalette.Text);
-        label.MinFontSize = 14;
-        label.Wrap = false;
-        label.Rect().Stretch(16f);
-        toast.Panel = pill;
-        toast.Label = label;
-        return toast;
-    }
+    private static ToastMessage BuildToast(Engine engine) =>
+        ToastMessage.Build(UiFactory.Canvas(engine, "Toast canvas", 50), "Toast", new Vector2(960f, 56f), 250f);
 }

@@ -1,6 +1,8 @@
+using Haulvex.Game.Texts;
+
 namespace Haulvex.Game.Scenes;
 
-/// <summary>The words of one language's menu panels (the main, level-selection and options panels come in both).</summary>
+/// <summary>The words of one language's menu panels (the main, level-selection and options panels come in both), from the text tables.</summary>
 internal sealed record MenuSceneTexts(
     string Subtitle,
     string Play,
@@ -18,37 +20,28 @@ internal sealed record MenuSceneTexts(
     string[] SchemeNames,
     string Back)
 {
-    public static readonly MenuSceneTexts English = new(
-        Subtitle: "FORKLIFT  ·  TRUCK  ·  EXCAVATOR",
-        Play: "PLAY",
-        Options: "OPTIONS",
-        MoreGames: "MORE GAMES",
-        Share: "SHARE",
-        Privacy: "Privacy Policy",
-        SelectLevel: "SELECT A LEVEL",
-        ModeNames: ["FORKLIFT MODE", "EXCAVATOR MODE", "MANUAL EXCAVATOR MODE"],
-        NoMode: "LEVELS",
-        OptionsTitle: "OPTIONS",
-        Sound: "Sound",
-        Vibration: "Vibration",
-        Steering: "Steering",
-        SchemeNames: ["Buttons", "Steering wheel", "Tilt"],
-        Back: "BACK");
+    public static MenuSceneTexts English => For(GameText.English);
 
-    public static readonly MenuSceneTexts Chinese = new(
-        Subtitle: "叉车  ·  卡车  ·  挖掘机",
-        Play: "开始游戏",
-        Options: "设置",
-        MoreGames: "更多游戏",
-        Share: "分享",
-        Privacy: "隐私政策",
-        SelectLevel: "选择关卡",
-        ModeNames: ["叉车模式", "挖掘机模式", "手动挖掘机模式"],
-        NoMode: "关卡",
-        OptionsTitle: "设置",
-        Sound: "声音",
-        Vibration: "振动",
-        Steering: "操控方式",
-        SchemeNames: ["按钮", "方向盘", "重力感应"],
-        Back: "返回");
+    public static MenuSceneTexts Chinese => For(GameText.Chinese);
+
+    public static MenuSceneTexts For(string language)
+    {
+        string T(string key) => GameText.Get(language, key);
+        return new(
+            Subtitle: T("menu.subtitle"),
+            Play: T("menu.play"),
+            Options: T("menu.options"),
+            MoreGames: T("menu.more"),
+            Share: T("menu.share"),
+            Privacy: T("menu.privacy"),
+            SelectLevel: T("menu.levels.title"),
+            ModeNames: [T("menu.levels.forklift"), T("menu.levels.excavator"), T("menu.levels.manual")],
+            NoMode: T("menu.levels.nomode"),
+            OptionsTitle: T("menu.options.title"),
+            Sound: T("menu.options.sound"),
+            Vibration: T("menu.options.vibration"),
+            Steering: T("menu.options.steering"),
+            SchemeNames: [T("menu.options.buttons"), T("menu.options.wheel"), T("menu.options.tilt")],
+            Back: T("menu.options.back"));
+    }
 }

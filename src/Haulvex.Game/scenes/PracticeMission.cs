@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Haulvex.Game.Flow;
+using Haulvex.Game.Texts;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Physics;
 using Haulvex.Platform.Timing;
@@ -16,10 +17,6 @@ namespace Haulvex.Game.Scenes;
 /// </summary>
 public sealed class PracticeMission : Component
 {
-    public const string EnglishObjective =
-        "Practice: drive into the green parking bay and stop inside it. W/S or ↑/↓: gas and brake, A/D or ←/→: steer, C: camera, M: map.";
-    public const string ChineseObjective =
-        "练习：把车开进绿色停车位并停稳。W/S或↑/↓：油门和刹车，A/D或←/→：转向，C：切换视角，M：地图。";
 
     public Rigidbody vehicle = null!;
     public BoxCollider zone = null!;
@@ -38,7 +35,7 @@ public sealed class PracticeMission : Component
     {
         yield return Wait.Seconds(showAfterSeconds);
         var gm = gameManager.IntanceGo;
-        gm.showObjectiveMessage(gm.language == 1 ? ChineseObjective : EnglishObjective);
+        gm.showObjectiveMessage(GameText.Of(gm.language == 1, "practice.objective"));
         yield return Wait.Until(() => gm.okBtn.SceneObject.ActiveSelf || !gm.objectivePaneldisplaying);
         yield return Wait.Seconds(autoCloseSeconds);
         if (gm.objectivePaneldisplaying && gm.okBtn.SceneObject.ActiveSelf) gm.hideObjectiveMessage();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Haulvex.Game.Flow;
 using Haulvex.Game.Scenes.Look;
+using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
 using Haulvex.Platform.UI;
@@ -63,10 +64,10 @@ public static class ShowcaseScene
         map.ClearColor = Palette.MapGrass;
 
         // ---- ground and set ------------------------------------------------------------------------
-        Part(engine, "Grass", null, Mesh.Plane, look.Tiled(look.Grass, new Vector2(70f, 70f)), new Vector3(0f, 0f, 0f), new Vector3(260f, 1f, 260f)).CastShadows = false;
-        Part(engine, "Yard", null, Mesh.Box, look.Tiled(look.Asphalt, new Vector2(9f, 7f)), new Vector3(0f, 0.05f, 0f), new Vector3(46f, 0.1f, 36f)).CastShadows = false;
-        Part(engine, "Kerb", null, Mesh.Box, look.Kerb, new Vector3(0f, 0.04f, 0f), new Vector3(47f, 0.08f, 37f)).CastShadows = false;
-        Part(engine, "Loading bay", null, Mesh.Box, look.Checker, new Vector3(13f, 0.105f, -4f), new Vector3(6f, 0.02f, 6f)).CastShadows = false;
+        PrefabParts.Part(engine, "Grass", null, Mesh.Plane, look.Tiled(look.Grass, new Vector2(70f, 70f)), new Vector3(0f, 0f, 0f), new Vector3(260f, 1f, 260f)).CastShadows = false;
+        PrefabParts.Part(engine, "Yard", null, Mesh.Box, look.Tiled(look.Asphalt, new Vector2(9f, 7f)), new Vector3(0f, 0.05f, 0f), new Vector3(46f, 0.1f, 36f)).CastShadows = false;
+        PrefabParts.Part(engine, "Kerb", null, Mesh.Box, look.Kerb, new Vector3(0f, 0.04f, 0f), new Vector3(47f, 0.08f, 37f)).CastShadows = false;
+        PrefabParts.Part(engine, "Loading bay", null, Mesh.Box, look.Checker, new Vector3(13f, 0.105f, -4f), new Vector3(6f, 0.02f, 6f)).CastShadows = false;
         BuildMarkings(engine, look);
         BuildWarehouse(engine, look, new Vector3(-12f, 0f, -11f));
         BuildBooth(engine, look, new Vector3(17f, 0.1f, -13f));
@@ -99,56 +100,56 @@ public static class ShowcaseScene
     {
         // Parking bays along the south edge and a dashed centre line.
         for (int i = 0; i < 7; i++)
-            Part(e, "Bay line", null, Mesh.Box, p.Paint, new Vector3(-3f + i * 3.2f, 0.105f, 13.5f), new Vector3(0.14f, 0.01f, 5f)).CastShadows = false;
+            PrefabParts.Part(e, "Bay line", null, Mesh.Box, p.Paint, new Vector3(-3f + i * 3.2f, 0.105f, 13.5f), new Vector3(0.14f, 0.01f, 5f)).CastShadows = false;
         for (int i = 0; i < 9; i++)
-            Part(e, "Centre line", null, Mesh.Box, p.YellowPaint, new Vector3(-18f + i * 4.5f, 0.105f, 6f), new Vector3(2.2f, 0.01f, 0.16f)).CastShadows = false;
+            PrefabParts.Part(e, "Centre line", null, Mesh.Box, p.YellowPaint, new Vector3(-18f + i * 4.5f, 0.105f, 6f), new Vector3(2.2f, 0.01f, 0.16f)).CastShadows = false;
     }
 
     private static void BuildWarehouse(Engine e, SceneLook p, Vector3 at)
     {
         var root = e.CreateObject("Warehouse").Transform;
         root.Position = at;
-        Part(e, "Walls", root, Mesh.Box, p.Brick, new Vector3(0f, 3.5f, 0f), new Vector3(16f, 7f, 11f));
-        Part(e, "Plinth", root, Mesh.Box, p.Concrete, new Vector3(0f, 0.35f, 0f), new Vector3(16.3f, 0.7f, 11.3f));
-        Part(e, "Roof front", root, Mesh.Wedge, p.Roof, new Vector3(0f, 8f, 2.95f), new Vector3(16.8f, 2f, 5.9f), new Vector3(0f, 180f, 0f));
-        Part(e, "Roof back", root, Mesh.Wedge, p.Roof, new Vector3(0f, 8f, -2.95f), new Vector3(16.8f, 2f, 5.9f));
+        PrefabParts.Part(e, "Walls", root, Mesh.Box, p.Brick, new Vector3(0f, 3.5f, 0f), new Vector3(16f, 7f, 11f));
+        PrefabParts.Part(e, "Plinth", root, Mesh.Box, p.Concrete, new Vector3(0f, 0.35f, 0f), new Vector3(16.3f, 0.7f, 11.3f));
+        PrefabParts.Part(e, "Roof front", root, Mesh.Wedge, p.Roof, new Vector3(0f, 8f, 2.95f), new Vector3(16.8f, 2f, 5.9f), new Vector3(0f, 180f, 0f));
+        PrefabParts.Part(e, "Roof back", root, Mesh.Wedge, p.Roof, new Vector3(0f, 8f, -2.95f), new Vector3(16.8f, 2f, 5.9f));
         // A roller door: stripes across U become horizontal slats once the box is turned on its side.
-        Part(e, "Door", root, Mesh.Box, p.Tiled(p.Shutter, new Vector2(2f, 1f)), new Vector3(-2.5f, 2.6f, 5.53f), new Vector3(5.2f, 6f, 0.1f), new Vector3(0f, 0f, 90f));
-        Part(e, "Door frame", root, Mesh.Box, p.DarkMetal, new Vector3(-2.5f, 5.35f, 5.56f), new Vector3(6.4f, 0.5f, 0.16f));
+        PrefabParts.Part(e, "Door", root, Mesh.Box, p.Tiled(p.Shutter, new Vector2(2f, 1f)), new Vector3(-2.5f, 2.6f, 5.53f), new Vector3(5.2f, 6f, 0.1f), new Vector3(0f, 0f, 90f));
+        PrefabParts.Part(e, "Door frame", root, Mesh.Box, p.DarkMetal, new Vector3(-2.5f, 5.35f, 5.56f), new Vector3(6.4f, 0.5f, 0.16f));
         for (int i = 0; i < 3; i++)
-            Part(e, "Window", root, Mesh.Box, p.Glass, new Vector3(2.2f + i * 2.2f, 4.3f, 5.52f), new Vector3(1.4f, 1.1f, 0.06f)).CastShadows = false;
+            PrefabParts.Part(e, "Window", root, Mesh.Box, p.Glass, new Vector3(2.2f + i * 2.2f, 4.3f, 5.52f), new Vector3(1.4f, 1.1f, 0.06f)).CastShadows = false;
     }
 
     private static void BuildBooth(Engine e, SceneLook p, Vector3 at)
     {
         var root = e.CreateObject("Guard booth").Transform;
         root.Position = at;
-        Part(e, "Base", root, Mesh.Box, p.Concrete, new Vector3(0f, 0.5f, 0f), new Vector3(3.2f, 1f, 3.2f));
-        Part(e, "Glass", root, Mesh.Box, p.Glass, new Vector3(0f, 2.1f, 0f), new Vector3(3f, 2.2f, 3f)).CastShadows = false;
-        Part(e, "Roof", root, Mesh.Box, p.White, new Vector3(0f, 3.35f, 0f), new Vector3(3.8f, 0.3f, 3.8f));
+        PrefabParts.Part(e, "Base", root, Mesh.Box, p.Concrete, new Vector3(0f, 0.5f, 0f), new Vector3(3.2f, 1f, 3.2f));
+        PrefabParts.Part(e, "Glass", root, Mesh.Box, p.Glass, new Vector3(0f, 2.1f, 0f), new Vector3(3f, 2.2f, 3f)).CastShadows = false;
+        PrefabParts.Part(e, "Roof", root, Mesh.Box, p.White, new Vector3(0f, 3.35f, 0f), new Vector3(3.8f, 0.3f, 3.8f));
         for (int i = 0; i < 4; i++)
         {
             float x = (i & 1) == 0 ? -1.45f : 1.45f, z = (i & 2) == 0 ? -1.45f : 1.45f;
-            Part(e, "Pillar", root, Mesh.Box, p.White, new Vector3(x, 2.1f, z), new Vector3(0.14f, 2.2f, 0.14f));
+            PrefabParts.Part(e, "Pillar", root, Mesh.Box, p.White, new Vector3(x, 2.1f, z), new Vector3(0.14f, 2.2f, 0.14f));
         }
-        Part(e, "Desk", root, Mesh.Box, p.Wood, new Vector3(0f, 1.45f, 0.9f), new Vector3(2.4f, 0.08f, 0.8f));
+        PrefabParts.Part(e, "Desk", root, Mesh.Box, p.Wood, new Vector3(0f, 1.45f, 0.9f), new Vector3(2.4f, 0.08f, 0.8f));
     }
 
     private static void BuildContainers(Engine e, SceneLook p, Vector3 at)
     {
         var size = new Vector3(2.45f, 2.6f, 6.1f);
-        Part(e, "Container", null, Mesh.Box, p.ContainerOrange, at + new Vector3(0f, 1.3f, 0f), size);
-        Part(e, "Container", null, Mesh.Box, p.ContainerBlue, at + new Vector3(2.6f, 1.3f, 0.3f), size);
-        Part(e, "Container", null, Mesh.Box, p.ContainerGreen, at + new Vector3(1.3f, 3.9f, 0.1f), size, new Vector3(0f, 4f, 0f));
+        PrefabParts.Part(e, "Container", null, Mesh.Box, p.ContainerOrange, at + new Vector3(0f, 1.3f, 0f), size);
+        PrefabParts.Part(e, "Container", null, Mesh.Box, p.ContainerBlue, at + new Vector3(2.6f, 1.3f, 0.3f), size);
+        PrefabParts.Part(e, "Container", null, Mesh.Box, p.ContainerGreen, at + new Vector3(1.3f, 3.9f, 0.1f), size, new Vector3(0f, 4f, 0f));
     }
 
     private static void BuildDock(Engine e, SceneLook p, Vector3 at)
     {
-        Part(e, "Dock", null, Mesh.Box, p.Concrete, at + new Vector3(0f, 0.6f, 0f), new Vector3(7f, 1.2f, 4f));
-        Part(e, "Ramp", null, Mesh.Wedge, p.Concrete, at + new Vector3(0f, 0.6f, 4f), new Vector3(3.2f, 1.2f, 4f), new Vector3(0f, 180f, 0f));
-        Part(e, "Dock edge", null, Mesh.Box, p.Tiled(p.Hazard, new Vector2(3f, 1f)), at + new Vector3(0f, 1.21f, 1.85f), new Vector3(7f, 0.02f, 0.3f)).CastShadows = false;
+        PrefabParts.Part(e, "Dock", null, Mesh.Box, p.Concrete, at + new Vector3(0f, 0.6f, 0f), new Vector3(7f, 1.2f, 4f));
+        PrefabParts.Part(e, "Ramp", null, Mesh.Wedge, p.Concrete, at + new Vector3(0f, 0.6f, 4f), new Vector3(3.2f, 1.2f, 4f), new Vector3(0f, 180f, 0f));
+        PrefabParts.Part(e, "Dock edge", null, Mesh.Box, p.Tiled(p.Hazard, new Vector2(3f, 1f)), at + new Vector3(0f, 1.21f, 1.85f), new Vector3(7f, 0.02f, 0.3f)).CastShadows = false;
         for (int i = 0; i < 2; i++)
-            Part(e, "Bumper", null, Mesh.Box, p.Rubber, at + new Vector3(-2.4f + i * 4.8f, 0.65f, 2.08f), new Vector3(0.5f, 0.5f, 0.2f));
+            PrefabParts.Part(e, "Bumper", null, Mesh.Box, p.Rubber, at + new Vector3(-2.4f + i * 4.8f, 0.65f, 2.08f), new Vector3(0.5f, 0.5f, 0.2f));
     }
 
     private static void BuildPallets(Engine e, SceneLook p, Vector3 at)
@@ -158,10 +159,10 @@ public static class ShowcaseScene
             for (int col = 0; col < 3; col++)
             {
                 var spot = at + new Vector3(col * 1.6f, 0f, row * 1.4f);
-                Part(e, "Pallet", null, Mesh.Box, p.Wood, spot + new Vector3(0f, 0.08f, 0f), new Vector3(1.2f, 0.15f, 1f));
+                PrefabParts.Part(e, "Pallet", null, Mesh.Box, p.Wood, spot + new Vector3(0f, 0.08f, 0f), new Vector3(1.2f, 0.15f, 1f));
                 int layers = 1 + (row + col) % 3;
                 for (int k = 0; k < layers; k++)
-                    Part(e, "Crate", null, Mesh.Box, k % 2 == 0 ? p.Cardboard : p.CardboardDark,
+                    PrefabParts.Part(e, "Crate", null, Mesh.Box, k % 2 == 0 ? p.Cardboard : p.CardboardDark,
                         spot + new Vector3(0f, 0.6f + k * 0.9f, 0f), new Vector3(1.1f, 0.88f, 0.9f), new Vector3(0f, (k * 7 + col * 3) % 11 - 5f, 0f));
             }
         }
@@ -173,23 +174,23 @@ public static class ShowcaseScene
         {
             float a = i * 0.9f, r = i == 0 ? 0f : 0.75f + (i % 2) * 0.35f;
             var pos = at + new Vector3(MathF.Cos(a) * r, 0.45f, MathF.Sin(a) * r);
-            Part(e, "Drum", null, Mesh.Cylinder, i % 3 == 0 ? p.DrumBlue : p.DrumRed, pos, new Vector3(0.6f, 0.9f, 0.6f));
-            Part(e, "Drum lid", null, Mesh.Cylinder, p.DarkMetal, pos + new Vector3(0f, 0.46f, 0f), new Vector3(0.56f, 0.03f, 0.56f));
+            PrefabParts.Part(e, "Drum", null, Mesh.Cylinder, i % 3 == 0 ? p.DrumBlue : p.DrumRed, pos, new Vector3(0.6f, 0.9f, 0.6f));
+            PrefabParts.Part(e, "Drum lid", null, Mesh.Cylinder, p.DarkMetal, pos + new Vector3(0f, 0.46f, 0f), new Vector3(0.56f, 0.03f, 0.56f));
         }
         // One lying on its side.
-        Part(e, "Drum", null, Mesh.Cylinder, p.DrumRed, at + new Vector3(2.2f, 0.3f, -1f), new Vector3(0.6f, 0.9f, 0.6f), new Vector3(0f, 30f, 90f));
+        PrefabParts.Part(e, "Drum", null, Mesh.Cylinder, p.DrumRed, at + new Vector3(2.2f, 0.3f, -1f), new Vector3(0.6f, 0.9f, 0.6f), new Vector3(0f, 30f, 90f));
     }
 
     private static void BuildSandPile(Engine e, SceneLook p, Vector3 at)
     {
-        Part(e, "Sand pile", null, SandPileMesh.Value, p.Tiled(p.Sand, new Vector2(3f, 2f)), at + new Vector3(0f, 1.4f, 0f), new Vector3(9f, 2.8f, 8f), new Vector3(0f, 20f, 0f));
-        Part(e, "Sand pile", null, SandPileMesh.Value, p.Tiled(p.Sand, new Vector2(3f, 2f)), at + new Vector3(4.2f, 0.8f, 2.5f), new Vector3(5f, 1.6f, 4.5f), new Vector3(0f, 75f, 0f));
+        PrefabParts.Part(e, "Sand pile", null, SandPileMesh.Value, p.Tiled(p.Sand, new Vector2(3f, 2f)), at + new Vector3(0f, 1.4f, 0f), new Vector3(9f, 2.8f, 8f), new Vector3(0f, 20f, 0f));
+        PrefabParts.Part(e, "Sand pile", null, SandPileMesh.Value, p.Tiled(p.Sand, new Vector2(3f, 2f)), at + new Vector3(4.2f, 0.8f, 2.5f), new Vector3(5f, 1.6f, 4.5f), new Vector3(0f, 75f, 0f));
         var stones = new Random(7);
         for (int i = 0; i < 9; i++)
         {
             var pos = at + new Vector3(-5f + (float)stones.NextDouble() * 3f, 0.2f, 3f + (float)stones.NextDouble() * 3f);
             float s = 0.35f + (float)stones.NextDouble() * 0.4f;
-            Part(e, "Stone", null, Mesh.Sphere, p.Stone, pos, new Vector3(s * 1.3f, s, s));
+            PrefabParts.Part(e, "Stone", null, Mesh.Sphere, p.Stone, pos, new Vector3(s * 1.3f, s, s));
         }
     }
 
@@ -198,10 +199,10 @@ public static class ShowcaseScene
         foreach (var corner in new[] { new Vector3(-22f, 0f, -16.5f), new Vector3(22f, 0f, -16.5f), new Vector3(-22f, 0f, 16.5f), new Vector3(22f, 0f, 16.5f) })
         {
             var inward = Vector3.Normalize(new Vector3(-corner.X, 0f, -corner.Z));
-            Part(e, "Lamp pole", null, Mesh.Cylinder, p.DarkMetal, corner + new Vector3(0f, 3.5f, 0f), new Vector3(0.2f, 7f, 0.2f));
-            Part(e, "Lamp arm", null, Mesh.Box, p.DarkMetal, corner + new Vector3(0f, 6.9f, 0f) + inward * 0.6f, new Vector3(0.12f, 0.12f, 1.3f),
+            PrefabParts.Part(e, "Lamp pole", null, Mesh.Cylinder, p.DarkMetal, corner + new Vector3(0f, 3.5f, 0f), new Vector3(0.2f, 7f, 0.2f));
+            PrefabParts.Part(e, "Lamp arm", null, Mesh.Box, p.DarkMetal, corner + new Vector3(0f, 6.9f, 0f) + inward * 0.6f, new Vector3(0.12f, 0.12f, 1.3f),
                 new Vector3(0f, MathF.Atan2(inward.X, inward.Z) * EulerMath.Rad2Deg, 0f));
-            Part(e, "Lamp", null, Mesh.Box, p.LampGlow, corner + new Vector3(0f, 6.8f, 0f) + inward * 1.2f, new Vector3(0.5f, 0.14f, 0.7f),
+            PrefabParts.Part(e, "Lamp", null, Mesh.Box, p.LampGlow, corner + new Vector3(0f, 6.8f, 0f) + inward * 1.2f, new Vector3(0.5f, 0.14f, 0.7f),
                 new Vector3(0f, MathF.Atan2(inward.X, inward.Z) * EulerMath.Rad2Deg, 0f));
         }
     }
@@ -220,14 +221,14 @@ public static class ShowcaseScene
             root.LocalScale = new Vector3(h);
             if (i % 3 == 0)
             {
-                Part(e, "Trunk", root, Mesh.Cylinder, p.Trunk, new Vector3(0f, 1.2f, 0f), new Vector3(0.45f, 2.4f, 0.45f));
-                Part(e, "Crown", root, Mesh.Sphere, p.Leaves, new Vector3(0f, 3.6f, 0f), new Vector3(3.6f, 3.2f, 3.6f));
+                PrefabParts.Part(e, "Trunk", root, Mesh.Cylinder, p.Trunk, new Vector3(0f, 1.2f, 0f), new Vector3(0.45f, 2.4f, 0.45f));
+                PrefabParts.Part(e, "Crown", root, Mesh.Sphere, p.Leaves, new Vector3(0f, 3.6f, 0f), new Vector3(3.6f, 3.2f, 3.6f));
             }
             else
             {
-                Part(e, "Trunk", root, Mesh.Cylinder, p.Trunk, new Vector3(0f, 0.8f, 0f), new Vector3(0.4f, 1.6f, 0.4f));
+                PrefabParts.Part(e, "Trunk", root, Mesh.Cylinder, p.Trunk, new Vector3(0f, 0.8f, 0f), new Vector3(0.4f, 1.6f, 0.4f));
                 for (int k = 0; k < 3; k++)
-                    Part(e, "Needles", root, Mesh.Cone, p.LeavesDark, new Vector3(0f, 2.2f + k * 1.35f, 0f), new Vector3(3.2f - k * 0.8f, 2.4f - k * 0.35f, 3.2f - k * 0.8f));
+                    PrefabParts.Part(e, "Needles", root, Mesh.Cone, p.LeavesDark, new Vector3(0f, 2.2f + k * 1.35f, 0f), new Vector3(3.2f - k * 0.8f, 2.4f - k * 0.35f, 3.2f - k * 0.8f));
             }
         }
     }
@@ -240,29 +241,29 @@ public static class ShowcaseScene
         root.Position = at;
         root.Rotation = EulerMath.FromEuler(0f, yaw, 0f);
         // Forward is +Z: the mast and forks stand at the front.
-        Part(e, "Body", root, Mesh.Box, p.ForkliftYellow, new Vector3(0f, 0.75f, 0f), new Vector3(1.2f, 0.8f, 2f));
-        Part(e, "Counterweight", root, Mesh.Box, p.DarkMetal, new Vector3(0f, 0.95f, -1.05f), new Vector3(1.22f, 0.9f, 0.5f));
-        Part(e, "Seat", root, Mesh.Box, p.Rubber, new Vector3(0f, 1.35f, -0.35f), new Vector3(0.55f, 0.4f, 0.5f));
-        Part(e, "Steering column", root, Mesh.Cylinder, p.DarkMetal, new Vector3(0f, 1.45f, 0.45f), new Vector3(0.08f, 0.6f, 0.08f), new Vector3(-25f, 0f, 0f));
+        PrefabParts.Part(e, "Body", root, Mesh.Box, p.ForkliftYellow, new Vector3(0f, 0.75f, 0f), new Vector3(1.2f, 0.8f, 2f));
+        PrefabParts.Part(e, "Counterweight", root, Mesh.Box, p.DarkMetal, new Vector3(0f, 0.95f, -1.05f), new Vector3(1.22f, 0.9f, 0.5f));
+        PrefabParts.Part(e, "Seat", root, Mesh.Box, p.Rubber, new Vector3(0f, 1.35f, -0.35f), new Vector3(0.55f, 0.4f, 0.5f));
+        PrefabParts.Part(e, "Steering column", root, Mesh.Cylinder, p.DarkMetal, new Vector3(0f, 1.45f, 0.45f), new Vector3(0.08f, 0.6f, 0.08f), new Vector3(-25f, 0f, 0f));
         for (int i = 0; i < 4; i++)
         {
             float x = (i & 1) == 0 ? -0.55f : 0.55f, z = (i & 2) == 0 ? -0.75f : 0.55f;
-            Part(e, "Guard post", root, Mesh.Box, p.DarkMetal, new Vector3(x, 1.8f, z), new Vector3(0.07f, 1.3f, 0.07f));
+            PrefabParts.Part(e, "Guard post", root, Mesh.Box, p.DarkMetal, new Vector3(x, 1.8f, z), new Vector3(0.07f, 1.3f, 0.07f));
         }
-        Part(e, "Guard roof", root, Mesh.Box, p.DarkMetal, new Vector3(0f, 2.47f, -0.1f), new Vector3(1.2f, 0.06f, 1.4f));
+        PrefabParts.Part(e, "Guard roof", root, Mesh.Box, p.DarkMetal, new Vector3(0f, 2.47f, -0.1f), new Vector3(1.2f, 0.06f, 1.4f));
         var mast = e.CreateObject("Mast", root).Transform;
         mast.LocalPosition = new Vector3(0f, 0f, 1.1f);
         for (int i = 0; i < 2; i++)
-            Part(e, "Mast rail", mast, Mesh.Box, p.Steel, new Vector3(i == 0 ? -0.38f : 0.38f, 1.45f, 0f), new Vector3(0.1f, 2.7f, 0.14f));
-        Part(e, "Mast top", mast, Mesh.Box, p.Steel, new Vector3(0f, 2.75f, 0f), new Vector3(0.86f, 0.1f, 0.12f));
+            PrefabParts.Part(e, "Mast rail", mast, Mesh.Box, p.Steel, new Vector3(i == 0 ? -0.38f : 0.38f, 1.45f, 0f), new Vector3(0.1f, 2.7f, 0.14f));
+        PrefabParts.Part(e, "Mast top", mast, Mesh.Box, p.Steel, new Vector3(0f, 2.75f, 0f), new Vector3(0.86f, 0.1f, 0.12f));
         var carriage = e.CreateObject("Fork carriage", mast).Transform;
         carriage.LocalPosition = new Vector3(0f, 0.5f, 0.12f);
-        Part(e, "Backrest", carriage, Mesh.Box, p.DarkMetal, new Vector3(0f, 0.35f, 0f), new Vector3(0.95f, 0.7f, 0.06f));
+        PrefabParts.Part(e, "Backrest", carriage, Mesh.Box, p.DarkMetal, new Vector3(0f, 0.35f, 0f), new Vector3(0.95f, 0.7f, 0.06f));
         for (int i = 0; i < 2; i++)
-            Part(e, "Fork", carriage, Mesh.Box, p.DarkMetal, new Vector3(i == 0 ? -0.28f : 0.28f, 0f, 0.55f), new Vector3(0.12f, 0.05f, 1.1f));
+            PrefabParts.Part(e, "Fork", carriage, Mesh.Box, p.DarkMetal, new Vector3(i == 0 ? -0.28f : 0.28f, 0f, 0.55f), new Vector3(0.12f, 0.05f, 1.1f));
         foreach (var (x, z, r) in new[] { (-0.62f, 0.6f, 0.32f), (0.62f, 0.6f, 0.32f), (-0.62f, -0.7f, 0.27f), (0.62f, -0.7f, 0.27f) })
             Wheel(e, p, root, new Vector3(x, r, z), r, 0.26f);
-        Part(e, "Beacon", root, Mesh.Cylinder, p.LampAmber, new Vector3(0f, 2.56f, -0.6f), new Vector3(0.14f, 0.12f, 0.14f));
+        PrefabParts.Part(e, "Beacon", root, Mesh.Cylinder, p.LampAmber, new Vector3(0f, 2.56f, -0.6f), new Vector3(0.14f, 0.12f, 0.14f));
     }
 
     private static void BuildTruck(Engine e, SceneLook p, Vector3 at, float yaw)
@@ -270,15 +271,15 @@ public static class ShowcaseScene
         var root = e.CreateObject("Delivery truck").Transform;
         root.Position = at;
         root.Rotation = EulerMath.FromEuler(0f, yaw, 0f);
-        Part(e, "Chassis", root, Mesh.Box, p.DarkMetal, new Vector3(0f, 0.75f, 0f), new Vector3(2.2f, 0.3f, 7.6f));
-        Part(e, "Cab", root, Mesh.Box, p.TruckRed, new Vector3(0f, 1.9f, 2.75f), new Vector3(2.35f, 2f, 2f));
-        Part(e, "Cab nose", root, Mesh.Wedge, p.TruckRed, new Vector3(0f, 1.2f, 3.95f), new Vector3(2.35f, 0.6f, 0.4f), new Vector3(0f, 180f, 0f));
-        Part(e, "Windscreen", root, Mesh.Box, p.DarkGlass, new Vector3(0f, 2.35f, 3.76f), new Vector3(2.1f, 0.8f, 0.04f));
-        Part(e, "Grille", root, Mesh.Box, p.Steel, new Vector3(0f, 1.35f, 3.77f), new Vector3(1.6f, 0.4f, 0.04f));
+        PrefabParts.Part(e, "Chassis", root, Mesh.Box, p.DarkMetal, new Vector3(0f, 0.75f, 0f), new Vector3(2.2f, 0.3f, 7.6f));
+        PrefabParts.Part(e, "Cab", root, Mesh.Box, p.TruckRed, new Vector3(0f, 1.9f, 2.75f), new Vector3(2.35f, 2f, 2f));
+        PrefabParts.Part(e, "Cab nose", root, Mesh.Wedge, p.TruckRed, new Vector3(0f, 1.2f, 3.95f), new Vector3(2.35f, 0.6f, 0.4f), new Vector3(0f, 180f, 0f));
+        PrefabParts.Part(e, "Windscreen", root, Mesh.Box, p.DarkGlass, new Vector3(0f, 2.35f, 3.76f), new Vector3(2.1f, 0.8f, 0.04f));
+        PrefabParts.Part(e, "Grille", root, Mesh.Box, p.Steel, new Vector3(0f, 1.35f, 3.77f), new Vector3(1.6f, 0.4f, 0.04f));
         for (int i = 0; i < 2; i++)
-            Part(e, "Headlight", root, Mesh.Box, p.Headlight, new Vector3(i == 0 ? -0.85f : 0.85f, 1.3f, 3.78f), new Vector3(0.32f, 0.2f, 0.04f));
-        Part(e, "Cargo box", root, Mesh.Box, p.White, new Vector3(0f, 2.35f, -1.05f), new Vector3(2.45f, 2.9f, 5.3f));
-        Part(e, "Cargo stripe", root, Mesh.Box, p.TruckRed, new Vector3(0f, 1.5f, -1.05f), new Vector3(2.47f, 0.35f, 5.32f));
+            PrefabParts.Part(e, "Headlight", root, Mesh.Box, p.Headlight, new Vector3(i == 0 ? -0.85f : 0.85f, 1.3f, 3.78f), new Vector3(0.32f, 0.2f, 0.04f));
+        PrefabParts.Part(e, "Cargo box", root, Mesh.Box, p.White, new Vector3(0f, 2.35f, -1.05f), new Vector3(2.45f, 2.9f, 5.3f));
+        PrefabParts.Part(e, "Cargo stripe", root, Mesh.Box, p.TruckRed, new Vector3(0f, 1.5f, -1.05f), new Vector3(2.47f, 0.35f, 5.32f));
         foreach (float z in new[] { 2.6f, -1.6f, -2.8f })
             for (int s = 0; s < 2; s++)
                 Wheel(e, p, root, new Vector3(s == 0 ? -1.05f : 1.05f, 0.5f, z), 0.5f, 0.36f);
@@ -287,8 +288,8 @@ public static class ShowcaseScene
     private static void Wheel(Engine e, SceneLook p, Transform parent, Vector3 at, float radius, float width)
     {
         var spin = new Vector3(0f, 0f, 90f);
-        Part(e, "Tyre", parent, Mesh.Cylinder, p.Rubber, at, new Vector3(radius * 2f, width, radius * 2f), spin);
-        Part(e, "Hub", parent, Mesh.Cylinder, p.Steel, at, new Vector3(radius * 1.1f, width + 0.02f, radius * 1.1f), spin);
+        PrefabParts.Part(e, "Tyre", parent, Mesh.Cylinder, p.Rubber, at, new Vector3(radius * 2f, width, radius * 2f), spin);
+        PrefabParts.Part(e, "Hub", parent, Mesh.Cylinder, p.Steel, at, new Vector3(radius * 1.1f, width + 0.02f, radius * 1.1f), spin);
     }
 
     // ---- zones and markers -----------------------------------------------------------------------
@@ -298,9 +299,9 @@ public static class ShowcaseScene
         for (int i = 0; i < 6; i++)
         {
             var at = new Vector3(-8f + i * 1.6f, 0.1f, 8.8f);
-            Part(e, "Cone base", null, Mesh.Box, p.Rubber, at + new Vector3(0f, 0.025f, 0f), new Vector3(0.5f, 0.05f, 0.5f));
-            Part(e, "Cone", null, Mesh.Cone, p.Cone, at + new Vector3(0f, 0.4f, 0f), new Vector3(0.42f, 0.7f, 0.42f));
-            Part(e, "Cone band", null, Mesh.Cylinder, p.White, at + new Vector3(0f, 0.42f, 0f), new Vector3(0.25f, 0.1f, 0.25f)).CastShadows = false;
+            PrefabParts.Part(e, "Cone base", null, Mesh.Box, p.Rubber, at + new Vector3(0f, 0.025f, 0f), new Vector3(0.5f, 0.05f, 0.5f));
+            PrefabParts.Part(e, "Cone", null, Mesh.Cone, p.Cone, at + new Vector3(0f, 0.4f, 0f), new Vector3(0.42f, 0.7f, 0.42f));
+            PrefabParts.Part(e, "Cone band", null, Mesh.Cylinder, p.White, at + new Vector3(0f, 0.42f, 0f), new Vector3(0.25f, 0.1f, 0.25f)).CastShadows = false;
         }
     }
 
@@ -308,16 +309,16 @@ public static class ShowcaseScene
     {
         var root = e.CreateObject("Stop marker").Transform;
         root.Position = at;
-        var ring = Part(e, "Ring", root, RingMesh.Value, p.StopGlow, new Vector3(0f, 0.06f, 0f), new Vector3(4.2f, 1f, 4.2f));
+        var ring = PrefabParts.Part(e, "Ring", root, RingMesh.Value, p.StopGlow, new Vector3(0f, 0.06f, 0f), new Vector3(4.2f, 1f, 4.2f));
         ring.CastShadows = false;
-        Part(e, "Zone", root, Mesh.Cylinder, p.StopFill, new Vector3(0f, 0.02f, 0f), new Vector3(4f, 0.02f, 4f)).CastShadows = false;
+        PrefabParts.Part(e, "Zone", root, Mesh.Cylinder, p.StopFill, new Vector3(0f, 0.02f, 0f), new Vector3(4f, 0.02f, 4f)).CastShadows = false;
         var arrow = e.CreateObject("Arrow", root);
         arrow.Transform.LocalPosition = new Vector3(0f, 2.6f, 0f);
         arrow.AddComponent<ShowcaseHover>();
-        Part(e, "Arrow head", arrow.Transform, Mesh.Cone, p.StopGlow, new Vector3(0f, 0f, 0f), new Vector3(0.9f, 0.9f, 0.9f), new Vector3(180f, 0f, 0f));
-        Part(e, "Arrow shaft", arrow.Transform, Mesh.Box, p.StopGlow, new Vector3(0f, 0.75f, 0f), new Vector3(0.35f, 0.7f, 0.35f));
+        PrefabParts.Part(e, "Arrow head", arrow.Transform, Mesh.Cone, p.StopGlow, new Vector3(0f, 0f, 0f), new Vector3(0.9f, 0.9f, 0.9f), new Vector3(180f, 0f, 0f));
+        PrefabParts.Part(e, "Arrow shaft", arrow.Transform, Mesh.Box, p.StopGlow, new Vector3(0f, 0.75f, 0f), new Vector3(0.35f, 0.7f, 0.35f));
         // Seen only by the map camera: a big dot that marks the stop on the map.
-        var mapDot = Part(e, "Map dot", root, Mesh.Cylinder, p.StopGlow, new Vector3(0f, 6f, 0f), new Vector3(3f, 0.1f, 3f));
+        var mapDot = PrefabParts.Part(e, "Map dot", root, Mesh.Cylinder, p.StopGlow, new Vector3(0f, 6f, 0f), new Vector3(3f, 0.1f, 3f));
         mapDot.SceneObject.Layer = SceneLayers.IgnoreMainCamera;
         mapDot.CastShadows = false;
     }
@@ -327,15 +328,15 @@ public static class ShowcaseScene
         for (int i = 0; i < 2; i++)
         {
             float x = i == 0 ? -4.2f : 4.2f;
-            Part(e, "Barrier post", null, Mesh.Box, p.White, at + new Vector3(x, 0.55f, 0f), new Vector3(0.3f, 1.1f, 0.3f));
+            PrefabParts.Part(e, "Barrier post", null, Mesh.Box, p.White, at + new Vector3(x, 0.55f, 0f), new Vector3(0.3f, 1.1f, 0.3f));
         }
-        Part(e, "Barrier beam", null, Mesh.Box, p.Tiled(p.Hazard, new Vector2(3f, 1f)), at + new Vector3(0f, 0.95f, 0f), new Vector3(8.2f, 0.22f, 0.14f));
+        PrefabParts.Part(e, "Barrier beam", null, Mesh.Box, p.Tiled(p.Hazard, new Vector2(3f, 1f)), at + new Vector3(0f, 0.95f, 0f), new Vector3(8.2f, 0.22f, 0.14f));
     }
 
     private static void BuildMapPanel(Engine e, RenderTarget target)
     {
         var canvas = UiFactory.Canvas(e, "Map canvas", 5);
-        var frame = UiFactory.Image(canvas, "Map frame", Sprite.Circle(Color.FromHex(0x1F2A3A), Color.White, 4f), new Vector2(232f, 232f));
+        var frame = UiFactory.Image(canvas, "Map frame", Sprite.Circle(Palette.MapFrame, Color.White, 4f), new Vector2(232f, 232f));
         frame.Rect().Place(UiAnchors.TopRight, new Vector2(-24f, -24f), UiAnchors.TopRight);
         UiFactory.Image(frame, "Map", Sprite.Texture(target.Id, target.Width, target.Height, flipY: true, circular: true), new Vector2(220f, 220f));
     }
@@ -344,18 +345,6 @@ public static class ShowcaseScene
 
     private static readonly Lazy<Mesh> RingMesh = new(() => Mesh.CreateRing(0.42f, 0.5f, 0.12f, 48));
     private static readonly Lazy<Mesh> SandPileMesh = new(() => Mesh.CreateCone(0.5f, 1f, 9));
-
-    private static MeshRenderer Part(Engine e, string name, Transform? parent, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3? euler = null)
-    {
-        var obj = e.CreateObject(name, parent);
-        obj.Transform.LocalPosition = position;
-        obj.Transform.LocalScale = scale;
-        if (euler is { } angles) obj.Transform.LocalEulerAngles = angles;
-        var r = obj.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = material;
-        return r;
-    }
 
     /// <summary>The yard's materials, shared so that equal parts draw together.</summary>
 }

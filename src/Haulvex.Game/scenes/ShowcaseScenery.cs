@@ -2,6 +2,7 @@ using System.Numerics;
 using Haulvex.Game.Flow;
 using Haulvex.Game.Scenery;
 using Haulvex.Game.Scenes.Look;
+using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Game.Util;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Physics;
@@ -42,18 +43,18 @@ public static class ShowcaseScenery
         root.Transform.Position = PalletSpot;
         root.Transform.Rotation = EulerMath.FromEuler(0f, 12f, 0f);
         var t = root.Transform;
-        Part(e, "Deck", t, Mesh.Box, m.Wood, new Vector3(0f, 0.125f, 0f), new Vector3(1.2f, 0.05f, 1f));
+        PrefabParts.Part(e, "Deck", t, Mesh.Box, m.Wood, new Vector3(0f, 0.125f, 0f), new Vector3(1.2f, 0.05f, 1f));
         for (int i = 0; i < 3; i++)
-            Part(e, "Runner", t, Mesh.Box, m.Wood, new Vector3(-0.52f + i * 0.52f, 0.05f, 0f), new Vector3(0.12f, 0.1f, 1f));
-        Part(e, "Crate", t, Mesh.Box, m.Cardboard, new Vector3(0f, 0.56f, 0f), new Vector3(1.1f, 0.82f, 0.9f));
-        Part(e, "Crate", t, Mesh.Box, m.CardboardDark, new Vector3(0.05f, 1.25f, -0.02f), new Vector3(0.85f, 0.56f, 0.72f), new Vector3(0f, 7f, 0f));
-        Part(e, "Strap", t, Mesh.Box, m.Strap, new Vector3(0f, 0.56f, 0f), new Vector3(0.12f, 0.84f, 0.92f));
+            PrefabParts.Part(e, "Runner", t, Mesh.Box, m.Wood, new Vector3(-0.52f + i * 0.52f, 0.05f, 0f), new Vector3(0.12f, 0.1f, 1f));
+        PrefabParts.Part(e, "Crate", t, Mesh.Box, m.Cardboard, new Vector3(0f, 0.56f, 0f), new Vector3(1.1f, 0.82f, 0.9f));
+        PrefabParts.Part(e, "Crate", t, Mesh.Box, m.CardboardDark, new Vector3(0.05f, 1.25f, -0.02f), new Vector3(0.85f, 0.56f, 0.72f), new Vector3(0f, 7f, 0f));
+        PrefabParts.Part(e, "Strap", t, Mesh.Box, m.Strap, new Vector3(0f, 0.56f, 0f), new Vector3(0.12f, 0.84f, 0.92f));
         // One ring around pallet and crates together.
         var outline = root.AddComponent<OutlineHighlight>();
         outline.Color = OutlineHighlight.DefaultColor;
         outline.Width = 3f;
 
-        var ring = Part(e, "Pick marker", null, PickRing.Value, m.PickGlow, PalletSpot + new Vector3(0f, 0.02f, 0f), new Vector3(2.9f, 1f, 2.9f));
+        var ring = PrefabParts.Part(e, "Pick marker", null, PickRing.Value, m.PickGlow, PalletSpot + new Vector3(0f, 0.02f, 0f), new Vector3(2.9f, 1f, 2.9f));
         ring.CastShadows = false;
         ring.SceneObject.AddComponent<glowy_mat_script>();
 
@@ -63,8 +64,8 @@ public static class ShowcaseScenery
         var bob = arrow.AddComponent<ArrowController>();
         bob.maxArrowDistance = 1;
         bob.ArrowUpDownDuration = 0.16f;
-        Part(e, "Arrow head", arrow.Transform, Mesh.Cone, m.ArrowGlow, Vector3.Zero, new Vector3(0.8f, 0.8f, 0.8f), new Vector3(180f, 0f, 0f));
-        Part(e, "Arrow shaft", arrow.Transform, Mesh.Box, m.ArrowGlow, new Vector3(0f, 0.7f, 0f), new Vector3(0.3f, 0.65f, 0.3f));
+        PrefabParts.Part(e, "Arrow head", arrow.Transform, Mesh.Cone, m.ArrowGlow, Vector3.Zero, new Vector3(0.8f, 0.8f, 0.8f), new Vector3(180f, 0f, 0f));
+        PrefabParts.Part(e, "Arrow shaft", arrow.Transform, Mesh.Box, m.ArrowGlow, new Vector3(0f, 0.7f, 0f), new Vector3(0.3f, 0.65f, 0.3f));
     }
 
     // ---- where to go: a dotted curve with hints that take turns --------------------------------
@@ -80,7 +81,7 @@ public static class ShowcaseScenery
         var curve = Curver.MakeSmoothCurve(controls, 3f);
         var root = e.CreateObject("Pick path").Transform;
         for (int i = 0; i < curve.Length; i++)
-            Part(e, "Path dot", root, Mesh.Sphere, m.PathGlow, curve[i], new Vector3(0.26f, 0.06f, 0.26f)).CastShadows = false;
+            PrefabParts.Part(e, "Path dot", root, Mesh.Sphere, m.PathGlow, curve[i], new Vector3(0.26f, 0.06f, 0.26f)).CastShadows = false;
 
         // Two hints take turns: the first hides itself after a second (directionScript) and, going,
         // shows the second (activateMe); the second hides itself after a second (SetFalseAfterTime)
@@ -118,7 +119,7 @@ public static class ShowcaseScenery
         hint.Transform.Position = curve[at] + new Vector3(0f, 0.45f, 0f);
         hint.Transform.Rotation = EulerMath.FromEuler(0f, yaw, 0f);
         // The cone's tip (+Y) laid forward (+Z), flattened into a wedge.
-        Part(e, "Arrowhead", hint.Transform, Mesh.Cone, m.HintGlow, Vector3.Zero, new Vector3(0.95f, 0.9f, 0.14f), new Vector3(90f, 0f, 0f))
+        PrefabParts.Part(e, "Arrowhead", hint.Transform, Mesh.Cone, m.HintGlow, Vector3.Zero, new Vector3(0.95f, 0.9f, 0.14f), new Vector3(90f, 0f, 0f))
             .CastShadows = false;
     }
 
@@ -136,16 +137,16 @@ public static class ShowcaseScenery
         // The boom: local +X runs up the belt.
         var boom = e.CreateObject("Boom", root).Transform;
         boom.LocalRotation = EulerMath.FromEuler(0f, yaw, pitch);
-        var belt = Part(e, "Belt", boom, Mesh.Box, m.Belt, new Vector3(length * 0.5f, 0f, 0f), new Vector3(length, 0.08f, 0.8f));
+        var belt = PrefabParts.Part(e, "Belt", boom, Mesh.Box, m.Belt, new Vector3(length * 0.5f, 0f, 0f), new Vector3(length, 0.08f, 0.8f));
         // Cleats move up the belt: the top face's U runs along +X, so a falling offset carries them up.
         var scroll = belt.SceneObject.AddComponent<ScrollingTextures>();
         scroll.horizontalScrollSpeed = -0.45f;
         scroll.verticalScrollSpeed = 0f;
         for (int s = 0; s < 2; s++)
-            Part(e, "Side rail", boom, Mesh.Box, m.MachineYellow, new Vector3(length * 0.5f, -0.02f, s == 0 ? -0.46f : 0.46f), new Vector3(length + 0.1f, 0.24f, 0.09f));
+            PrefabParts.Part(e, "Side rail", boom, Mesh.Box, m.MachineYellow, new Vector3(length * 0.5f, -0.02f, s == 0 ? -0.46f : 0.46f), new Vector3(length + 0.1f, 0.24f, 0.09f));
         foreach (float x in new[] { 0f, length })
-            Part(e, "Drum", boom, Mesh.Cylinder, m.Steel, new Vector3(x, -0.02f, 0f), new Vector3(0.3f, 0.95f, 0.3f), new Vector3(90f, 0f, 0f));
-        Part(e, "Hopper", boom, Mesh.Box, m.MachineYellow, new Vector3(0.45f, 0.3f, 0f), new Vector3(0.9f, 0.45f, 1.05f));
+            PrefabParts.Part(e, "Drum", boom, Mesh.Cylinder, m.Steel, new Vector3(x, -0.02f, 0f), new Vector3(0.3f, 0.95f, 0.3f), new Vector3(90f, 0f, 0f));
+        PrefabParts.Part(e, "Hopper", boom, Mesh.Box, m.MachineYellow, new Vector3(0.45f, 0.3f, 0f), new Vector3(0.9f, 0.45f, 1.05f));
 
         // Supports stand upright in the yard, so they hang off the unrotated root.
         var across = Vector3.Normalize(new Vector3(-d.Z, 0f, d.X));
@@ -154,12 +155,12 @@ public static class ShowcaseScenery
         {
             var foot = legTop + across * (0.55f * s);
             float h = legTop.Y - 0.1f;
-            Part(e, "Leg", root, Mesh.Box, m.DarkMetal, new Vector3(foot.X - low.X, h * 0.5f + 0.1f - low.Y, foot.Z - low.Z), new Vector3(0.14f, h, 0.14f), new Vector3(0f, yaw, 0f));
+            PrefabParts.Part(e, "Leg", root, Mesh.Box, m.DarkMetal, new Vector3(foot.X - low.X, h * 0.5f + 0.1f - low.Y, foot.Z - low.Z), new Vector3(0.14f, h, 0.14f), new Vector3(0f, yaw, 0f));
         }
-        Part(e, "Brace", root, Mesh.Box, m.DarkMetal, legTop - low + new Vector3(0f, -1.3f, 0f), new Vector3(0.08f, 0.08f, 1.15f), new Vector3(0f, yaw, 0f));
-        Part(e, "Base", root, Mesh.Box, m.DarkMetal, new Vector3(0f, -0.3f, 0f), new Vector3(1.2f, 0.42f, 1.3f), new Vector3(0f, yaw, 0f));
+        PrefabParts.Part(e, "Brace", root, Mesh.Box, m.DarkMetal, legTop - low + new Vector3(0f, -1.3f, 0f), new Vector3(0.08f, 0.08f, 1.15f), new Vector3(0f, yaw, 0f));
+        PrefabParts.Part(e, "Base", root, Mesh.Box, m.DarkMetal, new Vector3(0f, -0.3f, 0f), new Vector3(1.2f, 0.42f, 1.3f), new Vector3(0f, yaw, 0f));
         for (int s = -1; s <= 1; s += 2)
-            Part(e, "Base wheel", root, Mesh.Cylinder, m.Rubber, new Vector3(0f, -0.35f, 0f) + across * (0.72f * s), new Vector3(0.4f, 0.14f, 0.4f), new Vector3(0f, yaw + 90f, 90f));
+            PrefabParts.Part(e, "Base wheel", root, Mesh.Cylinder, m.Rubber, new Vector3(0f, -0.35f, 0f) + across * (0.72f * s), new Vector3(0.4f, 0.14f, 0.4f), new Vector3(0f, yaw + 90f, 90f));
     }
 
     // ---- a pond with drifting water ------------------------------------------------------------
@@ -169,14 +170,14 @@ public static class ShowcaseScenery
         var root = e.CreateObject("Pond").Transform;
         root.Position = at;
         root.Rotation = EulerMath.FromEuler(0f, -8f, 0f);
-        Part(e, "Bank", root, Mesh.Cylinder, m.Mud, new Vector3(0f, 0.012f, 0f), new Vector3(13.4f, 0.025f, 7.6f)).CastShadows = false;
-        var water = Part(e, "Water", root, Mesh.Cylinder, m.Tiled(m.Water, new Vector2(3f, 2f)), new Vector3(0f, 0.03f, 0f), new Vector3(12f, 0.03f, 6.4f));
+        PrefabParts.Part(e, "Bank", root, Mesh.Cylinder, m.Mud, new Vector3(0f, 0.012f, 0f), new Vector3(13.4f, 0.025f, 7.6f)).CastShadows = false;
+        var water = PrefabParts.Part(e, "Water", root, Mesh.Cylinder, m.Tiled(m.Water, new Vector2(3f, 2f)), new Vector3(0f, 0.03f, 0f), new Vector3(12f, 0.03f, 6.4f));
         water.CastShadows = false;
         var waves = water.SceneObject.AddComponent<WaterWavesMove>();
         waves.horizontalScrollSpeed = 0.018f;
         waves.verticalScrollSpeed = 0.012f;
         // A faint sheen drifting the other way makes the surface shimmer.
-        var sheen = Part(e, "Sheen", root, Mesh.Cylinder, m.WaterSheen, new Vector3(0f, 0.05f, 0f), new Vector3(12f, 0.002f, 6.4f));
+        var sheen = PrefabParts.Part(e, "Sheen", root, Mesh.Cylinder, m.WaterSheen, new Vector3(0f, 0.05f, 0f), new Vector3(12f, 0.002f, 6.4f));
         sheen.CastShadows = false;
         sheen.ReceiveShadows = false;
         var drift = sheen.SceneObject.AddComponent<WaterWavesMove>();
@@ -194,13 +195,13 @@ public static class ShowcaseScenery
                 {
                     var off = new Vector3((float)rng.NextDouble() * 0.6f - 0.3f, 0f, (float)rng.NextDouble() * 0.6f - 0.3f);
                     float h = 0.8f + (float)rng.NextDouble() * 0.7f;
-                    Part(e, "Reed", root, Mesh.Cone, m.Reed, edge + off + new Vector3(0f, h * 0.5f, 0f), new Vector3(0.16f, h, 0.16f));
+                    PrefabParts.Part(e, "Reed", root, Mesh.Cone, m.Reed, edge + off + new Vector3(0f, h * 0.5f, 0f), new Vector3(0.16f, h, 0.16f));
                 }
             }
             else
             {
                 float s = 0.3f + (float)rng.NextDouble() * 0.35f;
-                Part(e, "Bank stone", root, Mesh.Sphere, m.Stone, edge + new Vector3(0f, s * 0.3f, 0f), new Vector3(s * 1.4f, s * 0.7f, s));
+                PrefabParts.Part(e, "Bank stone", root, Mesh.Sphere, m.Stone, edge + new Vector3(0f, s * 0.3f, 0f), new Vector3(s * 1.4f, s * 0.7f, s));
             }
         }
     }
@@ -217,10 +218,10 @@ public static class ShowcaseScenery
         var body = root.AddComponent<Rigidbody>();
         body.IsKinematic = true;
         var t = root.Transform;
-        Part(e, "Cabinet", t, Mesh.Box, m.MachineBlue, new Vector3(0f, 0.55f, 0f), new Vector3(0.9f, 1.1f, 0.8f));
-        Part(e, "Panel", t, Mesh.Box, m.DarkMetal, new Vector3(0f, 0.9f, 0.41f), new Vector3(0.6f, 0.3f, 0.02f));
-        Part(e, "Lamp", t, Mesh.Box, m.ArrowGlow, new Vector3(0.2f, 0.9f, 0.42f), new Vector3(0.08f, 0.08f, 0.02f));
-        Part(e, "Shaft", t, Mesh.Cylinder, m.Steel, new Vector3(-0.75f, radius + 0.03f, 0f), new Vector3(0.12f, 0.7f, 0.12f), new Vector3(0f, 0f, 90f));
+        PrefabParts.Part(e, "Cabinet", t, Mesh.Box, m.MachineBlue, new Vector3(0f, 0.55f, 0f), new Vector3(0.9f, 1.1f, 0.8f));
+        PrefabParts.Part(e, "Panel", t, Mesh.Box, m.DarkMetal, new Vector3(0f, 0.9f, 0.41f), new Vector3(0.6f, 0.3f, 0.02f));
+        PrefabParts.Part(e, "Lamp", t, Mesh.Box, m.ArrowGlow, new Vector3(0.2f, 0.9f, 0.42f), new Vector3(0.08f, 0.08f, 0.02f));
+        PrefabParts.Part(e, "Shaft", t, Mesh.Cylinder, m.Steel, new Vector3(-0.75f, radius + 0.03f, 0f), new Vector3(0.12f, 0.7f, 0.12f), new Vector3(0f, 0f, 90f));
 
         // The wheel spins freely on its motor (no ground under it); its rolling direction is +Z, its axle X.
         var wheelObj = e.CreateObject("Wheel", t);
@@ -233,7 +234,7 @@ public static class ShowcaseScenery
         wheel.WheelDampingRate = 2.5f;
         wheel.MotorTorque = 2.5f * MathF.Tau;
 
-        var tyre = Part(e, "Tyre", wheelObj.Transform, TyreMesh.Value, m.Tread, Vector3.Zero, new Vector3(width, radius, radius));
+        var tyre = PrefabParts.Part(e, "Tyre", wheelObj.Transform, TyreMesh.Value, m.Tread, Vector3.Zero, new Vector3(width, radius, radius));
         tyre.SetMaterial(1, m.Rubber);
         var tread = tyre.SceneObject.AddComponent<ScrollingTexturesTyre>();
         tread.mywheelCollider = wheel;
@@ -244,14 +245,14 @@ public static class ShowcaseScenery
         rim.AddComponent<ShowcaseWheelSpin>().Wheel = wheel;
         var r = rim.Transform;
         float rimScale = radius * TyreInner * 2f;
-        Part(e, "Rim", r, RimMesh.Value, m.Steel, Vector3.Zero, new Vector3(rimScale, width * 0.9f, rimScale), new Vector3(0f, 0f, 90f));
-        Part(e, "Hub", r, Mesh.Cylinder, m.DarkMetal, Vector3.Zero, new Vector3(0.3f, width + 0.06f, 0.3f), new Vector3(0f, 0f, 90f));
+        PrefabParts.Part(e, "Rim", r, RimMesh.Value, m.Steel, Vector3.Zero, new Vector3(rimScale, width * 0.9f, rimScale), new Vector3(0f, 0f, 90f));
+        PrefabParts.Part(e, "Hub", r, Mesh.Cylinder, m.DarkMetal, Vector3.Zero, new Vector3(0.3f, width + 0.06f, 0.3f), new Vector3(0f, 0f, 90f));
         for (int i = 0; i < 5; i++)
-            Part(e, "Spoke", r, Mesh.Box, m.MachineYellow, new Vector3(0f, 0f, 0f), new Vector3(width * 0.7f, rimScale * 0.85f, 0.08f), new Vector3(i * 36f, 0f, 0f));
+            PrefabParts.Part(e, "Spoke", r, Mesh.Box, m.MachineYellow, new Vector3(0f, 0f, 0f), new Vector3(width * 0.7f, rimScale * 0.85f, 0.08f), new Vector3(i * 36f, 0f, 0f));
 
         // Spare tyres lying by the stand.
         for (int k = 0; k < 3; k++)
-            Part(e, "Spare tyre", t, Mesh.Cylinder, m.Rubber, new Vector3(0.9f, 0.26f + k * 0.5f, -1.2f), new Vector3(1.5f, 0.48f, 1.5f), new Vector3(0f, k * 9f, 0f));
+            PrefabParts.Part(e, "Spare tyre", t, Mesh.Cylinder, m.Rubber, new Vector3(0.9f, 0.26f + k * 0.5f, -1.2f), new Vector3(1.5f, 0.48f, 1.5f), new Vector3(0f, k * 9f, 0f));
     }
 
     // ---- a site office that fades while it blocks the view ------------------------------------
@@ -367,18 +368,6 @@ public static class ShowcaseScenery
             }
         }
         return b.ToMesh("Tyre");
-    }
-
-    private static MeshRenderer Part(Engine e, string name, Transform? parent, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3? euler = null)
-    {
-        var obj = e.CreateObject(name, parent);
-        obj.Transform.LocalPosition = position;
-        obj.Transform.LocalScale = scale;
-        if (euler is { } angles) obj.Transform.LocalEulerAngles = angles;
-        var r = obj.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = material;
-        return r;
     }
 }
 

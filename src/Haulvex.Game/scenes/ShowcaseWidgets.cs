@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Haulvex.Game.Texts;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
 using Haulvex.Platform.UI;
@@ -15,18 +16,18 @@ namespace Haulvex.Game.Scenes;
 /// </summary>
 public static class ShowcaseWidgets
 {
-    private static readonly (string Icon, string English, string Chinese)[] IconNames =
+    private static readonly (string Icon, string Key)[] IconNames =
     [
-        (UiIcons.Pause, "pause", "暂停"), (UiIcons.Play, "play", "开始"), (UiIcons.Resume, "resume", "继续"),
-        (UiIcons.Restart, "restart", "重来"), (UiIcons.Menu, "menu", "菜单"), (UiIcons.Home, "home", "主页"),
-        (UiIcons.Next, "next", "下一关"), (UiIcons.Camera, "camera", "相机"), (UiIcons.Lock, "lock", "锁定"),
-        (UiIcons.Gear, "gear", "设置"), (UiIcons.Check, "check", "确定"), (UiIcons.Cross, "cross", "关闭"),
-        (UiIcons.Star, "star", "星级"), (UiIcons.ArrowLeft, "left", "左"), (UiIcons.ArrowRight, "right", "右"),
-        (UiIcons.ArrowUp, "up", "上"), (UiIcons.ArrowDown, "down", "下"), (UiIcons.ForkUp, "fork up", "升叉"),
-        (UiIcons.ForkDown, "fork down", "降叉"), (UiIcons.Spread, "spread", "张开"), (UiIcons.Close, "close", "合拢"),
-        (UiIcons.Hand, "hand", "提示"), (UiIcons.SoundOn, "sound on", "声音开"), (UiIcons.SoundOff, "sound off", "声音关"),
-        (UiIcons.Vibration, "vibration", "振动"), (UiIcons.SteeringWheel, "wheel", "方向盘"), (UiIcons.Gas, "gas", "油门"),
-        (UiIcons.Brake, "brake", "刹车"), (UiIcons.Tilt, "tilt", "重力感应"), (UiIcons.Map, "map", "地图"),
+        (UiIcons.Pause, "showcase.icon.pause"), (UiIcons.Play, "showcase.icon.play"), (UiIcons.Resume, "showcase.icon.resume"),
+        (UiIcons.Restart, "showcase.icon.restart"), (UiIcons.Menu, "showcase.icon.menu"), (UiIcons.Home, "showcase.icon.home"),
+        (UiIcons.Next, "showcase.icon.next"), (UiIcons.Camera, "showcase.icon.camera"), (UiIcons.Lock, "showcase.icon.lock"),
+        (UiIcons.Gear, "showcase.icon.gear"), (UiIcons.Check, "showcase.icon.check"), (UiIcons.Cross, "showcase.icon.cross"),
+        (UiIcons.Star, "showcase.icon.star"), (UiIcons.ArrowLeft, "showcase.icon.left"), (UiIcons.ArrowRight, "showcase.icon.right"),
+        (UiIcons.ArrowUp, "showcase.icon.up"), (UiIcons.ArrowDown, "showcase.icon.down"), (UiIcons.ForkUp, "showcase.icon.forkup"),
+        (UiIcons.ForkDown, "showcase.icon.forkdown"), (UiIcons.Spread, "showcase.icon.spread"), (UiIcons.Close, "showcase.icon.close"),
+        (UiIcons.Hand, "showcase.icon.hand"), (UiIcons.SoundOn, "showcase.icon.soundon"), (UiIcons.SoundOff, "showcase.icon.soundoff"),
+        (UiIcons.Vibration, "showcase.icon.vibration"), (UiIcons.SteeringWheel, "showcase.icon.wheel"), (UiIcons.Gas, "showcase.icon.gas"),
+        (UiIcons.Brake, "showcase.icon.brake"), (UiIcons.Tilt, "showcase.icon.tilt"), (UiIcons.Map, "showcase.icon.map"),
     ];
 
     public static Canvas Build(Engine engine)
@@ -34,7 +35,7 @@ public static class ShowcaseWidgets
         var canvas = UiFactory.Canvas(engine, "Widgets canvas", sortOrder: 10);
         var panels = UiFactory.Element(canvas, "Panels");
 
-        var title = UiFactory.Label(canvas, "Title", "HAULVEX  <color=#FFBE1E>组件展示</color>", 34, alignment: TextAlignment.MiddleLeft, size: new Vector2(480, 52));
+        var title = UiFactory.Label(canvas, "Title", En("showcase.title") + "  <color=#FFBE1E>" + Zh("showcase.title") + "</color>", 34, alignment: TextAlignment.MiddleLeft, size: new Vector2(480, 52));
         title.Bold = true;
         title.Shadow = true;
         title.Rect().Place(UiAnchors.TopLeft, new Vector2(28, -18));
@@ -63,15 +64,15 @@ public static class ShowcaseWidgets
 
     private static void BuildButtons(RectTransform parent, Engine engine)
     {
-        var panel = Panel(parent, "Buttons panel", "Buttons  按钮", new Vector2(24, 24), new Vector2(340, 604));
+        var panel = Panel(parent, "Buttons panel", Both("showcase.buttons", "  "), new Vector2(24, 24), new Vector2(340, 604));
         var size = new Vector2(296, 58);
         (string Name, string Label, string Icon, Color Fill)[] rows =
         [
-            ("Play", "PLAY  开始", UiIcons.Play, UiPalette.Accent),
-            ("Next", "NEXT  下一关", UiIcons.Next, UiPalette.Go),
-            ("Restart", "RESTART  重来", UiIcons.Restart, UiPalette.Stop),
-            ("Menu", "MENU  菜单", UiIcons.Menu, UiPalette.PanelLight),
-            ("Locked", "LOCKED  已锁定", UiIcons.Lock, UiPalette.Locked),
+            ("Play", Both("showcase.play", "  "), UiIcons.Play, UiPalette.Accent),
+            ("Next", Both("showcase.next", "  "), UiIcons.Next, UiPalette.Go),
+            ("Restart", Both("showcase.restart", "  "), UiIcons.Restart, UiPalette.Stop),
+            ("Menu", Both("showcase.menu", "  "), UiIcons.Menu, UiPalette.PanelLight),
+            ("Locked", Both("showcase.locked", "  "), UiIcons.Lock, UiPalette.Locked),
         ];
         for (int i = 0; i < rows.Length; i++)
         {
@@ -127,16 +128,16 @@ public static class ShowcaseWidgets
 
     private static void BuildIcons(RectTransform parent)
     {
-        var panel = Panel(parent, "Icons panel", "Icons  图标", new Vector2(380, 24), new Vector2(500, 392));
+        var panel = Panel(parent, "Icons panel", Both("showcase.icons", "  "), new Vector2(380, 24), new Vector2(500, 392));
         const int columns = 6;
         for (int i = 0; i < IconNames.Length; i++)
         {
-            var (icon, english, chinese) = IconNames[i];
+            var (icon, key) = IconNames[i];
             var cell = UiFactory.Element(panel, "Icon " + icon, new Vector2(76, 66));
             cell.Place(UiAnchors.TopLeft, new Vector2(22 + i % columns * 77, -50 - i / columns * 68));
             var image = UiFactory.Icon(cell, "Glyph", icon, new Vector2(32, 32));
             image.Rect().Place(UiAnchors.Top, new Vector2(0, -2));
-            var label = UiFactory.Label(cell, "Name", english + "\n" + chinese, 13, UiPalette.TextMuted, TextAlignment.LowerCenter);
+            var label = UiFactory.Label(cell, "Name", Both(key, "\n"), 13, UiPalette.TextMuted, TextAlignment.LowerCenter);
             label.Wrap = false;
             label.LineSpacing = 1.1f;
             label.Rect().SetStretch(Vector2.Zero, new Vector2(1, 0), Vector2.Zero, new Vector2(0, 30));
@@ -147,13 +148,13 @@ public static class ShowcaseWidgets
 
     private static void BuildDialog(RectTransform parent)
     {
-        var dialog = Panel(parent, "Dialog", "Locked mode  模式未解锁", new Vector2(380, 432), new Vector2(500, 196));
+        var dialog = Panel(parent, "Dialog", Both("showcase.dialog", "  "), new Vector2(380, 432), new Vector2(500, 196));
         var message = UiFactory.Label(dialog, "Message",
-            "Complete <size=30> <color=green> LEVEL 5 </color> </size>of \nForkLift Mode To Unlock this\n完成<size=28><color=#FFBE1E>叉车模式第5关</color></size>解锁",
+            Both("showcase.unlock", "\n"),
             22, alignment: TextAlignment.MiddleLeft);
         message.LineSpacing = 1.08f;
         message.Rect().SetStretch(Vector2.Zero, Vector2.One, new Vector2(24, 16), new Vector2(-150, -50));
-        var ok = UiFactory.Button(dialog, "OK", "OK", UiIcons.Check, new Vector2(112, 56), UiPalette.Go);
+        var ok = UiFactory.Button(dialog, "OK", En("showcase.ok"), UiIcons.Check, new Vector2(112, 56), UiPalette.Go);
         ok.Rect().Place(UiAnchors.BottomRight, new Vector2(-22, 20));
         ok.DefaultFocus = true;
         var close = UiFactory.RoundButton(dialog, "Close", UiIcons.Cross, 40f, UiPalette.Stop);
@@ -164,15 +165,15 @@ public static class ShowcaseWidgets
 
     private static void BuildControls(RectTransform parent)
     {
-        var panel = Panel(parent, "Controls panel", "Controls  控制", new Vector2(896, 24), new Vector2(360, 424));
+        var panel = Panel(parent, "Controls panel", Both("showcase.controls", "  "), new Vector2(896, 24), new Vector2(360, 424));
 
-        var volumeLabel = UiFactory.Label(panel, "Volume label", "Volume 音量\n60%", 16, UiPalette.TextMuted, TextAlignment.MiddleLeft, new Vector2(100, 40));
+        var volumeLabel = UiFactory.Label(panel, "Volume label", Both("showcase.volume", " ") + "\n60%", 16, UiPalette.TextMuted, TextAlignment.MiddleLeft, new Vector2(100, 40));
         volumeLabel.Rect().Place(UiAnchors.TopLeft, new Vector2(24, -54));
         var volume = UiFactory.Slider(panel, "Volume", new Vector2(210, 40), value: 0.6f);
         volume.Rect().Place(UiAnchors.TopLeft, new Vector2(126, -54));
-        volume.OnValueChanged.AddListener(v => volumeLabel.Content = "Volume 音量\n" + Percent(v));
+        volume.OnValueChanged.AddListener(v => volumeLabel.Content = Both("showcase.volume", " ") + "\n" + Percent(v));
 
-        var loadingLabel = UiFactory.Label(panel, "Loading label", "Loading\n加载中", 16, UiPalette.TextMuted, TextAlignment.MiddleLeft, new Vector2(100, 40));
+        var loadingLabel = UiFactory.Label(panel, "Loading label", Both("showcase.loading", "\n"), 16, UiPalette.TextMuted, TextAlignment.MiddleLeft, new Vector2(100, 40));
         loadingLabel.Rect().Place(UiAnchors.TopLeft, new Vector2(24, -102));
         var bar = UiFactory.ProgressBar(panel, "Loading bar", new Vector2(206, 24), 0.6f);
         bar.Rect().Parent!.Place(UiAnchors.TopLeft, new Vector2(128, -110));
@@ -188,7 +189,7 @@ public static class ShowcaseWidgets
         seconds.Bold = true;
         seconds.Shadow = true;
         volume.OnValueChanged.AddListener(v => dial.FillAmount = v);
-        var timerLabel = UiFactory.Label(panel, "Timer label", "Timer\n倒计时", 16, UiPalette.TextMuted, TextAlignment.MiddleLeft, new Vector2(80, 40));
+        var timerLabel = UiFactory.Label(panel, "Timer label", Both("showcase.timer", "\n"), 16, UiPalette.TextMuted, TextAlignment.MiddleLeft, new Vector2(80, 40));
         timerLabel.Rect().Place(UiAnchors.TopLeft, new Vector2(92, -162));
 
         // On and off looks of a toggle.
@@ -209,7 +210,7 @@ public static class ShowcaseWidgets
         axes.Rect().Place(UiAnchors.BottomLeft, new Vector2(24, 12));
         stick.SceneObject.AddComponent<AxisReadout>().Label = axes;
 
-        string[] levers = ["Boom 动臂", "Arm 斗杆"];
+        string[] levers = [Both("showcase.boom", " "), Both("showcase.arm", " ")];
         for (int i = 0; i < levers.Length; i++)
         {
             var lever = UiFactory.Slider(panel, "Lever " + i, new Vector2(44, 150), SliderDirection.BottomToTop, 0.5f, UiPalette.Go);
@@ -219,6 +220,13 @@ public static class ShowcaseWidgets
             name.Rect().Place(UiAnchors.BottomLeft, new Vector2(196 + i * 72, 12));
         }
     }
+
+    /// <summary>The gallery shows every text in both languages: English, <paramref name="separator"/>, Chinese.</summary>
+    private static string Both(string key, string separator) => En(key) + separator + Zh(key);
+
+    private static string En(string key) => GameText.Get(GameText.English, key);
+
+    private static string Zh(string key) => GameText.Get(GameText.Chinese, key);
 
     private static string Percent(float v) => ((int)MathF.Round(v * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
 

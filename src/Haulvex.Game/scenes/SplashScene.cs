@@ -1,5 +1,7 @@
 using System.Numerics;
 using Haulvex.Game.Frontend;
+using Haulvex.Game.Scenes.Look;
+using Haulvex.Game.Texts;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
 using Haulvex.Platform.UI;
@@ -22,14 +24,14 @@ public static class SplashScene
 
         // ---- title card ----------------------------------------------------------------------
         var canvas = UiFactory.Canvas(engine, "Splash canvas");
-        var back = UiFactory.Image(canvas, "Background", Sprite.Solid, color: Color.FromHex(0x101B30));
+        var back = UiFactory.Image(canvas, "Background", Sprite.Solid, color: Palette.Night);
         var glow = UiFactory.Image(back, "Glow", Sprite.Circle(UiPalette.PanelLight.WithAlpha(0.35f)), new Vector2(1100f, 1100f));
         glow.Rect().AnchoredPosition = new Vector2(0f, 20f);
         var glowInner = UiFactory.Image(back, "Glow inner", Sprite.Circle(UiPalette.PanelLight.WithAlpha(0.35f)), new Vector2(700f, 700f));
         glowInner.Rect().AnchoredPosition = new Vector2(0f, 20f);
 
         // The yard line the vehicles stand on, with hazard marks.
-        var ground = UiFactory.Image(back, "Yard line", Sprite.Rounded(Color.FromHex(0x2A3A57), 4f), new Vector2(760f, 8f));
+        var ground = UiFactory.Image(back, "Yard line", Sprite.Rounded(Palette.NightLine, 4f), new Vector2(760f, 8f));
         ground.Rect().AnchoredPosition = new Vector2(0f, 52f);
         for (int i = 0; i < 9; i++)
         {
@@ -46,10 +48,10 @@ public static class SplashScene
         wordmark.Rect().AnchoredPosition = new Vector2(0f, -76f);
         var rule = UiFactory.Image(back, "Rule", Sprite.Pill(UiPalette.Accent), new Vector2(180f, 8f));
         rule.Rect().AnchoredPosition = new Vector2(0f, -164f);
-        var subtitle = UiFactory.Label(back, "Subtitle", "FORKLIFT  ·  TRUCK  ·  EXCAVATOR", 30, UiPalette.Text, size: new Vector2(1000f, 40f));
+        var subtitle = UiFactory.Label(back, "Subtitle", GameText.Get(GameText.English, "menu.subtitle"), 30, UiPalette.Text, size: new Vector2(1000f, 40f));
         subtitle.Bold = true;
         subtitle.Rect().AnchoredPosition = new Vector2(0f, -208f);
-        var subtitleChinese = UiFactory.Label(back, "Subtitle Chinese", "叉车  ·  卡车  ·  挖掘机", 26, UiPalette.TextMuted, size: new Vector2(1000f, 36f));
+        var subtitleChinese = UiFactory.Label(back, "Subtitle Chinese", GameText.Get(GameText.Chinese, "menu.subtitle"), 26, UiPalette.TextMuted, size: new Vector2(1000f, 36f));
         subtitleChinese.Rect().AnchoredPosition = new Vector2(0f, -250f);
 
         ActivityIndicatorSpinner.Build(engine);

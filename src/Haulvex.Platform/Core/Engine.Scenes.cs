@@ -60,6 +60,7 @@ public sealed partial class Engine
             if (!root.SceneObject.SurvivesSceneLoad) DestroyNow(root.SceneObject);
         destroyQueue.Clear();
         componentDestroyQueue.Clear();
+        ClearTemporaries();
         foreach (var s in systems) s.SceneUnloaded();
         Input.ReleaseAll();
 

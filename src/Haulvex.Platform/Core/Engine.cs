@@ -186,6 +186,7 @@ public sealed partial class Engine
 
         Lifecycle.RunUpdate();
         Scheduler.RunDue();
+        ExpireTemporaries();
         Sequences.RunFrame();
         Lifecycle.RunLateUpdate();
         foreach (var s in systems) s.FrameEnd();
@@ -205,6 +206,7 @@ public sealed partial class Engine
         foreach (var root in Roots.ToArray()) DestroyNow(root.SceneObject);
         destroyQueue.Clear();
         componentDestroyQueue.Clear();
+        ClearTemporaries();
         foreach (var s in systems)
             if (s is IDisposable d) d.Dispose();
     }
@@ -223,6 +225,13 @@ public sealed partial class Engine
     internal void Guard(Component c, string hook, Action action)
     {
         try { action(); }
+        catch (Exception ex) { ReportError(ex, $"{hook} of {c}"); }
+    }
+
+    /// <summary>Runs one hook of a component; a static lambda here allocates nothing, where a bound method group would.</summary>
+    internal void Guard(Component c, string hook, Action<Component> call)
+    {
+        try { call(c); }
         catch (Exception ex) { ReportError(ex, $"{hook} of {c}"); }
     }
 

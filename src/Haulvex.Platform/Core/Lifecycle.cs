@@ -24,10 +24,37 @@ internal sealed class Lifecycle
     {
         if (!root.ActiveInHierarchy) return;
         ActivateOne(root);
-        // Children may be re-arranged by the hooks; walk a snapshot.
-        var children = root.Transform.Children.ToArray();
-        foreach (var c in children)
-            if (c.SceneObject.ActiveSelf && c.Parent == root.Transform) Activate(c.SceneObject);
+        // Children may be re-arranged by the hooks; walk a snapshot (a rented one: pooled copies come and go every frame).
+        var children = Snapshot(root, out int count);
+        try
+        {
+            for (int i = 0; i < count; i++)
+            {
+                var c = children[i];
+                if (c.SceneObject.ActiveSelf && c.Parent == root.Transform) Activate(c.SceneObject);
+            }
+        }
+        finally
+        {
+            Release(children, count);
+        }
+    }
+
+    private static Transform[] Snapshot(SceneObject root, out int count)
+    {
+        var list = root.Transform.Children;
+        count = list.Count;
+        if (count == 0) return [];
+        var array = System.Buffers.ArrayPool<Transform>.Shared.Rent(count);
+        for (int i = 0; i < count; i++) array[i] = list[i];
+        return array;
+    }
+
+    private static void Release(Transform[] array, int count)
+    {
+        if (array.Length == 0) return;
+        Array.Clear(array, 0, count);
+        System.Buffers.ArrayPool<Transform>.Shared.Return(array);
     }
 
     private void ActivateOne(SceneObject obj)
@@ -41,7 +68,7 @@ internal sealed class Lifecycle
             if (!c.IsCreated)
             {
                 c.IsCreated = true;
-                engine.Guard(c, "created", c.OnCreated);
+                engine.Guard(c, "created", static x => x.OnCreated());
             }
             if (c.Enabled && !c.IsEnabledCalled && obj.ActiveInHierarchy) Enable(c);
         }
@@ -50,8 +77,16 @@ internal sealed class Lifecycle
     public void Deactivate(SceneObject root)
     {
         DeactivateOne(root);
-        foreach (var c in root.Transform.Children.ToArray())
-            if (c.SceneObject.ActiveSelf) Deactivate(c.SceneObject);
+        var children = Snapshot(root, out int count);
+        try
+        {
+            for (int i = 0; i < count; i++)
+                if (children[i].SceneObject.ActiveSelf) Deactivate(children[i].SceneObject);
+        }
+        finally
+        {
+            Release(children, count);
+        }
     }
 
     private void DeactivateOne(SceneObject obj)
@@ -72,7 +107,7 @@ internal sealed class Lifecycle
     {
         if (!c.SceneObject.ActiveInHierarchy) return;
         c.IsCreated = true;
-        engine.Guard(c, "created", c.OnCreated);
+        engine.Guard(c, "created", static x => x.OnCreated());
         if (c.Enabled && !c.IsEnabledCalled && c.SceneObject.ActiveInHierarchy && !c.IsDestroyed) Enable(c);
     }
 
@@ -87,15 +122,15 @@ internal sealed class Lifecycle
     {
         c.IsEnabledCalled = true;
         var hooks = HookMask.Of(c.GetType());
-        if (hooks.HasFlag(HookMask.Hooks.Update)) updaters.Add(c);
-        if (hooks.HasFlag(HookMask.Hooks.LateUpdate)) lateUpdaters.Add(c);
-        if (hooks.HasFlag(HookMask.Hooks.PhysicsStep)) physicsSteppers.Add(c);
+        if ((hooks & HookMask.Hooks.Update) != 0) updaters.Add(c);
+        if ((hooks & HookMask.Hooks.LateUpdate) != 0) lateUpdaters.Add(c);
+        if ((hooks & HookMask.Hooks.PhysicsStep) != 0) physicsSteppers.Add(c);
         if (!c.IsStarted && !c.IsStartPending)
         {
             c.IsStartPending = true;
             pendingStart.Add(c);
         }
-        engine.Guard(c, "enabled", c.OnEnabled);
+        engine.Guard(c, "enabled", static x => x.OnEnabled());
     }
 
     private void Disable(Component c)
@@ -104,7 +139,7 @@ internal sealed class Lifecycle
         updaters.Remove(c);
         lateUpdaters.Remove(c);
         physicsSteppers.Remove(c);
-        engine.Guard(c, "disabled", c.OnDisabled);
+        engine.Guard(c, "disabled", static x => x.OnDisabled());
     }
 
     /// <summary>Disables and destroys one component (the object's destroy calls this for each).</summary>
@@ -112,7 +147,7 @@ internal sealed class Lifecycle
     {
         if (c.IsDestroyed) return;
         if (c.IsEnabledCalled) Disable(c);
-        if (c.IsCreated) engine.Guard(c, "destroyed", c.OnDestroyed);
+        if (c.IsCreated) engine.Guard(c, "destroyed", static x => x.OnDestroyed());
         c.IsDestroyed = true;
         engine.Scheduler.ForgetOwner(c);
         engine.Sequences.StopAll(c);
@@ -138,7 +173,7 @@ internal sealed class Lifecycle
                 }
                 c.IsStartPending = false;
                 c.IsStarted = true;
-                engine.Guard(c, "started", c.OnStarted);
+                engine.Guard(c, "started", static x => x.OnStarted());
             }
             startBuffer.Clear();
         }

@@ -108,8 +108,10 @@ public sealed class SceneObject
     {
         if (!includeInactive && !ActiveInHierarchy) return;
         GetComponents(results);
-        foreach (var child in Transform.Children)
-            child.SceneObject.GetComponentsInChildren(results, includeInactive);
+        // By index: the children list's interface enumerator would be boxed on every call.
+        var t = Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+            t.GetChild(i).SceneObject.GetComponentsInChildren(results, includeInactive);
     }
 
     public T? GetComponentInParent<T>() where T : class

@@ -6,7 +6,8 @@ namespace Haulvex.Platform.Device;
 /// <summary>
 /// The desktop's real device facts (platform Other) and services: the browser for https
 /// addresses, the clipboard for shares, the quit request and the activity-indicator flag that the
-/// window draws.
+/// window draws. Without a network connection no address is opened: the log and the player are
+/// told "no connection" instead.
 /// </summary>
 public class DesktopDevice : IDeviceServices
 {
@@ -15,14 +16,21 @@ public class DesktopDevice : IDeviceServices
     private readonly IClipboard clipboard;
     private readonly IAddressLauncher launcher;
     private readonly string systemLanguage;
+    private readonly PlayerNotices? notices;
+    private readonly Func<bool> networkAvailable;
 
     /// <param name="log">Where refused addresses and failures are reported.</param>
     /// <param name="offline">Report no network connection whatever the machine has (--offline).</param>
     /// <param name="clipboard">The window's clipboard; without one, shared text goes to the log.</param>
     /// <param name="systemLanguage">A language name that overrides the system's (--language).</param>
     /// <param name="launcher">What opens checked addresses; the system browser by default.</param>
-    public DesktopDevice(ILog log, bool offline = false, IClipboard? clipboard = null, string? systemLanguage = null, IAddressLauncher? launcher = null)
+    /// <param name="notices">Where the player is told that an address needs a connection.</param>
+    /// <param name="networkAvailable">Whether the machine has a connection; the system's network interfaces by default.</param>
+    public DesktopDevice(ILog log, bool offline = false, IClipboard? clipboard = null, string? systemLanguage = null, IAddressLauncher? launcher = null,
+        PlayerNotices? notices = null, Func<bool>? networkAvailable = null)
     {
+        this.notices = notices;
+        this.networkAvailable = networkAvailable ?? SystemNetworkAvailable;
         this.log = log;
         this.offline = offline;
         this.clipboard = clipboard ?? new LogClipboard(log);
@@ -35,14 +43,12 @@ public class DesktopDevice : IDeviceServices
 
     public virtual DevicePlatform Platform => DevicePlatform.Other;
 
-    public bool IsNetworkReachable
+    public bool IsNetworkReachable => !offline && networkAvailable();
+
+    private static bool SystemNetworkAvailable()
     {
-        get
-        {
-            if (offline) return false;
-            try { return NetworkInterface.GetIsNetworkAvailable(); }
-            catch (NetworkInformationException) { return false; }
-        }
+        try { return NetworkInterface.GetIsNetworkAvailable(); }
+        catch (NetworkInformationException) { return false; }
     }
 
     public virtual int SystemMemoryMegabytes => (int)Math.Min(int.MaxValue, GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
@@ -61,6 +67,12 @@ public class DesktopDevice : IDeviceServices
         if (!SafeAddress.TryParse(address, out var uri))
         {
             log.Warn($"device: refused to open \"{address}\": only absolute https addresses are opened");
+            return;
+        }
+        if (!IsNetworkReachable)
+        {
+            log.Info($"device: no connection; {uri.AbsoluteUri} is not opened");
+            notices?.Post(new PlayerNotice(PlayerNoticeKind.NoConnection, uri.AbsoluteUri));
             return;
         }
         try

@@ -12,8 +12,9 @@ public sealed class PhoneProfile : DesktopDevice
     public const string StoreAppPackage = "com.android.vending";
     public const int MemoryMegabytes = 3072;
 
-    public PhoneProfile(ILog log, bool offline = false, IClipboard? clipboard = null, string? systemLanguage = null, IAddressLauncher? launcher = null)
-        : base(log, offline, clipboard, systemLanguage, launcher)
+    public PhoneProfile(ILog log, bool offline = false, IClipboard? clipboard = null, string? systemLanguage = null, IAddressLauncher? launcher = null,
+        PlayerNotices? notices = null)
+        : base(log, offline, clipboard, systemLanguage, launcher, notices)
     {
     }
 

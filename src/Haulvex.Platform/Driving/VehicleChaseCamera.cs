@@ -40,7 +40,11 @@ public sealed class VehicleChaseCamera : Component
     /// <summary>Keep the chase views out of walls.</summary>
     public bool avoidWalls = true;
 
+    /// <summary>The layers whose colliders count as walls (every layer by default).</summary>
+    public int wallLayers = PhysicsSystem.AllLayers;
+
     private readonly List<RaycastHit> hits = new();
+    private readonly List<RaycastHit> reverseHits = new();
     private Transform? followed;
     private VehicleDriveController? driver;
     private Rigidbody? targetBody;
@@ -143,10 +147,13 @@ public sealed class VehicleChaseCamera : Component
             camY += (aimY - camY) * Blend(heightDamping, dt);
         }
         float r = yaw * EulerMath.Deg2Rad;
-        var lookAt = pivot + new Vector3(0f, look, 0f) + new Vector3(MathF.Sin(r), 0f, MathF.Cos(r)) * (lookAhead * scale);
+        var eye = pivot + new Vector3(0f, look, 0f);
+        var lookAt = eye + new Vector3(MathF.Sin(r), 0f, MathF.Cos(r)) * (lookAhead * scale);
         var desired = new Vector3(pivot.X - MathF.Sin(r) * d, MathF.Max(camY, pivot.Y + 0.5f), pivot.Z - MathF.Cos(r) * d);
-        if (avoidWalls) desired = KeepOutOfWalls(lookAt, desired);
         smoothed = snap ? desired : Vector3.Lerp(smoothed, desired, Blend(positionDamping, dt));
+        // The wall check comes after the glide, so the camera never passes through a wall on its way
+        // in; it glides out again from where the wall held it.
+        if (avoidWalls) smoothed = KeepOutOfWalls(eye, smoothed);
         Transform.Position = smoothed;
         Transform.LookAt(lookAt);
 
@@ -183,23 +190,48 @@ public sealed class VehicleChaseCamera : Component
         lastPointer = p;
     }
 
+    /// <summary>
+    /// Pulls <paramref name="to"/> in along the line from <paramref name="from"/> (a point of the
+    /// vehicle, so never inside scenery) to stop a little short of the first wall on the line. The
+    /// result is always on the vehicle's side of that wall, however close it stands. Solids on other
+    /// layers may stand between (the level fades them), but the camera never stands inside one.
+    /// </summary>
     private Vector3 KeepOutOfWalls(Vector3 from, Vector3 to)
     {
         var ray = to - from;
         float length = ray.Length();
-        if (length < 0.5f || SceneObject.Engine?.GetService<PhysicsSystem>() is not { } physics) return to;
-        physics.RaycastAll(from, ray, hits, length);
+        if (length < 1e-3f || SceneObject.Engine?.GetService<PhysicsSystem>() is not { } physics) return to;
+        physics.RaycastAll(from, ray, hits, length + WallMargin);
+        bool reverseCast = false;
         for (int i = 0; i < hits.Count; i++)
         {
             var hit = hits[i];
             if (targetBody is not null && ReferenceEquals(hit.Collider.AttachedRigidbody, targetBody)) continue;
             if (hit.Collider.Transform.IsChildOf(target!)) continue;
-            // Keep a little short of the wall, and never closer than 1.5 m to the vehicle.
-            float keep = MathF.Max(1.5f, hit.Distance - 0.35f);
+            if (((wallLayers >> hit.Collider.SceneObject.Layer) & 1) == 0)
+            {
+                // A see-through solid entered before the camera holds it unless the line leaves it
+                // again on the way: a cast back from the camera finds only solids it is outside of.
+                if (hit.Distance >= length) continue;
+                if (!reverseCast) physics.RaycastAll(to, -ray, reverseHits, length);
+                reverseCast = true;
+                if (Holds(reverseHits, hit.Collider)) continue;
+            }
+            float keep = MathF.Max(0f, hit.Distance - WallMargin);
             return keep >= length ? to : from + ray * (keep / length);
         }
         return to;
     }
+
+    private static bool Holds(List<RaycastHit> list, Collider collider)
+    {
+        foreach (var h in list)
+            if (ReferenceEquals(h.Collider, collider)) return true;
+        return false;
+    }
+
+    /// <summary>How far short of a wall the camera stops, metres: more than its near clipping distance.</summary>
+    private const float WallMargin = 0.4f;
 
     private void SetFieldOfView(float wanted, float dt)
     {

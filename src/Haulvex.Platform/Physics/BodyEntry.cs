@@ -57,4 +57,23 @@ internal sealed class BodyEntry
 
     // Velocities before the current step, for the closing speed of contacts that begin in it.
     public JVector StepVelocity, StepAngularVelocity, StepPosition;
+
+    /// <summary>The nearest body up the object's parent chain (not this one); null at the top.</summary>
+    public BodyEntry? ParentBody;
+
+    /// <summary>The outermost body of the chain this one hangs in (itself when it hangs in none).</summary>
+    public BodyEntry? Assembly;
+
+    // A kinematic body moving towards its object's pose during the current step: where it must end.
+    public bool Following;
+    public JVector FollowPosition;
+    public JQuaternion FollowOrientation;
+
+    // A kinematic body's path: its pose (relative to the dynamic body it rides on, else in the world)
+    // at the last few frames, and their game times, oldest first.
+    public const int PathLength = 4;
+    public int PathCount;
+    public readonly Vector3[] PathPositions = new Vector3[PathLength];
+    public readonly Quaternion[] PathRotations = new Quaternion[PathLength];
+    public readonly double[] PathTimes = new double[PathLength];
 }

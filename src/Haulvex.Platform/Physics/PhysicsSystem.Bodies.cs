@@ -74,6 +74,7 @@ public sealed partial class PhysicsSystem
         PlaceBody(entry);
         rb.ConfigureBody(entry.Body);
         bodies.Add(entry);
+        linksDirty = true;
         ApplyProperties(entry);
         // Colliders below that had no body, or a farther one, now belong to this one.
         ReattachSubtree(rb.SceneObject);
@@ -90,6 +91,7 @@ public sealed partial class PhysicsSystem
         world.Remove(entry.Body);
         bodies.Remove(entry);
         vehicles.Remove(entry);
+        linksDirty = true;
         rb.Entry = null;
         rb.System = null;
         registeredCount--;
@@ -269,7 +271,6 @@ public sealed partial class PhysicsSystem
         entry.Body.Position = origin.ToJ();
         var t = entry.Owner!.Transform;
         entry.SeenVersion = t.Version;
-        entry.SeenScale = t.LocalScale;
         entry.PreviousPosition = entry.CurrentPosition = t.Position;
         entry.PreviousRotation = entry.CurrentRotation = rotation;
     }

@@ -11,16 +11,22 @@ public sealed partial class PhysicsSystem
     private readonly List<BodyEntry> pushed = new();
     private bool anyInterpolated;
 
-    private void SyncBeforeStep()
+    private void SyncBeforeStep(float dt)
     {
         pushed.Clear();
+        if (linksDirty) RelinkBodies();
         for (int i = 0; i < bodies.Count; i++)
         {
             var entry = bodies[i];
             var rb = entry.Owner!;
             var t = rb.Transform;
             var body = entry.Body;
-            if (t.Version != entry.SeenVersion) PlaceBody(entry);
+            if (body.MotionType == MotionType.Kinematic) FollowTransform(entry, dt);
+            else
+            {
+                entry.PathCount = 0;
+                if (t.Version != entry.SeenVersion) PlaceBody(entry);
+            }
             if (t.LocalScale != entry.SeenScale)
             {
                 entry.SeenScale = t.LocalScale;
@@ -98,7 +104,14 @@ public sealed partial class PhysicsSystem
             var body = entry.Body;
             bool interpolate = rb.Interpolation == RigidbodyInterpolation.Interpolate;
             interpolated |= interpolate;
-            if (body.IsActive || entry.WasActive)
+            if (body.MotionType == MotionType.Kinematic)
+            {
+                // The object leads a kinematic body: its transform stays as code left it.
+                FinishFollow(entry);
+                entry.PreviousPosition = entry.CurrentPosition = t.Position;
+                entry.PreviousRotation = entry.CurrentRotation = t.Rotation;
+            }
+            else if (body.IsActive || entry.WasActive)
             {
                 var rotation = body.Orientation.ToN();
                 var position = body.Position.ToN() - Vector3.Transform(rb.CenterOfMass, rotation);
@@ -127,7 +140,7 @@ public sealed partial class PhysicsSystem
         {
             var entry = bodies[i];
             var rb = entry.Owner!;
-            if (rb.Interpolation != RigidbodyInterpolation.Interpolate) continue;
+            if (rb.Interpolation != RigidbodyInterpolation.Interpolate || entry.Body.MotionType == MotionType.Kinematic) continue;
             var t = rb.Transform;
             if (t.Version != entry.SeenVersion) continue; // moved by code: the move wins
             var position = Vector3.Lerp(entry.PreviousPosition, entry.CurrentPosition, alpha);

@@ -22,8 +22,10 @@ public sealed partial class PhysicsSystem
     private BodyEntry? wheelBody;
     private int wheelLayer;
 
+    // A wheel stands on anything solid but its own vehicle and that vehicle's kinematic parts.
     private bool AcceptWheelProxy(IDynamicTreeProxy proxy) =>
-        proxy is ColliderShape s && !s.IsTrigger && s.Entry != wheelBody && layers.Collide(wheelLayer, s.Owner.SceneObject.Layer);
+        proxy is ColliderShape s && !s.IsTrigger && s.Entry != wheelBody && !SameMachine(s.Entry, wheelBody!)
+        && layers.Collide(wheelLayer, s.Owner.SceneObject.Layer);
 
     private void BeforeSubstep(TimeStep step)
     {

@@ -11,8 +11,9 @@ namespace Haulvex.Platform.Physics;
 /// </summary>
 /// <remarks>
 /// Each fixed step: transforms moved by code since the last step are pushed into the world (a moved
-/// body is teleported, a collider without a body follows its transform, child colliders follow their
-/// place on the body), pending forces are applied, the world steps, the bodies' poses are written back to
+/// dynamic body is teleported, a kinematic body sweeps after its object with the velocity of the move,
+/// a collider without a body follows its transform, child colliders follow their place on the body,
+/// a rescaled object resizes its colliders), pending forces are applied, the world steps, the bodies' poses are written back to
 /// their transforms, and then the callbacks of that step run on the main thread in creation order of the
 /// colliders involved:
 /// <list type="bullet">
@@ -119,7 +120,7 @@ public sealed partial class PhysicsSystem : IEngineSystem, IDisposable
 
     void IEngineSystem.PhysicsStep(float dt)
     {
-        SyncBeforeStep();
+        SyncBeforeStep(dt);
         filter.Overlaps.Clear();
         world.Step(dt, MultiThreaded);
         SyncAfterStep();
@@ -128,7 +129,11 @@ public sealed partial class PhysicsSystem : IEngineSystem, IDisposable
         if (anyInterpolated) WriteInterpolatedPoses();
     }
 
-    void IEngineSystem.ParentChanged(SceneObject obj) => ReattachSubtree(obj);
+    void IEngineSystem.ParentChanged(SceneObject obj)
+    {
+        ReattachSubtree(obj);
+        linksDirty = true;
+    }
 
     void IEngineSystem.SceneUnloaded()
     {
@@ -144,6 +149,7 @@ public sealed partial class PhysicsSystem : IEngineSystem, IDisposable
         triggerPairs.Clear();
         contactPairs.Clear();
         anyInterpolated = false;
+        linksDirty = true;
         world = CreateWorld();
     }
 

@@ -7,9 +7,10 @@ namespace Haulvex.Platform.Physics;
 /// <summary>
 /// A simulated body. The box colliders on its object and on children that have no nearer body of their
 /// own make its shape; its mass is <see cref="Mass"/>, spread over those shapes for the inertia, and it
-/// turns about <see cref="CenterOfMass"/>. The physics step moves the object's transform; moving the
-/// transform from code teleports the body at the next step. Forces added between steps act during the
-/// next step.
+/// turns about <see cref="CenterOfMass"/>. The physics step moves a dynamic body's transform; moving
+/// that transform from code teleports the body at the next step. A kinematic body goes the other way:
+/// it follows its object's transform as a moving solid, with the velocity of the move (see
+/// <see cref="IsKinematic"/>). Forces added between steps act during the next step.
 /// </summary>
 public sealed class Rigidbody : Component
 {
@@ -65,7 +66,11 @@ public sealed class Rigidbody : Component
 
     /// <summary>
     /// A kinematic body is moved only by code (its transform); it pushes dynamic bodies and is not pushed.
-    /// Making a body kinematic stops it.
+    /// It sweeps from pose to pose with the linear and angular velocity of the move (a frame behind the
+    /// transform, so the speed is even), which carries loads lying on it; a jump of more than 2 m or 90°
+    /// in one step, or setting <see cref="Position"/> / <see cref="Rotation"/>, places it instead. One on
+    /// an object below a dynamic body (a bucket on a driven excavator) is a body of its own that keeps up
+    /// with the vehicle and does not touch the vehicle's other bodies. Making a body kinematic stops it.
     /// </summary>
     public bool IsKinematic
     {
@@ -80,6 +85,8 @@ public sealed class Rigidbody : Component
             b.AngularVelocity = Jitter2.LinearMath.JVector.Zero;
             b.SetActivationState(true);
             LiveEntry!.PropertiesDirty = true;
+            // A kinematic body trails its object by a frame; a dynamic one starts where the object is.
+            if (!value) LiveEntry.SeenVersion = int.MinValue;
         }
     }
 
@@ -167,7 +174,9 @@ public sealed class Rigidbody : Component
         set
         {
             Transform.Position = value;
-            if (Body is { } b) b.Position = (value + Vector3.Transform(centerOfMass, b.Orientation.ToN())).ToJ();
+            if (Body is not { } b) return;
+            b.Position = (value + Vector3.Transform(centerOfMass, b.Orientation.ToN())).ToJ();
+            LiveEntry!.PathCount = 0;
         }
     }
 
@@ -181,6 +190,7 @@ public sealed class Rigidbody : Component
             var origin = Position;
             b.Orientation = value.ToJ();
             b.Position = (origin + Vector3.Transform(centerOfMass, value)).ToJ();
+            LiveEntry!.PathCount = 0;
         }
     }
 

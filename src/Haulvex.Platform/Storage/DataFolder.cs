@@ -13,13 +13,28 @@ public static class DataFolder
     /// Resolves the data folder, creates it and checks that files can be written there. On failure
     /// returns false with a one-line message for the user (the command line exits with code 1).
     /// </summary>
-    public static bool TryPrepare(string? overridePath, out string path, out string error)
+    public static bool TryPrepare(string? overridePath, out string path, out string error) =>
+        TryPrepare(overridePath, out path, out error, out _, allowReadOnly: false);
+
+    /// <summary>
+    /// As <see cref="TryPrepare(string?, out string, out string)"/>, but a folder that exists and
+    /// cannot be written (read-only, full) is usable for reading: true, with the cause in
+    /// <paramref name="readOnlyReason"/>.
+    /// </summary>
+    public static bool TryPrepareForReading(string? overridePath, out string path, out string error, out string? readOnlyReason) =>
+        TryPrepare(overridePath, out path, out error, out readOnlyReason, allowReadOnly: true);
+
+    private static bool TryPrepare(string? overridePath, out string path, out string error, out string? readOnlyReason, bool allowReadOnly)
     {
         path = "";
+        readOnlyReason = null;
         if (!TryResolve(overridePath, CurrentSystem(), Environment.GetEnvironmentVariable, out var resolved, out error))
             return false;
         path = resolved;
-        return TryMakeUsable(resolved, out error);
+        if (TryMakeUsable(resolved, out error, out var cause)) return true;
+        if (!allowReadOnly || cause is null) return false;
+        readOnlyReason = cause;
+        return true;
     }
 
     /// <summary>The default (or overriding) folder for a system and environment, without touching the disk.</summary>
@@ -66,10 +81,17 @@ public static class DataFolder
         }
     }
 
-    /// <summary>Creates the folder if needed and proves it writable by writing and deleting a probe file.</summary>
-    public static bool TryMakeUsable(string path, out string error)
+    /// <summary>
+    /// Creates the folder if needed and proves it writable by writing a probe file to disk. The
+    /// probe goes away whether the write worked or not.
+    /// </summary>
+    public static bool TryMakeUsable(string path, out string error) => TryMakeUsable(path, out error, out _);
+
+    // writeCause: why files cannot be written in a folder that is there (null for other failures).
+    private static bool TryMakeUsable(string path, out string error, out string? writeCause)
     {
         error = "";
+        writeCause = null;
         try
         {
             if (File.Exists(path)) return Fail($"data folder {path} is a file, not a folder", out error);
@@ -82,13 +104,32 @@ public static class DataFolder
         var probe = Path.Combine(path, ProbeFileName);
         try
         {
-            File.WriteAllText(probe, "ok");
-            File.Delete(probe);
+            // Synced, so that a full disk shows here and not at the first save.
+            using var s = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+            s.Write("ok"u8);
+            s.Flush(flushToDisk: true);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
+            writeCause = WriteFailure.Describe(ex);
             return Fail($"the data folder {path} is not writable ({ex.Message})", out error);
+        }
+        finally
+        {
+            RemoveProbe(probe);
+        }
+    }
+
+    private static void RemoveProbe(string probe)
+    {
+        try
+        {
+            if (File.Exists(probe)) File.Delete(probe);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Nothing more can be done in a folder that refuses the delete.
         }
     }
 

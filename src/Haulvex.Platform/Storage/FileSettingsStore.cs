@@ -1,3 +1,4 @@
+using System.Globalization;
 using Haulvex.Platform.Diagnostics;
 
 namespace Haulvex.Platform.Storage;
@@ -8,7 +9,12 @@ namespace Haulvex.Platform.Storage;
 /// the new content goes to a temp file that is synced to disk, then renamed over settings.json,
 /// whose previous content becomes settings.json.bak. A kill at any moment leaves either the old or
 /// the new file. The store holds the data folder's lock; a second running copy cannot get it and
-/// runs read-only, its changes kept in memory, so the first copy's file stays intact.
+/// runs read-only, its changes kept in memory, so the first copy's file stays intact. A folder that
+/// cannot be written at all (read-only, full) runs read-only the same way.
+/// A save that fails is tried again after <see cref="FirstRetrySeconds"/>, then after twice as
+/// long each time up to <see cref="LongestRetrySeconds"/>; a folder standing where one of the
+/// store's own files belongs is moved aside (kept, renamed) before a save. The player is told
+/// through <see cref="PlayerNotices"/> when progress is not saved and when it came from the backup.
 /// </summary>
 public sealed class FileSettingsStore : MemorySettingsStore, IDisposable
 {
@@ -19,25 +25,49 @@ public sealed class FileSettingsStore : MemorySettingsStore, IDisposable
     /// <summary>Where a damaged settings.json is kept for a look, out of the way of the backup.</summary>
     public const string DamagedFileName = "settings.json.damaged";
 
+    /// <summary>Added to the name of a folder found in place of one of the store's files when it is moved aside.</summary>
+    public const string MovedAsideSuffix = ".moved-aside";
+
+    public const double FirstRetrySeconds = 1;
+    public const double LongestRetrySeconds = 60;
+
     private readonly string folder;
+    private readonly PlayerNotices? notices;
+    private readonly Func<double> clock;
     private DataFolderLock? folderLock;
 
     // True while settings.json on disk is damaged: the next save must not rotate it into the
     // backup, which is the good copy.
     private bool mainFileDamaged;
     private string? lastSaveError;
+    private double retryDelay;
+    private double nextAttempt;
 
-    public FileSettingsStore(string folder, ILog log) : base(log)
+    /// <param name="folder">The data folder.</param>
+    /// <param name="log">Where loading and saving problems are written.</param>
+    /// <param name="notices">Where the player is told that progress is not saved or came from the backup.</param>
+    /// <param name="readOnlyReason">Why the folder cannot be written, when that is known before (it was checked when prepared): the store then reads and never writes.</param>
+    /// <param name="clock">Seconds, for the waits between save attempts (the game passes its unscaled run time); the wall clock by default.</param>
+    public FileSettingsStore(string folder, ILog log, PlayerNotices? notices = null, string? readOnlyReason = null, Func<double>? clock = null) : base(log)
     {
         this.folder = folder;
+        this.notices = notices;
+        this.clock = clock ?? (() => SystemWallClock.Instance.UtcNow.ToUnixTimeMilliseconds() / 1000.0);
         FilePath = Path.Combine(folder, FileName);
         BackupPath = Path.Combine(folder, BackupFileName);
 
-        folderLock = DataFolderLock.TryAcquire(folder, out var lockFailure, out _);
+        if (readOnlyReason == null)
+        {
+            folderLock = DataFolderLock.TryAcquire(folder, out var lockFailure, out bool anotherCopy);
+            if (folderLock != null) DeleteStaleTemp();
+            else readOnlyReason = anotherCopy ? WriteFailure.AnotherCopy : lockFailure;
+        }
         if (folderLock == null)
-            Log.Warn($"settings: {lockFailure}; settings are read-only for this run and changes are not saved");
-        else
-            DeleteStaleTemp();
+        {
+            ReadOnlyReason = readOnlyReason ?? "it cannot be locked";
+            Log.Warn($"settings: cannot write to {folder} ({ReadOnlyReason}); settings are read-only for this run and changes are not saved");
+            notices?.Post(new PlayerNotice(PlayerNoticeKind.ProgressNotSaved, folder, ReadOnlyReason));
+        }
         Load();
     }
 
@@ -45,37 +75,81 @@ public sealed class FileSettingsStore : MemorySettingsStore, IDisposable
 
     public string BackupPath { get; }
 
-    /// <summary>True when another copy holds the data folder (or it cannot be locked): nothing is written.</summary>
+    /// <summary>True when another copy holds the data folder (or it cannot be locked or written): nothing is written.</summary>
     public bool IsReadOnly => folderLock == null;
+
+    /// <summary>Why the store is read-only; null when it writes.</summary>
+    public string? ReadOnlyReason { get; }
 
     /// <summary>
     /// Saves pending changes. Does nothing when nothing changed or the store is read-only. A failed
-    /// save (disk full, folder gone) is logged once and retried at the next flush.
+    /// save (disk full, folder gone) is logged and told to the player once per cause, and tried
+    /// again once its wait is over.
     /// </summary>
     public override void Flush()
     {
-        if (!IsDirty || IsReadOnly) return;
-        try
-        {
-            Save(SettingsJson.Serialize(Values));
-            IsDirty = false;
-            if (lastSaveError != null) Log.Info("settings: saved again");
-            lastSaveError = null;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            if (lastSaveError != ex.Message)
-                Log.Warn($"settings: cannot save {FilePath} ({ex.Message}); will retry");
-            lastSaveError = ex.Message;
-        }
+        if (!IsDirty || IsReadOnly || (retryDelay > 0 && clock() < nextAttempt)) return;
+        TrySave();
     }
 
     /// <summary>Saves pending changes, then releases the data folder for another copy.</summary>
     public void Dispose()
     {
-        Flush();
+        // One last try on exit, whatever the wait.
+        if (IsDirty && !IsReadOnly) TrySave();
         folderLock?.Dispose();
         folderLock = null;
+    }
+
+    private void TrySave()
+    {
+        try
+        {
+            MoveFoldersAside();
+            Save(SettingsJson.Serialize(Values));
+            IsDirty = false;
+            if (lastSaveError != null)
+            {
+                Log.Info("settings: saved again");
+                notices?.Post(new PlayerNotice(PlayerNoticeKind.SavedAgain));
+            }
+            lastSaveError = null;
+            retryDelay = 0;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            retryDelay = retryDelay <= 0 ? FirstRetrySeconds : Math.Min(retryDelay * 2, LongestRetrySeconds);
+            nextAttempt = clock() + retryDelay;
+            if (lastSaveError == ex.Message) return;
+            lastSaveError = ex.Message;
+            Log.Warn($"settings: cannot save {FilePath} ({ex.Message}); will retry, less often while it fails");
+            notices?.Post(new PlayerNotice(PlayerNoticeKind.SaveFailing, FilePath, WriteFailure.Describe(ex)));
+        }
+    }
+
+    /// <summary>
+    /// A folder where settings.json, its temp file or its backup belongs stops every save. Those names
+    /// are the store's own, so such a folder is renamed out of the way (its content kept); one that
+    /// cannot be moved fails the save with that as the cause.
+    /// </summary>
+    private void MoveFoldersAside()
+    {
+        foreach (var name in new[] { FileName, TempFileName, BackupFileName })
+        {
+            var path = Path.Combine(folder, name);
+            if (!Directory.Exists(path)) continue;
+            var aside = path + MovedAsideSuffix;
+            for (int n = 2; Path.Exists(aside); n++) aside = path + MovedAsideSuffix + n.ToString(CultureInfo.InvariantCulture);
+            try
+            {
+                Directory.Move(path, aside);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                throw new IOException($"{name} is a folder, not a file, and cannot be moved aside: {ex.Message}", ex);
+            }
+            Log.Warn($"settings: a folder stood in place of {name}; moved it to {Path.GetFileName(aside)}");
+        }
     }
 
     private void Load()
@@ -94,6 +168,7 @@ public sealed class FileSettingsStore : MemorySettingsStore, IDisposable
         if (backup != null)
         {
             Log.Warn($"settings: {what}; using {BackupFileName}");
+            notices?.Post(new PlayerNotice(PlayerNoticeKind.RestoredFromBackup, BackupPath, what));
             Replace(backup);
             // Write the recovered values back as settings.json at the first flush.
             IsDirty = true;
@@ -111,6 +186,11 @@ public sealed class FileSettingsStore : MemorySettingsStore, IDisposable
         byte[] bytes;
         try
         {
+            if (Directory.Exists(path))
+            {
+                problem = "is a folder, not a file";
+                return null;
+            }
             if (!File.Exists(path))
             {
                 problem = null;

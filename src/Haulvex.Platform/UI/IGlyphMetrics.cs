@@ -1,8 +1,8 @@
 namespace Haulvex.Platform.UI;
 
 /// <summary>
-/// Font measurements the text layout needs. The desktop drawer measures its loaded font; headless
-/// code uses <see cref="ApproximateGlyphMetrics"/>. Sizes are line heights in canvas units.
+/// Font measurements the text layout needs; the desktop drawer measures its loaded font. Sizes
+/// are line heights in canvas units.
 /// </summary>
 public interface IGlyphMetrics
 {

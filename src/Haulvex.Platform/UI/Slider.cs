@@ -8,7 +8,10 @@ namespace Haulvex.Platform.UI;
 /// on the handle keeps the grab point under the finger; pressing elsewhere on the track jumps there.
 /// Every change of the value — by dragging or by code — runs <see cref="OnValueChanged"/> (use
 /// <see cref="SetValueWithoutNotify"/> to change it quietly); <see cref="OnPress"/> and
-/// <see cref="OnRelease"/> run once per press. The fill and the handle rectangles follow the value
+/// <see cref="OnRelease"/> run once per press (pointer down, and pointer up wherever it ends, or the
+/// press being cancelled). The widget never moves its value by itself — no spring back, no glide — so
+/// after a release nothing changes it until code does; a spring-centred lever sets its rest value in
+/// its release handler, or glides there from its own update. The fill and the handle rectangles follow the value
 /// through their anchors: the fill spans the track up to the value, the handle sits at it.
 /// </summary>
 public sealed class Slider : Component, IPointerTarget

@@ -57,6 +57,9 @@ public sealed record LaunchOptions
     /// </summary>
     public bool FixedStep { get; init; }
 
+    /// <summary>--frame-rate: a headless run steps fixed frames of 1/N s instead of 1/60 s; null for 60.</summary>
+    public int? FrameRate { get; init; }
+
     /// <summary>--replay: a recorded run to play back and check against its recording.</summary>
     public string? ReplayFile { get; init; }
 

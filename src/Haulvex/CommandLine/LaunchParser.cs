@@ -13,6 +13,8 @@ internal sealed class LaunchParser
 {
     public const int MinWidth = 960;
     public const int MinHeight = 540;
+    public const int MinFrameRate = 10;
+    public const int MaxFrameRate = 1000;
 
     private readonly Command command;
 
@@ -121,6 +123,13 @@ internal sealed class LaunchParser
     private readonly Option<bool> fixedStep = Flag("--fixed-step",
         "Window: step exactly 1/60 s of game time per frame, as fast as frames draw, devices not read (reproducible pictures)");
 
+    private readonly Option<int?> frameRate = new("--frame-rate")
+    {
+        Description = $"Headless: fixed frames of 1/N s instead of 1/60 s ({MinFrameRate} to {MaxFrameRate})",
+        HelpName = "N",
+        CustomParser = OptionParsers.WholeNumber("--frame-rate", MinFrameRate, $"a whole number of frames a second, {MinFrameRate} to {MaxFrameRate}", MaxFrameRate),
+    };
+
     private readonly Option<string?> replay = new("--replay")
     {
         Description = "Play back a recorded run (from the data folder's replays/) and check it ends as recorded",
@@ -163,7 +172,7 @@ internal sealed class LaunchParser
         command = new Command("haulvex", "Haulvex: construction vehicles in a yard. Exit codes: 0 ended as asked, 1 error, 2 bad arguments.")
         {
             dataDir, headless, scene, mode, frames, seconds, autopilot, screenshot, screenshotAt, device, offline, rewarded,
-            input, language, width, height, fullscreen, verify, fixedStep, replay, monkey, faultAt, soak, shard, listScenes,
+            input, language, width, height, fullscreen, verify, fixedStep, frameRate, replay, monkey, faultAt, soak, shard, listScenes,
             new HelpOption(),
         };
     }
@@ -201,6 +210,7 @@ internal sealed class LaunchParser
             Fullscreen = result.GetValue(fullscreen),
             Verify = result.GetValue(verify),
             FixedStep = result.GetValue(fixedStep),
+            FrameRate = result.GetValue(frameRate),
             ReplayFile = result.GetValue(replay),
             MonkeySeed = result.GetValue(monkey),
             FaultAt = result.GetValue(faultAt),
@@ -216,6 +226,8 @@ internal sealed class LaunchParser
     {
         if (o.Headless && o.Screenshot is not null)
             return "--screenshot needs the window; it cannot be used with --headless";
+        if (o.FrameRate is not null && !o.Headless && !o.Verify)
+            return "--frame-rate sets the frames of a headless run; use it with --headless";
         if (o.ScreenshotAt is not null && o.Screenshot is null)
             return "--screenshot-at needs --screenshot, whose file name it extends";
         if (o.ReplayFile is not null)
@@ -226,6 +238,7 @@ internal sealed class LaunchParser
                 (o.Scene is not null, "--scene"), (o.Mode != PlayMode.None, "--mode"), (o.Autopilot, "--autopilot"),
                 (o.InputFile is not null, "--input"), (o.MonkeySeed is not null, "--monkey"), (o.FaultAt is not null, "--fault-at"),
                 (o.Frames is not null, "--frames"), (o.Seconds is not null, "--seconds"), (o.Verify, "--verify"), (o.SoakHours is not null, "--soak"),
+                (o.FrameRate is not null, "--frame-rate"),
             ];
             foreach (var (given, name) in conflicts)
                 if (given) return $"--replay plays the run as recorded; {name} cannot be used with it";

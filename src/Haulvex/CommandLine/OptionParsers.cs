@@ -9,10 +9,10 @@ namespace Haulvex.CommandLine;
 /// </summary>
 internal static class OptionParsers
 {
-    public static Func<ArgumentResult, int?> WholeNumber(string option, int min, string expectation) => result =>
+    public static Func<ArgumentResult, int?> WholeNumber(string option, int min, string expectation, int max = int.MaxValue) => result =>
     {
         if (!TryToken(result, out var text)) return null;
-        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= min) return n;
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= min && n <= max) return n;
         result.AddError($"{option} expects {expectation}, got '{text}'");
         return null;
     };

@@ -18,7 +18,8 @@ namespace Haulvex.Hosting;
 /// </summary>
 internal static class EngineFactory
 {
-    public static GameSession Create(LaunchOptions options, SceneList scenes, string dataFolder, TextWriter stdout, TextWriter stderr)
+    /// <param name="readOnlyReason">Why the data folder cannot be written, when it cannot: the settings are then read and never saved.</param>
+    public static GameSession Create(LaunchOptions options, SceneList scenes, string dataFolder, TextWriter stdout, TextWriter stderr, string? readOnlyReason = null)
     {
         var engine = new Engine(scenes);
         var closables = new List<IDisposable>();
@@ -31,8 +32,12 @@ internal static class EngineFactory
         engine.Log = log;
         log.Info($"haulvex: data folder {dataFolder}");
 
+        // What the player is told about trouble outside the game; the game shows these on screen.
+        var notices = new PlayerNotices();
+        engine.SetService(notices);
+
         // settings.json: saved at the end of every frame that changed a value, and on exit (Dispose).
-        var settings = new FileSettingsStore(dataFolder, log);
+        var settings = new FileSettingsStore(dataFolder, log, notices, readOnlyReason, runTime);
         closables.Add(settings);
         engine.Settings = settings;
         engine.FrameEnded += settings.Flush;
@@ -57,7 +62,7 @@ internal static class EngineFactory
             TailFrames = options.Headless ? RunReport.FramesAfterDecision : 180,
         });
 
-        engine.SetService<IDeviceServices>(CreateDevice(options, log));
+        engine.SetService<IDeviceServices>(CreateDevice(options, log, notices));
         // The menu writes "language" from the system language whenever it starts; a run that starts
         // in a level with --language writes it the same way, so the level shows the chosen texts.
         if (options.Language != LanguageChoice.System) settings.SetInt("language", options.Language == LanguageChoice.Chinese ? 1 : 0);
@@ -81,8 +86,10 @@ internal static class EngineFactory
         return new GameSession(engine, engine.Require<RunReport>(), request, dataFolder, closables);
     }
 
-    private static IDeviceServices CreateDevice(LaunchOptions options, ILog log)
+    private static IDeviceServices CreateDevice(LaunchOptions options, ILog log, PlayerNotices notices)
     {
+        // A headless run starts no other program: an address it would open is only logged.
+        IAddressLauncher? launcher = options.Headless ? new LogAddressLauncher(log) : null;
         string? language = options.Language switch
         {
             LanguageChoice.English => SystemLanguageNames.English,
@@ -91,7 +98,7 @@ internal static class EngineFactory
             _ => null,
         };
         return options.Device == DeviceProfile.Phone
-            ? new PhoneProfile(log, options.Offline, systemLanguage: language)
-            : new DesktopDevice(log, options.Offline, systemLanguage: language);
+            ? new PhoneProfile(log, options.Offline, systemLanguage: language, launcher: launcher, notices: notices)
+            : new DesktopDevice(log, options.Offline, systemLanguage: language, launcher: launcher, notices: notices);
     }
 }

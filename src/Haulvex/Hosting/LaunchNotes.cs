@@ -28,7 +28,7 @@ internal static class LaunchNotes
             (o.Scene is not null, "--scene"), (o.Frames is not null, "--frames"), (o.Seconds is not null, "--seconds"),
             (o.InputFile is not null, "--input"), (o.Screenshot is not null, "--screenshot"), (o.Mode != PlayMode.None, "--mode"),
             (o.Width is not null || o.Height is not null || o.Fullscreen, "--width, --height and --fullscreen"),
-            (o.FixedStep, "--fixed-step"),
+            (o.FixedStep, "--fixed-step"), (o.FrameRate is not null, "--frame-rate"),
         ];
         foreach (var (given, name) in options)
             if (given) yield return $"note: {name} {(name.Contains(',') ? "have" : "has")} no effect with --verify";

@@ -62,18 +62,20 @@ internal static class Launcher
         if (replay is not null)
         {
             var playFolder = ReplayRun.PrepareFolder(replay);
-            try { return Play(options, scenes, sceneIndex, null, replay, playFolder, stdout, stderr); }
+            try { return Play(options, scenes, sceneIndex, null, replay, playFolder, null, stdout, stderr); }
             finally { TryDelete(playFolder); }
         }
-        if (!DataFolder.TryPrepare(options.DataDir, out var dataFolder, out var folderError))
+        // A folder that cannot be written (read-only, full) still starts the game, read-only, as a second copy runs.
+        if (!DataFolder.TryPrepareForReading(options.DataDir, out var dataFolder, out var folderError, out var readOnlyReason))
             return Refuse(stderr, folderError, ExitCodes.Error);
+        if (readOnlyReason is not null) stderr.WriteLine("haulvex: " + folderError + "; starting read-only");
         if (CrashReport.TakeUnseenNotice(dataFolder) is string crashNotice) stderr.WriteLine(crashNotice);
-        return Play(options, scenes, sceneIndex, script, null, dataFolder, stdout, stderr);
+        return Play(options, scenes, sceneIndex, script, null, dataFolder, readOnlyReason, stdout, stderr);
     }
 
     /// <summary>Runs the session: a recorded run when <paramref name="replay"/> is null, else the playback of it.</summary>
     private static int Play(LaunchOptions options, SceneList scenes, int sceneIndex, InputScript? script, Replay? replay, string dataFolder,
-        TextWriter stdout, TextWriter stderr)
+        string? readOnlyReason, TextWriter stdout, TextWriter stderr)
     {
         bool endsByItself = options.Frames is not null || options.Seconds is not null || options.Autopilot || replay is not null;
         double? safetyLimit = options.Headless && options.Frames is null && options.Seconds is null && replay is null ? HeadlessSafetyLimitSeconds : null;
@@ -81,7 +83,7 @@ internal static class Launcher
 
         // A playback wires the engine as the recorded run did (window or headless rules), whichever host plays it.
         var engineOptions = replay is null ? options : ReplayRun.EngineOptions(replay, options);
-        using var session = EngineFactory.Create(engineOptions, scenes, dataFolder, options.Headless ? stderr : stdout, stderr);
+        using var session = EngineFactory.Create(engineOptions, scenes, dataFolder, options.Headless ? stderr : stdout, stderr, readOnlyReason);
         if (replay is not null) ReplayRun.ApplyBindings(replay, session.Engine);
         if (options.FaultAt is int faultAt) ForcedFault.Arm(session.Engine, faultAt);
         session.Engine.Settings.Flush();
@@ -110,7 +112,7 @@ internal static class Launcher
                 : new HangWatch(() => loop.Frames, MonkeyHangSeconds, () => OnHang(loop, recorder, monkey, stderr));
             if (loop.Start(sceneIndex))
             {
-                if (options.Headless) HeadlessHost.Run(loop, replay?.Deltas);
+                if (options.Headless) HeadlessHost.Run(loop, options.FrameRate ?? HeadlessHost.DefaultFrameRate, replay?.Deltas);
                 else RunWindow(loop, options, dataFolder, stderr, replay);
             }
         }

@@ -9,9 +9,10 @@ namespace Haulvex.Hosting;
 /// (input, 3D, UI, audio) around the engine frame. Esc belongs to the game (pause), not to the
 /// window; F11 toggles fullscreen and F12 saves a screenshot into the data folder.
 /// With <see cref="WindowSettings.FixedStep"/> every drawn frame is exactly 1/60 s of game time,
-/// drawn as fast as the machine allows, and the keys are not read: frame N of a run is the same
-/// picture on every run, however long the frames took to draw. With <see cref="WindowSettings.FrameDeltas"/>
-/// (a replay) frame N steps the recorded time of frame N, and the keys are not read either.
+/// drawn as fast as the machine allows, and neither F11/F12 nor (see <see cref="DesktopLayers"/>)
+/// the devices are read: frame N of a run is the same picture on every run, however long the
+/// frames took to draw. With <see cref="WindowSettings.FrameDeltas"/> (a replay) frame N steps the
+/// recorded time of frame N, and F11/F12 and the devices are not read either.
 /// </summary>
 internal sealed class WindowHost
 {
@@ -134,13 +135,16 @@ internal sealed class WindowHost
         Raylib.BeginDrawing();
         if (layers.Length == 0) DrawPlaceholder();
         else foreach (var layer in layers) layer.Draw(engine);
-        foreach (var path in new[] { screenshotPath, alsoPath })
-        {
-            if (path is null) continue;
-            if (Screenshot.Capture(path, out var error)) engine.Log.Info($"screenshot: saved {Path.GetFullPath(path)}");
-            else stderr.WriteLine("haulvex: " + error);
-        }
+        Save(screenshotPath);
+        Save(alsoPath);
         Raylib.EndDrawing();
+    }
+
+    private void Save(string? screenshotPath)
+    {
+        if (screenshotPath is null) return;
+        if (Screenshot.Capture(screenshotPath, out var error)) loop.Engine.Log.Info($"screenshot: saved {Path.GetFullPath(screenshotPath)}");
+        else stderr.WriteLine("haulvex: " + error);
     }
 
     /// <summary>What the window shows before any layer draws the game.</summary>

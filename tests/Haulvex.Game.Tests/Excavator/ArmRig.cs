@@ -24,28 +24,16 @@ internal sealed class ArmRig
     public ArmRig()
     {
         Settings = new MemorySettingsStore(Log);
-        Engine = new Engine(null, Log, Settings) { RethrowErrors = true };
+        Engine = TestEngine.Create(null, Log, Settings);
     }
 
     /// <summary>Builds and loads a scene with the given name and build index (no frame is run).</summary>
     public void Load(string name, int buildIndex, SceneBuilder build) => Engine.LoadSceneNow(name, build, buildIndex);
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            Engine.Input.BeginFrame();
-            Engine.Frame(FrameSeconds);
-        }
-    }
+    public void Step(int frames = 1) => Engine.Step(frames, FrameSeconds);
 
     /// <summary>Runs one frame in which <paramref name="key"/> goes down (true) or up (false).</summary>
-    public void StepWithKey(Key key, bool down)
-    {
-        Engine.Input.BeginFrame();
-        Engine.Input.SetKey(key, down);
-        Engine.Frame(FrameSeconds);
-    }
+    public void StepWithKey(Key key, bool down) => Engine.Step(1, FrameSeconds, input => input.SetKey(key, down));
 
     /// <summary>A hinged part turned <paramref name="degrees"/> about X, with the joint and its three lever pictures.</summary>
     public static T AddJoint<T>(Engine e, string name, float degrees, Transform? parent = null) where T : ArmJoint, new()

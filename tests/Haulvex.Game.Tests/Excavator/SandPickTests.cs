@@ -185,12 +185,8 @@ public sealed class SandPickTests
         point.AddComponent<Platform.Physics.BoxCollider>().IsTrigger = true;
         rig.MoveBucket(point.Transform.Position, SandRig.TipDegrees);
         var engine = rig.Flow.Engine;
-        engine.Input.BeginFrame();
-        engine.Input.SetKey(Key.P, true);
-        rig.Flow.Step();
-        engine.Input.BeginFrame();
-        engine.Input.SetKey(Key.P, false);
-        rig.Flow.Step();
+        engine.Step(feed: input => input.SetKey(Key.P, true));
+        engine.Step(feed: input => input.SetKey(Key.P, false));
         var lines = rig.Flow.Log.Lines;
         Assert.Contains("(other.tag : Untagged", lines);
         Assert.Contains("(other.naame : Bucket", lines);

@@ -21,7 +21,7 @@ internal sealed class SandRig
     /// <summary>A tip inside the dump window (local x from −0.365 to −0.029).</summary>
     public const float TipDegrees = -20f;
 
-    public readonly FlowRig Flow = new();
+    public readonly GameRig Flow = new(systems: false);
     public SandPick Sand = null!;
     public SceneObject Bucket = null!;
     public SceneObject[] Areas = null!;
@@ -110,5 +110,5 @@ internal sealed class SandRig
     }
 
     public int LiveCopies(SceneObject template) =>
-        Flow.Engine.AllObjects().Count(o => o != template && o.Name == template.Name && !o.IsDestroyed);
+        Flow.Engine.AllObjects().Count(o => o != template && o.Name == template.Name && !o.IsDestroyed && o.ActiveSelf);
 }

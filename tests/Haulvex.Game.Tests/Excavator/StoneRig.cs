@@ -16,7 +16,7 @@ internal sealed class StoneRig
 {
     public const string StonerTag = "StonerPlus";
 
-    public readonly FlowRig Flow = new();
+    public readonly GameRig Flow = new(systems: false);
 
     public StoneRig(string sceneName, GameMode? mode, Action<Engine> build)
     {
@@ -29,7 +29,7 @@ internal sealed class StoneRig
 
     public Engine Engine => Flow.Engine;
 
-    public LevelHud Hud => Flow.Hud;
+    public FixtureHud Hud => Flow.Hud;
 
     /// <summary>The complete panel has been brought up.</summary>
     public bool Cleared => Hud.Complete.isPanelDisplayed;

@@ -47,9 +47,9 @@ public class truckControllerTwoTests
 
         public void MoveTo(Vector3 at) => Body.Transform.Position = at;
 
-        /// <summary>Sand pieces alive now (the template excluded).</summary>
+        /// <summary>Sand pieces showing now (the template excluded; copies back in their pool are inactive).</summary>
         public List<SceneObject> SandPieces() => Rig.Engine.AllObjects()
-            .Where(o => o.Name == SandName && o != Truck.SandEffect && !o.IsDestroyed).ToList();
+            .Where(o => o.Name == SandName && o != Truck.SandEffect && !o.IsDestroyed && o.ActiveSelf).ToList();
     }
 
     [Fact]
@@ -129,12 +129,17 @@ public class truckControllerTwoTests
         f.Truck.unloadingButtonFuncition();
         Assert.True(f.Tipper.Enabled);
 
-        var firstSeen = new Dictionary<SceneObject, int>();
+        // A pooled copy comes back for a later pour, so a piece is new on the frame it starts showing.
+        var poured = new List<(int Frame, Vector3 Position, Quaternion Rotation)>();
+        var showing = new HashSet<SceneObject>();
         int clearedAt = 0, sandStoppedAt = 0;
         for (int frame = 1; frame <= 360; frame++)
         {
             rig.Flow.Step();
-            foreach (var piece in f.SandPieces()) firstSeen.TryAdd(piece, frame);
+            var now = f.SandPieces();
+            foreach (var piece in now)
+                if (!showing.Contains(piece)) poured.Add((frame, piece.Transform.Position, piece.Transform.Rotation));
+            showing = [.. now];
             if (clearedAt == 0 && rig.Cleared)
             {
                 clearedAt = frame;
@@ -148,17 +153,17 @@ public class truckControllerTwoTests
         Assert.False(truckControllerTwo.unloadingBool);
         if (firstPour == 0)
         {
-            Assert.Empty(firstSeen);
+            Assert.Empty(poured);
         }
         else
         {
-            Assert.Equal(firstPour, firstSeen.Values.Min());
-            Assert.Equal(lastPour, firstSeen.Values.Max());
+            Assert.Equal(firstPour, poured.Min(p => p.Frame));
+            Assert.Equal(lastPour, poured.Max(p => p.Frame));
             // Two pieces a frame, one at each drop position with its rotation.
-            Assert.Equal(2 * (lastPour - firstPour + 1), firstSeen.Count);
+            Assert.Equal(2 * (lastPour - firstPour + 1), poured.Count);
             var drops = new[] { f.Truck.SandDropPosition.Transform, f.Truck.SandDropPosition2.Transform };
-            Assert.All(firstSeen.Keys, p => Assert.Contains(drops, d => Vector3.Distance(d.Position, p.Transform.Position) < 1e-4f
-                && d.Rotation == p.Transform.Rotation));
+            Assert.All(poured, p => Assert.Contains(drops, d => Vector3.Distance(d.Position, p.Position) < 1e-4f
+                && d.Rotation == p.Rotation));
         }
         // Each piece lasts 0.5 s: none is left half a second after the last.
         Assert.Empty(f.SandPieces());

@@ -11,7 +11,7 @@ public class AdvertServiceTests
     [Fact]
     public void Two_requests_raised_in_one_frame_are_served_in_two_frames_in_the_tabled_order()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         var network = rig.UseFakeNetwork();
         rig.StartAdService();
         rig.Settings.SetInt(SettingsKeys.LvlCompleteAdCallDB, 1);
@@ -30,7 +30,7 @@ public class AdvertServiceTests
     [Fact]
     public void A_request_is_cleared_even_when_no_advert_is_ready()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         var network = rig.UseFakeNetwork();
         network.InterstitialReady = false;
         rig.StartAdService();
@@ -48,7 +48,7 @@ public class AdvertServiceTests
     [Fact]
     public void Offline_full_screen_requests_wait_and_a_rewarded_request_is_answered_2_at_once()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         var network = rig.UseFakeNetwork();
         rig.Device.IsNetworkReachable = false;
         rig.StartAdService();
@@ -73,7 +73,7 @@ public class AdvertServiceTests
     [InlineData(false, false, 2)]
     public void A_rewarded_request_is_answered_1_only_for_a_video_watched_to_the_end(bool ready, bool watched, int answer)
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         var network = rig.UseFakeNetwork();
         network.RewardedReady = ready;
         rig.StartAdService();
@@ -92,7 +92,7 @@ public class AdvertServiceTests
     [Fact]
     public void One_service_lives_across_scene_loads_and_a_later_copy_removes_itself()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         rig.UseFakeNetwork();
         var first = rig.StartAdService();
         rig.Settings.SetInt(SettingsKeys.RewardWacthed, 1);
@@ -110,7 +110,7 @@ public class AdvertServiceTests
     [Fact]
     public void The_service_writes_0_to_the_rewarded_answer_when_created()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         rig.Settings.SetInt(SettingsKeys.RewardWacthed, 2);
         rig.StartAdService();
         Assert.Equal(0, rig.Settings.GetInt(SettingsKeys.RewardWacthed));
@@ -126,7 +126,7 @@ public class AdvertServiceTests
     public void The_availability_check_turns_adverts_on_only_on_an_android_with_the_store_and_memory(
         DevicePlatform platform, bool storeInstalled, int memory, bool enabled)
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         rig.Device.Platform = platform;
         rig.Device.SystemMemoryMegabytes = memory;
         if (storeInstalled) rig.Device.InstalledApps.Add(BuildLinks.StoreAppPackage);
@@ -148,7 +148,7 @@ public class AdvertServiceTests
     [Fact]
     public void A_house_full_screen_advert_pauses_the_app_while_it_is_up()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         var network = HouseAdNetwork.Install(rig.Engine);
         network.LoadFrames = 3;
         var probe = rig.Engine.CreateObject("Probe").AddComponent<PauseProbe>();
@@ -177,7 +177,7 @@ public class AdvertServiceTests
     [InlineData(true, false)]
     public void A_house_rewarded_video_is_watched_by_sitting_through_its_countdown(bool closeEarly, bool expected)
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         var network = HouseAdNetwork.Install(rig.Engine);
         network.LoadFrames = 1;
         network.LoadRewarded();
@@ -199,7 +199,7 @@ public class AdvertServiceTests
     [Fact]
     public void Offline_house_adverts_fail_to_load_and_unattended_adverts_close_by_themselves()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         var network = HouseAdNetwork.Install(rig.Engine, RewardedEnding.Closed);
         network.LoadFrames = 1;
         rig.Device.IsNetworkReachable = false;

@@ -21,7 +21,7 @@ public class CountdownTests
     [Fact]
     public void Below_30_s_the_text_turns_red_and_pulses()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         var hud = rig.LoadLevel(configure: h =>
         {
             h.Manager.useTimer = true;
@@ -40,7 +40,7 @@ public class CountdownTests
     [Fact]
     public void Without_adverts_the_expiry_fails_the_level_at_once()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         GameModes.Select(GameMode.ForkLift);
         var hud = rig.LoadLevel(configure: h =>
         {
@@ -61,7 +61,7 @@ public class CountdownTests
     [Fact]
     public void With_adverts_the_first_expiry_offers_extra_time_once_and_a_watched_video_gives_60_s()
     {
-        var rig = new FlowRig().WithAdverts();
+        var rig = new GameRig(systems: false).WithAdverts();
         var network = rig.UseFakeNetwork();
         rig.StartAdService();
         GameModes.Select(GameMode.ForkLift);
@@ -101,7 +101,7 @@ public class CountdownTests
     [Fact]
     public void Refusing_extra_time_fails_the_level()
     {
-        var rig = new FlowRig().WithAdverts();
+        var rig = new GameRig(systems: false).WithAdverts();
         GameModes.Select(GameMode.ForkLift);
         var hud = rig.LoadLevel(configure: h =>
         {
@@ -121,9 +121,9 @@ public class CountdownTests
     [Fact]
     public void Level7_never_offers_extra_time_and_offers_the_automatic_control_until_it_is_accepted()
     {
-        var rig = new FlowRig().WithAdverts();
+        var rig = new GameRig(systems: false).WithAdverts();
         GameModes.Select(GameMode.ForkLift);
-        LevelHud Play()
+        FixtureHud Play()
         {
             var hud = rig.LoadLevel("Level7", 8, h =>
             {
@@ -152,7 +152,7 @@ public class CountdownTests
     [Fact]
     public void A_frozen_countdown_stands_still_and_shows_its_last_text()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         var hud = rig.LoadLevel(configure: h =>
         {
             h.Manager.useTimer = true;

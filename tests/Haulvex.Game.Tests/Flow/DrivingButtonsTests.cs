@@ -20,7 +20,7 @@ public class DrivingButtonsTests
     [Fact]
     public void Hide_and_show_switch_the_images_of_the_buttons_active_when_collected()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         Image gas = null!, brake = null!, spare = null!;
         rig.Scenes.Add("Buttons", e =>
         {
@@ -52,7 +52,7 @@ public class DrivingButtonsTests
     [Fact]
     public void A_new_DrivingButtons_collects_afresh_and_becomes_the_viewer()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         Image old = null!;
         rig.Scenes.Add("Buttons", e =>
         {

@@ -27,7 +27,7 @@ public class GameModeRulesTests
     [InlineData("Quarry", 18, 17)]
     public void The_level_controller_numbers_an_excavator_level_and_announces_its_start(string scene, int buildIndex, int expected)
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         GameModes.Select(GameMode.Excuvator);
         rig.LoadLevel(scene, buildIndex);
         Assert.Equal(expected, rig.Manager.LevelNumber);
@@ -41,7 +41,7 @@ public class GameModeRulesTests
     [InlineData(false, false, false, null)]
     public void The_first_set_flag_decides_the_mode(bool forkLift, bool excuvator, bool manual, GameMode? expected)
     {
-        _ = new FlowRig();
+        _ = new GameRig(systems: false);
         mainMenu.forkLiftBool = forkLift;
         mainMenu.excuvatorBool = excuvator;
         mainMenu.manualExcuvatorBool = manual;
@@ -51,7 +51,7 @@ public class GameModeRulesTests
     [Fact]
     public void A_design_event_is_recorded_with_underscores_for_spaces_and_logged()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         CustomAnalytics.logDesignEvent("clear ForkLift 3 overall");
         Assert.Equal(["clear_ForkLift_3_overall"], rig.DesignEvents);
         Assert.Contains("Analytics: clear_ForkLift_3_overall", rig.Log.Lines);
@@ -60,7 +60,7 @@ public class GameModeRulesTests
     [Fact]
     public void A_failing_analytics_service_is_logged_and_never_reaches_the_caller()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         rig.Analytics.FailWith = new IOException("disk full");
         CustomAnalytics.logDesignEvent("start_ForkLift_1");
         CustomAnalytics.SendCustomEvent("LevelCompleteScreen");
@@ -71,14 +71,14 @@ public class GameModeRulesTests
     [Fact]
     public void Events_sent_with_no_engine_attached_are_dropped_safely()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         CustomAnalytics.Detach(rig.Engine);
         CustomAnalytics.logDesignEvent("start_ForkLift_1");
         CustomAnalytics.SendCustomEvent("LevelCompleteScreen");
         Assert.Empty(rig.Analytics.Events);
 
         // An engine without analytics services still logs the design event.
-        var bare = new Engine(log: new MemoryLog());
+        var bare = TestEngine.Create(log: new MemoryLog());
         CustomAnalytics.Attach(bare);
         CustomAnalytics.logDesignEvent("start_ForkLift_1");
         Assert.Contains("Analytics: start_ForkLift_1", ((MemoryLog)bare.Log).Lines);

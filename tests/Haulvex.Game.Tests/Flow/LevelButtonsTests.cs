@@ -1,4 +1,5 @@
 using Haulvex.Game.Flow;
+using Haulvex.Platform.Diagnostics;
 using Haulvex.Platform.Hosting;
 
 namespace Haulvex.Game.Tests.Flow;
@@ -8,7 +9,7 @@ public class LevelButtonsTests
     [Fact]
     public void The_level_end_advert_is_asked_for_at_most_once_per_scene_and_only_after_a_result_panel()
     {
-        var rig = new FlowRig().WithAdverts();
+        var rig = new GameRig(systems: false).WithAdverts();
         GameModes.Select(GameMode.ForkLift);
         var hud = rig.LoadLevel();
 
@@ -38,7 +39,7 @@ public class LevelButtonsTests
     [Fact]
     public void Next_sends_its_event_marks_Next_destroys_the_advert_object_and_loads_the_named_scene()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         GameModes.Select(GameMode.ForkLift);
         var hud = rig.LoadLevel(configure: h => h.Manager.nextLevelName = "Menu");
         rig.Manager.pauseClick();
@@ -61,7 +62,7 @@ public class LevelButtonsTests
     [Fact]
     public void Restart_reloads_the_level_and_the_new_controller_writes_Next_back_to_0()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         GameModes.Select(GameMode.Excuvator);
         rig.LoadLevel("LevelExca_2", 17);
         var first = rig.Manager;
@@ -82,7 +83,7 @@ public class LevelButtonsTests
     [Fact]
     public void Menu_loads_build_index_1()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         rig.LoadLevel();
         rig.Manager.mainMenuClick();
         rig.Step();
@@ -92,7 +93,9 @@ public class LevelButtonsTests
     [Fact]
     public void Rate_us_opens_the_store_page_only_once_and_only_with_a_connection()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
+        var notices = new PlayerNotices();
+        rig.Engine.SetService(notices);
         var hud = rig.LoadLevel();
         rig.Device.IsNetworkReachable = false;
 
@@ -100,12 +103,14 @@ public class LevelButtonsTests
         Assert.False(hud.RateUs.ActiveSelf);
         Assert.Empty(rig.Device.OpenedAddresses);
         Assert.Equal(0, rig.Settings.GetInt(SettingsKeys.RateUsClick));
+        Assert.Equal([new PlayerNotice(PlayerNoticeKind.NoConnection, BuildLinks.GameStorePage)], notices.Posted);
 
         rig.Device.IsNetworkReachable = true;
         rig.Manager.Rate_Us();
         rig.Manager.Rate_Us();
         Assert.Equal([BuildLinks.GameStorePage], rig.Device.OpenedAddresses);
         Assert.Equal(1, rig.Settings.GetInt(SettingsKeys.RateUsClick));
+        Assert.Single(notices.Posted);
 
         // Once rated, the panel no longer shows when a level starts.
         rig.LoadLevel();
@@ -115,7 +120,7 @@ public class LevelButtonsTests
     [Fact]
     public void Pausing_with_adverts_asks_for_the_pause_advert_and_both_banners_and_resuming_hides_them()
     {
-        var rig = new FlowRig().WithAdverts();
+        var rig = new GameRig(systems: false).WithAdverts();
         var network = rig.UseFakeNetwork();
         rig.StartAdService();
         var hud = rig.LoadLevel(configure: h => h.Manager.Engine.CreateObject("Banner").AddComponent<RectangleBannerAd>());
@@ -145,7 +150,7 @@ public class LevelButtonsTests
     [Fact]
     public void Coming_back_from_the_background_while_paused_keeps_time_stopped()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         rig.LoadLevel();
         rig.Manager.pauseClick();
         rig.Step();
@@ -166,7 +171,7 @@ public class LevelButtonsTests
     [InlineData(7, true)]
     public void The_stored_sound_choice_applies_0_2_s_after_the_start(int sound, bool expectedOn)
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         rig.Settings.SetInt(SettingsKeys.Sound, sound);
         var hud = rig.LoadLevel();
         Assert.True(rig.Paused);

@@ -8,7 +8,7 @@ public class ObjectivePanelTests
     [Fact]
     public void The_panel_fades_in_over_113_steps_and_shows_OK_on_the_last_one()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         var hud = rig.LoadLevel();
 
         rig.Manager.showObjectiveMessage("Drive to the stop.");
@@ -35,7 +35,7 @@ public class ObjectivePanelTests
     [Fact]
     public void OK_fades_the_panel_out_in_103_steps_and_gives_the_controls_back()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         var hud = rig.LoadLevel();
         rig.Manager.showObjectiveMessage("Lift the pallet.");
         rig.Step(113);
@@ -58,7 +58,7 @@ public class ObjectivePanelTests
     [Fact]
     public void A_message_shown_while_the_panel_fades_out_stops_the_fade_out_and_opens_cleanly()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         var hud = rig.LoadLevel();
         rig.Manager.showObjectiveMessage("First.");
         rig.Step(113);
@@ -82,7 +82,7 @@ public class ObjectivePanelTests
     [Fact]
     public void An_open_message_holds_the_countdown_until_the_panel_has_closed()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         rig.LoadLevel(configure: h =>
         {
             h.Manager.useTimer = true;
@@ -104,7 +104,7 @@ public class ObjectivePanelTests
     [InlineData(1, "当你驾驶卡车，查看地图找到目标的地。")]
     public void The_truck_map_hint_speaks_the_stored_language(int language, string expected)
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         rig.Settings.SetInt(SettingsKeys.Language, language);
         var hud = rig.LoadLevel();
 
@@ -117,7 +117,7 @@ public class ObjectivePanelTests
     [Fact]
     public void A_level_without_a_camera_button_opens_and_closes_messages_normally()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         var hud = rig.LoadLevel(configure: h => h.CameraButton.Name = "Other Button");
         Assert.Null(rig.Manager.cam);
 

@@ -9,7 +9,7 @@ public class OutcomeReportTests
     [Fact]
     public void Only_the_very_first_outcome_of_a_level_sends_a_first_attempt_event()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         GameModes.Select(GameMode.ForkLift);
         rig.LoadLevel();
 
@@ -33,7 +33,7 @@ public class OutcomeReportTests
     [Fact]
     public void A_cleared_ForkLift_level_sends_its_custom_events_and_decides_the_run()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         GameModes.Select(GameMode.ForkLift);
         rig.LoadLevel();
 
@@ -51,7 +51,7 @@ public class OutcomeReportTests
     [Fact]
     public void An_excavator_clear_sends_no_custom_events_and_uses_its_own_key()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         GameModes.Select(GameMode.Excuvator);
         rig.LoadLevel("LevelExca_1", 16);
 
@@ -66,7 +66,7 @@ public class OutcomeReportTests
     [Fact]
     public void With_no_mode_set_a_level_runs_but_sends_no_mode_events_and_stores_no_progress()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         rig.LoadLevel(configure: h =>
         {
             h.Manager.useTimer = true;

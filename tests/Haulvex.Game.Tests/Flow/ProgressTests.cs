@@ -20,7 +20,7 @@ public class ProgressTests
     public void Clearing_a_level_raises_the_mode_progress_only_upward_and_never_for_the_last_level(
         GameMode mode, string scene, int buildIndex, int? stored, int? expected)
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         var key = GameModes.Info(mode).ProgressKey;
         if (stored is { } s) rig.Settings.SetInt(key, s);
         GameModes.Select(mode);
@@ -35,7 +35,7 @@ public class ProgressTests
     [Fact]
     public void ManualExcuvator_progress_writes_its_log_lines_around_the_new_value()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         GameModes.Select(GameMode.ManualExcuvator);
         rig.LoadLevel("ManualExca_1", 21);
         rig.Log.Lines.Clear();
@@ -49,13 +49,13 @@ public class ProgressTests
     [Fact]
     public void The_failed_panel_never_records_progress_and_no_mode_records_nothing()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         GameModes.Select(GameMode.ForkLift);
         rig.LoadLevel();
         rig.Hud.Fail.showPanel();
         Assert.False(rig.Settings.HasKey(SettingsKeys.Level));
 
-        var unmoded = new FlowRig();
+        var unmoded = new GameRig(systems: false);
         unmoded.LoadLevel();
         unmoded.Hud.Complete.showPanel();
         Assert.All(GameModes.All, m => Assert.False(unmoded.Settings.HasKey(m.ProgressKey)));
@@ -66,7 +66,7 @@ public class ProgressTests
     [InlineData(99)]
     public void A_stored_progress_outside_its_range_reads_as_missing_and_is_logged(int damaged)
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         rig.Settings.SetInt(SettingsKeys.Level, damaged);
         GameModes.Select(GameMode.ForkLift);
         rig.LoadLevel();
@@ -80,7 +80,7 @@ public class ProgressTests
     [Fact]
     public void A_text_where_the_progress_number_belongs_reads_as_missing()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         rig.Settings.SetString(SettingsKeys.LevelExcu, "three");
         GameModes.Select(GameMode.Excuvator);
         rig.LoadLevel("LevelExca_2", 17);

@@ -6,7 +6,7 @@ namespace Haulvex.Game.Tests.Flow;
 
 public class RectangleBannerTests
 {
-    private static RectangleBannerAd LoadBannerScene(FlowRig rig)
+    private static RectangleBannerAd LoadBannerScene(GameRig rig)
     {
         RectangleBannerAd banner = null!;
         rig.Scenes.Add("Level", e =>
@@ -28,7 +28,7 @@ public class RectangleBannerTests
     [InlineData(DevicePlatform.Other, null, null)]
     public void The_identifiers_follow_the_platform(DevicePlatform platform, string? appId, string? unitId)
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         var network = rig.UseFakeNetwork();
         rig.Device.Platform = platform;
 
@@ -44,7 +44,7 @@ public class RectangleBannerTests
     [Fact]
     public void The_banner_request_carries_exactly_the_tabled_contents()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         var network = rig.UseFakeNetwork();
         LoadBannerScene(rig);
 
@@ -63,7 +63,7 @@ public class RectangleBannerTests
     [InlineData(true, 512)]
     public void Without_a_connection_or_with_little_memory_no_banner_is_ever_created(bool online, int memory)
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         var network = rig.UseFakeNetwork();
         rig.Device.IsNetworkReachable = online;
         rig.Device.SystemMemoryMegabytes = memory;
@@ -79,7 +79,7 @@ public class RectangleBannerTests
     [Fact]
     public void A_banner_that_arrives_while_the_pause_panel_is_open_is_hidden_until_the_next_request()
     {
-        var rig = new FlowRig().WithAdverts();
+        var rig = new GameRig(systems: false).WithAdverts();
         var network = HouseAdNetwork.Install(rig.Engine);
         network.LoadFrames = 30;
         rig.LoadLevel(configure: h => h.Manager.Engine.CreateObject("Banner").AddComponent<RectangleBannerAd>());
@@ -101,7 +101,7 @@ public class RectangleBannerTests
     [Fact]
     public void Each_banner_event_writes_its_log_line_and_a_failed_load_resets_the_counter()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         var network = rig.UseFakeNetwork();
         LoadBannerScene(rig);
         var view = network.BannerViews.Single();
@@ -127,7 +127,7 @@ public class RectangleBannerTests
     [Fact]
     public void InitBanner_replaces_the_banner_and_leaving_the_scene_takes_the_banner_away()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         var network = rig.UseFakeNetwork();
         var banner = LoadBannerScene(rig);
         var first = network.BannerViews.Single();

@@ -9,7 +9,7 @@ public class ResultPanelTests
     [Fact]
     public void The_panel_slides_in_127_steps_from_1521_and_86_steps_from_1031_the_next_time()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         rig.LoadLevel();
         var panel = rig.Hud.Fail;
         var rect = panel.SceneObject.GetComponent<RectTransform>()!;
@@ -35,7 +35,7 @@ public class ResultPanelTests
     [Fact]
     public void A_second_call_while_sliding_doubles_the_slide_speed_until_it_ends()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         rig.LoadLevel();
         var panel = rig.Hud.Complete;
         panel.showPanel();
@@ -50,7 +50,7 @@ public class ResultPanelTests
     [InlineData(false)]
     public void Either_panel_marks_the_level_ended_stops_the_countdown_and_hides_buttons_and_minimap(bool complete)
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         rig.LoadLevel(configure: h =>
         {
             h.Manager.useTimer = true;
@@ -71,7 +71,7 @@ public class ResultPanelTests
     [Fact]
     public void With_adverts_the_first_panel_shows_the_service_banner_once_and_allows_the_level_end_advert()
     {
-        var rig = new FlowRig().WithAdverts();
+        var rig = new GameRig(systems: false).WithAdverts();
         var network = rig.UseFakeNetwork();
         rig.StartAdService();
         rig.LoadLevel();
@@ -89,7 +89,7 @@ public class ResultPanelTests
     [Fact]
     public void Without_adverts_no_panel_allows_the_level_end_advert()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         var network = rig.UseFakeNetwork();
         rig.StartAdService();
         rig.LoadLevel();
@@ -103,7 +103,7 @@ public class ResultPanelTests
     [Fact]
     public void A_panel_without_a_rectangle_does_no_one_time_work_but_still_ends_the_level_and_hides_the_minimap()
     {
-        var rig = new FlowRig().WithAdverts();
+        var rig = new GameRig(systems: false).WithAdverts();
         GameModes.Select(GameMode.ForkLift);
         rig.LoadLevel(configure: h =>
         {

@@ -17,7 +17,7 @@ public class RewardResultTests
         public SceneObject rewardpanel { get; set; } = null!;
     }
 
-    private static RepairableTruck AddTruck(LevelHud hud)
+    private static RepairableTruck AddTruck(FixtureHud hud)
     {
         var e = hud.Manager.Engine;
         var truck = e.CreateObject("Truck").AddComponent<RepairableTruck>();
@@ -35,7 +35,7 @@ public class RewardResultTests
     [Fact]
     public void A_watched_repair_video_leaves_the_truck_two_hits_and_restarts_the_countdown()
     {
-        var rig = new FlowRig().WithAdverts();
+        var rig = new GameRig(systems: false).WithAdverts();
         RepairableTruck truck = null!;
         rig.LoadLevel(configure: h => truck = AddTruck(h));
         truck.hits = 5;
@@ -63,7 +63,7 @@ public class RewardResultTests
     [Fact]
     public void A_watched_result_for_no_offer_is_consumed_without_effect()
     {
-        var rig = new FlowRig().WithAdverts();
+        var rig = new GameRig(systems: false).WithAdverts();
         var hud = rig.LoadLevel(configure: h => h.Manager.CarBustedtimer = 5f);
 
         rig.Settings.SetInt(SettingsKeys.RewardWacthed, 1);
@@ -78,7 +78,7 @@ public class RewardResultTests
     [Fact]
     public void No_reward_fails_a_ForkLift_level_with_its_log_lines_and_closes_both_offers()
     {
-        var rig = new FlowRig().WithAdverts();
+        var rig = new GameRig(systems: false).WithAdverts();
         GameModes.Select(GameMode.ForkLift);
         RepairableTruck truck = null!;
         var hud = rig.LoadLevel(configure: h => truck = AddTruck(h));
@@ -100,7 +100,7 @@ public class RewardResultTests
     [Fact]
     public void Without_adverts_the_result_key_is_not_looked_at()
     {
-        var rig = new FlowRig();
+        var rig = new GameRig(systems: false);
         var hud = rig.LoadLevel();
         rig.Settings.SetInt(SettingsKeys.RewardWacthed, 2);
         rig.Step(3);
@@ -113,7 +113,7 @@ public class RewardResultTests
     [InlineData(false)]
     public void Accepted_extra_time_that_no_video_can_serve_is_answered_2_and_the_level_fails(bool serviceRunning)
     {
-        var rig = new FlowRig().WithAdverts();
+        var rig = new GameRig(systems: false).WithAdverts();
         if (serviceRunning)
         {
             // A running service without a connection.
@@ -155,7 +155,7 @@ public class RewardResultTests
     [InlineData(RewardedEnding.Closed, false)]
     public void A_house_rewarded_video_pauses_the_level_and_its_ending_decides_the_extra_time(RewardedEnding ending, bool granted)
     {
-        var rig = new FlowRig().WithAdverts();
+        var rig = new GameRig(systems: false).WithAdverts();
         var network = HouseAdNetwork.Install(rig.Engine, ending);
         network.LoadFrames = 2;
         rig.StartAdService();

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Haulvex.Game.Scenes.Prefabs;
-using Haulvex.Game.Tests.Flow;
-using Haulvex.Game.Tests.Hud;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Driving;
@@ -14,7 +12,7 @@ public sealed class ForkliftGearTests
 {
     private sealed class Fixture
     {
-        public HudRig Rig = null!;
+        public GameRig Rig = null!;
         public ForkliftParts Chassis = null!;
         public ForkliftGearParts Gear = null!;
         public PalletParts Pallet = null!;
@@ -23,7 +21,7 @@ public sealed class ForkliftGearTests
     /// <summary>A forklift with its lifting gear on flat ground (top at y = 0) and a cement pallet 6 m ahead.</summary>
     private static Fixture Build()
     {
-        var f = new Fixture { Rig = new HudRig() };
+        var f = new Fixture { Rig = new GameRig() };
         f.Rig.Load("Gear", e =>
         {
             var ground = e.CreateObject("Ground");

@@ -1,6 +1,4 @@
 using Haulvex.Game.Scenes;
-using Haulvex.Game.Tests.Flow;
-using Haulvex.Game.Tests.Hud;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Platform.Hosting;
 
@@ -11,7 +9,7 @@ public sealed class ForkliftYardTests
     [Fact]
     public void The_yards_solution_loads_a_pallet_parks_on_the_truck_and_clears_it()
     {
-        var rig = new HudRig(autopilot: true);
+        var rig = new GameRig(autopilot: true);
         rig.Load(ForkliftYardScene.SceneName, ForkliftYardScene.Build, buildIndex: 3);
         var mission = rig.Engine.FindObjectOfType<ForkliftYardMission>()!;
         var lifter = mission.lifter;

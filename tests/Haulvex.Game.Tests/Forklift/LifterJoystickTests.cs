@@ -1,4 +1,3 @@
-using Haulvex.Game.Tests.Flow;
 
 namespace Haulvex.Game.Tests.Forklift;
 

@@ -33,7 +33,7 @@ internal sealed class LifterRig
         float maxUp = 3f, float minDown = 0.5f)
     {
         var rig = new LifterRig();
-        rig.Engine = new Engine { RethrowErrors = true };
+        rig.Engine = TestEngine.Create();
         rig.Engine.LoadSceneNow("Forklift fixture", e =>
         {
             var panel = e.CreateObject("Touch controls").AddComponent<VehicleTouchControls>();
@@ -90,12 +90,21 @@ internal sealed class LifterRig
     }
 
     /// <summary>Runs frames of 0.02 s: one physics step each.</summary>
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) Engine.Frame(FrameSeconds);
-    }
+    public void Step(int frames = 1) => Engine.Step(frames, FrameSeconds);
 
     public float ForkY => Fork.LocalPosition.Y;
+
+    /// <summary>A tagged trigger on the fork carriage, 1 m ahead of it (the fork blades' volume).</summary>
+    public BoxCollider ForkTrigger(Engine e, string tag)
+    {
+        var zone = e.CreateObject("Fork trigger", Fork);
+        zone.Tag = tag;
+        zone.Transform.LocalPosition = new Vector3(0f, 0f, 1f);
+        var box = zone.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(0.8f, 0.1f, 0.3f);
+        return box;
+    }
 
     /// <summary>A trigger box with a tag at a world position, under a parent marker (as stop triggers are).</summary>
     public static BoxCollider Zone(Engine e, string tag, Vector3 at, Vector3 size, string markerName = "Marker")

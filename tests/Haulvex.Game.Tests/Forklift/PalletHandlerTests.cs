@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Haulvex.Game.Tests.Flow;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Physics;
@@ -28,12 +27,7 @@ public class PalletHandlerTests
         var f = new Fixture();
         f.Rig = LifterRig.Build(extra: (e, rig) =>
         {
-            var forkZone = e.CreateObject("Fork trigger", rig.Fork);
-            forkZone.Tag = palletHandler.ForkTag;
-            forkZone.Transform.LocalPosition = new Vector3(0f, 0f, 1f);
-            var box = forkZone.AddComponent<BoxCollider>();
-            box.IsTrigger = true;
-            box.Size = new Vector3(0.8f, 0.1f, 0.3f);
+            rig.ForkTrigger(e, palletHandler.ForkTag);
 
             f.Pallet = e.CreateObject("Pallet");
             f.Pallet.Transform.Position = new Vector3(0f, 3f, 12f);
@@ -98,7 +92,7 @@ public class PalletHandlerTests
         f.Rig.Forklift.Transform.Position = new Vector3(20f, 0f, 10f);
         // Two physics steps in this frame: the fork under the pallet meets the handler again in the
         // second, before the handler's object is gone at the end of the frame.
-        f.Rig.Engine.Frame(2 * LifterRig.FrameSeconds);
+        f.Rig.Engine.Step(1, 2 * LifterRig.FrameSeconds);
         var setDownAt = f.Pallet.Transform.Position;
         Assert.Null(f.Pallet.Transform.Parent);
         Assert.True(f.Rig.Lifter.stepDone);

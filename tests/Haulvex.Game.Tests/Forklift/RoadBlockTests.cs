@@ -1,5 +1,4 @@
 using System.Numerics;
-using Haulvex.Game.Tests.Flow;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Physics;
@@ -27,12 +26,7 @@ public class RoadBlockTests
         var f = new Fixture();
         f.Rig = LifterRig.Build(extra: (e, rig) =>
         {
-            var forkZone = e.CreateObject("Fork trigger", rig.Fork);
-            forkZone.Tag = RoadBlockhandler.ForkTag;
-            forkZone.Transform.LocalPosition = new Vector3(0f, 0f, 1f);
-            var box = forkZone.AddComponent<BoxCollider>();
-            box.IsTrigger = true;
-            box.Size = new Vector3(0.8f, 0.1f, 0.3f);
+            rig.ForkTrigger(e, RoadBlockhandler.ForkTag);
 
             f.Block = e.CreateObject("Road block");
             f.Block.Transform.Position = new Vector3(0f, 3f, 12f);

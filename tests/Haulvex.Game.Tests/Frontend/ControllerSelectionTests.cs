@@ -1,6 +1,5 @@
 using Haulvex.Game.Flow;
 using Haulvex.Game.Frontend;
-using Haulvex.Game.Tests.Scenery;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Driving;
 using Haulvex.Platform.Rendering;
@@ -18,7 +17,7 @@ public class ControllerSelectionTests
     {
         controllerSelection selector = null!;
         VehicleDriveController car = null!;
-        var engine = FixtureEngine.Load(e =>
+        var engine = TestEngine.Load(e =>
         {
             var player = e.CreateObject("Forklift");
             player.Tag = controllerSelection.PlayerTag;

@@ -1,6 +1,5 @@
 using Haulvex.Game.Flow;
 using Haulvex.Game.Frontend;
-using Haulvex.Game.Tests.Scenery;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.UI;
 
@@ -16,7 +15,7 @@ public class LanguageTests
     [InlineData("Japanese", false)]
     public void The_system_language_picks_the_panel_set(string systemLanguage, bool chinese)
     {
-        var rig = new MenuRig();
+        var rig = new GameRig(GameRig.MenuBuildList());
         rig.Device.SystemLanguage = systemLanguage;
         var menu = rig.OpenMenu();
 
@@ -34,7 +33,7 @@ public class LanguageTests
     [Fact]
     public void The_Chinese_set_takes_the_options_and_the_level_locks()
     {
-        var rig = new MenuRig();
+        var rig = new GameRig(GameRig.MenuBuildList());
         rig.Device.SystemLanguage = "ChineseSimplified";
         rig.Settings.SetInt(SettingsKeys.Level, 3);
         var menu = rig.OpenMenu();
@@ -56,12 +55,28 @@ public class LanguageTests
     [Fact]
     public void The_shared_panels_follow_the_stored_language()
     {
-        var rig = new MenuRig();
+        var rig = new GameRig(GameRig.MenuBuildList());
         rig.Device.SystemLanguage = "ChineseTraditional";
         var menu = rig.OpenMenu();
         menu.ExitBtnClick();
         rig.Step();
         Assert.Equal("退出游戏？", rig.Get("Exit panel/Panel/Title").GetComponent<Text>()!.Content);
+    }
+
+    [Theory]
+    [InlineData(0, "Level3 — level in construction")]
+    [InlineData(1, "Level3 — 关卡建设中")]
+    public void A_label_with_a_filled_text_reads_it_in_the_stored_language(int language, string expected)
+    {
+        Text label = null!;
+        var engine = TestEngine.Load(e =>
+        {
+            e.Settings.SetInt(SettingsKeys.Language, language);
+            label = UiFactory.Label(UiFactory.Canvas(e), "Note", "", 20);
+            LocalizedText.Attach(label, "standin.construction", "Level3");
+        });
+        engine.Step();
+        Assert.Equal(expected, label.Content);
     }
 
     // ---- the result panels' image swapper ------------------------------------------------------
@@ -74,7 +89,7 @@ public class LanguageTests
         chineseLanguage swapper = null!;
         var english = Sprite.Button();
         Image[] images = [];
-        var engine = FixtureEngine.Load(e =>
+        var engine = TestEngine.Load(e =>
         {
             e.Settings.SetInt(SettingsKeys.Language, language);
             var canvas = UiFactory.Canvas(e);

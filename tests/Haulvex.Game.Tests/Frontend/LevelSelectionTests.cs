@@ -1,7 +1,6 @@
 using System.Numerics;
 using Haulvex.Game.Flow;
 using Haulvex.Game.Frontend;
-using Haulvex.Game.Tests.Scenery;
 using Haulvex.Platform.Audio;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
@@ -30,7 +29,7 @@ public class LevelSelectionTests
     [MemberData(nameof(LockCases))]
     public void The_refresh_locks_the_levels_the_mode_has_not_opened(GameMode mode, int progress, int open, int clickableLocked)
     {
-        var rig = new MenuRig();
+        var rig = new GameRig(GameRig.MenuBuildList());
         rig.Settings.SetInt(GameModes.Info(mode).ProgressKey, progress);
         var menu = rig.OpenMenu();
         menu.playClick();
@@ -68,7 +67,7 @@ public class LevelSelectionTests
     [InlineData(GameMode.ManualExcuvator, 0, "Herer  manualExcuvatorBool No")]
     public void The_refresh_logs_its_mode_line(GameMode mode, int progress, string line)
     {
-        var rig = new MenuRig();
+        var rig = new GameRig(GameRig.MenuBuildList());
         rig.Settings.SetInt(GameModes.Info(mode).ProgressKey, progress);
         var menu = rig.OpenMenu();
         GameModes.Select(mode);
@@ -79,7 +78,7 @@ public class LevelSelectionTests
     [Fact]
     public void Without_a_mode_the_refresh_only_opens_every_button()
     {
-        var rig = new MenuRig();
+        var rig = new GameRig(GameRig.MenuBuildList());
         var menu = rig.OpenMenu();
         var levels = menu.LvlSelctBtnSCript;
         GameModes.Select(GameMode.ForkLift);
@@ -97,7 +96,7 @@ public class LevelSelectionTests
     {
         LevelSelectionButtonsTransition slide = null!;
         var rects = new RectTransform[offsets.Length];
-        var engine = FixtureEngine.Load(e =>
+        var engine = TestEngine.Load(e =>
         {
             e.Settings.SetInt(SettingsKeys.Sound, sound);
             AudioSystem.Install(e, new NullAudioBackend());
@@ -185,7 +184,7 @@ public class LevelSelectionTests
     [Fact]
     public void The_menu_buttons_slide_into_their_cells_when_the_panel_first_shows()
     {
-        var rig = new MenuRig();
+        var rig = new GameRig(GameRig.MenuBuildList());
         var menu = rig.OpenMenu();
         menu.forkLiftModeClick();
         rig.StepSeconds(3f);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Haulvex.Game.Frontend;
-using Haulvex.Game.Tests.Scenery;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.UI;
 
@@ -11,7 +10,7 @@ public class LoadingTests
     private static (Engine Engine, OFF_LoadingPanel Panel) PanelFixture(bool active = true)
     {
         OFF_LoadingPanel panel = null!;
-        var engine = FixtureEngine.Load(e =>
+        var engine = TestEngine.Load(e =>
         {
             var canvas = UiFactory.Canvas(e);
             var bar = UiFactory.Slider(canvas, "Bar", new Vector2(400f, 30f));
@@ -78,7 +77,7 @@ public class LoadingTests
     [Fact]
     public void The_indicator_spins_from_the_splash_until_the_menu_loading_panel_closes()
     {
-        var rig = new MenuRig();
+        var rig = new GameRig(GameRig.MenuBuildList());
         rig.Engine.LoadSceneNow(0);
         rig.Step();
         Assert.True(rig.Device.IsActivityIndicatorShown);

@@ -29,7 +29,7 @@ public class MenuFlowTests
         var scenes = GameListWithEmptyLevels();
         Assert.Equal("Splash", scenes.NameOf(0));
         Assert.Equal("Menu", scenes.NameOf(1));
-        var rig = new MenuRig(scenes);
+        var rig = new GameRig(scenes);
         var loaded = new List<int>();
         rig.Engine.SceneLoaded += _ => loaded.Add(rig.Engine.ActiveSceneIndex);
 
@@ -59,12 +59,12 @@ public class MenuFlowTests
     [Fact]
     public void A_locked_level_button_does_nothing_and_the_keyboard_drives_the_menu()
     {
-        var rig = new MenuRig();
+        var rig = new GameRig(GameRig.MenuBuildList());
         var menu = rig.OpenMenu();
-        rig.PressKey(Platform.Input.Key.Down);
-        rig.PressKey(Platform.Input.Key.Enter);
+        rig.Press(Platform.Input.Key.Down);
+        rig.Press(Platform.Input.Key.Enter);
         Assert.True(menu.modeSelectionPanel.ActiveSelf, "the focus starts on Play");
-        rig.PressKey(Platform.Input.Key.Enter);
+        rig.Press(Platform.Input.Key.Enter);
         Assert.True(menu.levelSelectionPanel.ActiveSelf, "the focus lands on the ForkLift card");
         rig.StepSeconds(1.5f);
 
@@ -72,15 +72,15 @@ public class MenuFlowTests
         Assert.Equal(1, rig.Engine.ActiveSceneIndex);
         Assert.DoesNotContain("ForkLift2_click", rig.DesignEvents);
 
-        rig.PressKey(Platform.Input.Key.Escape);
+        rig.Press(Platform.Input.Key.Escape);
         Assert.True(menu.modeSelectionPanel.ActiveSelf);
         Assert.Null(GameModes.Current);
-        rig.PressKey(Platform.Input.Key.Escape);
+        rig.Press(Platform.Input.Key.Escape);
         rig.Step();
         Assert.True(menu.mainMenuPanel.ActiveSelf);
-        rig.PressKey(Platform.Input.Key.Escape);
+        rig.Press(Platform.Input.Key.Escape);
         Assert.True(menu.ExitPanel.ActiveSelf);
-        rig.PressKey(Platform.Input.Key.Escape);
+        rig.Press(Platform.Input.Key.Escape);
         Assert.False(menu.ExitPanel.ActiveSelf);
     }
 }

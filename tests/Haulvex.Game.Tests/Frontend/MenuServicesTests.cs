@@ -1,6 +1,5 @@
 using Haulvex.Game.Flow;
 using Haulvex.Game.Frontend;
-using Haulvex.Game.Tests.Scenery;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Device;
 using Haulvex.Platform.UI;
@@ -12,7 +11,7 @@ public class MenuServicesTests
     [Fact]
     public void The_link_buttons_open_https_pages_and_share_the_store_page()
     {
-        var rig = new MenuRig();
+        var rig = new GameRig(GameRig.MenuBuildList());
         var menu = rig.OpenMenu();
 
         menu.moreClick();
@@ -32,7 +31,7 @@ public class MenuServicesTests
     [Fact]
     public void The_toast_shows_the_desktop_share_message()
     {
-        var rig = new MenuRig();
+        var rig = new GameRig(GameRig.MenuBuildList());
         var desktop = new DesktopDevice(rig.Log, offline: true, clipboard: new LogClipboard(rig.Log), systemLanguage: "English");
         rig.Engine.SetService<IDeviceServices>(desktop);
         var menu = rig.OpenMenu();
@@ -45,7 +44,7 @@ public class MenuServicesTests
     [InlineData(false)]
     public void Exit_asks_first_raises_the_exit_advert_only_with_the_advert_service_and_yes_quits(bool adverts)
     {
-        var rig = new MenuRig();
+        var rig = new GameRig(GameRig.MenuBuildList());
         if (adverts)
         {
             rig.Device.Platform = DevicePlatform.Android;
@@ -69,7 +68,7 @@ public class MenuServicesTests
     [Fact]
     public void The_advert_service_survives_the_menu_and_its_later_copy_goes()
     {
-        var rig = new MenuRig();
+        var rig = new GameRig(GameRig.MenuBuildList());
         rig.Device.Platform = DevicePlatform.Android;
         rig.Device.InstalledApps.Add(BuildLinks.StoreAppPackage);
         var first = rig.OpenMenu().AdCallerScriptComboObj;
@@ -84,7 +83,7 @@ public class MenuServicesTests
     [Fact]
     public void Pausing_the_app_stops_time_and_resuming_restarts_it()
     {
-        var rig = new MenuRig();
+        var rig = new GameRig(GameRig.MenuBuildList());
         rig.OpenMenu();
         rig.Engine.SetAppPaused(true);
         Assert.Equal(0f, rig.Engine.Time.TimeScale);
@@ -96,7 +95,7 @@ public class MenuServicesTests
     public void A_button_event_logs_each_click()
     {
         Button button = null!;
-        var engine = FixtureEngine.Load(e =>
+        var engine = TestEngine.Load(e =>
         {
             var canvas = UiFactory.Canvas(e);
             button = UiFactory.Button(canvas, "Probe", "Probe");

@@ -30,7 +30,7 @@ public class ModeSelectionTests
     [MemberData(nameof(LockCases))]
     public void A_mode_opens_by_the_stored_ForkLift_progress(GameMode mode, int level, bool locked)
     {
-        var rig = new MenuRig();
+        var rig = new GameRig(GameRig.MenuBuildList());
         rig.Settings.SetInt(SettingsKeys.Level, level);
         var menu = rig.OpenMenu();
         menu.playClick();
@@ -73,7 +73,7 @@ public class ModeSelectionTests
     [Fact]
     public void The_lock_badges_show_while_their_modes_are_closed()
     {
-        var rig = new MenuRig();
+        var rig = new GameRig(GameRig.MenuBuildList());
         rig.Settings.SetInt(SettingsKeys.Level, 6);
         var menu = rig.OpenMenu();
         menu.playClick();
@@ -86,7 +86,7 @@ public class ModeSelectionTests
     [Fact]
     public void The_excavator_button_logs_the_stored_level_first()
     {
-        var rig = new MenuRig();
+        var rig = new GameRig(GameRig.MenuBuildList());
         rig.Settings.SetInt(SettingsKeys.Level, 4);
         var menu = rig.OpenMenu();
         menu.excuvatorModeClick();
@@ -96,7 +96,7 @@ public class ModeSelectionTests
     [Fact]
     public void Play_sends_its_events_and_shows_the_mode_selection_without_a_lasting_loading_panel()
     {
-        var rig = new MenuRig();
+        var rig = new GameRig(GameRig.MenuBuildList());
         var menu = rig.OpenMenu();
         menu.playClick();
         rig.Step();

@@ -17,7 +17,7 @@ public class NextReturnTests
     [InlineData(GameMode.Excuvator, "ChineseSimplified", 2, 17, "Excuvator2_click")]
     public void The_level_selection_of_the_mode_just_played_opens_with_its_locks(GameMode mode, string language, int progress, int secondLevelIndex, string clickEvent)
     {
-        var rig = new MenuRig();
+        var rig = new GameRig(GameRig.MenuBuildList());
         rig.Device.SystemLanguage = language;
         rig.Settings.SetInt(SettingsKeys.Level, 10);
         rig.Settings.SetInt(GameModes.Info(mode).ProgressKey, progress);
@@ -47,7 +47,7 @@ public class NextReturnTests
     [Fact]
     public void Every_button_slides_in_after_the_return()
     {
-        var rig = new MenuRig();
+        var rig = new GameRig(GameRig.MenuBuildList());
         rig.Settings.SetInt(SettingsKeys.Next, 1);
         GameModes.Select(GameMode.ForkLift);
         var menu = rig.OpenMenu();
@@ -57,7 +57,7 @@ public class NextReturnTests
     [Fact]
     public void Without_a_mode_to_return_to_the_player_picks_one()
     {
-        var rig = new MenuRig();
+        var rig = new GameRig(GameRig.MenuBuildList());
         rig.Settings.SetInt(SettingsKeys.Next, 1);
         var menu = rig.OpenMenu();
 
@@ -70,7 +70,7 @@ public class NextReturnTests
     [Fact]
     public void An_ordinary_entry_clears_the_mode()
     {
-        var rig = new MenuRig();
+        var rig = new GameRig(GameRig.MenuBuildList());
         GameModes.Select(GameMode.Excuvator);
         var menu = rig.OpenMenu();
         Assert.Null(GameModes.Current);

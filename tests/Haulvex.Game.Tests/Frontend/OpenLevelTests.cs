@@ -23,7 +23,7 @@ public class OpenLevelTests
     [MemberData(nameof(Cases))]
     public void A_level_button_loads_its_mode_scene_or_says_more_is_coming(GameMode? mode, int no, int buildIndex, string? clickEvent)
     {
-        var rig = new MenuRig();
+        var rig = new GameRig(GameRig.MenuBuildList());
         var menu = rig.OpenMenu();
         GameModes.Select(mode);
         int startsBefore = rig.Device.ActivityIndicatorStarts;
@@ -53,7 +53,7 @@ public class OpenLevelTests
     [Fact]
     public void Excavator_levels_log_their_target()
     {
-        var rig = new MenuRig();
+        var rig = new GameRig(GameRig.MenuBuildList());
         var menu = rig.OpenMenu();
         GameModes.Select(GameMode.Excuvator);
         menu.openLevel(3);
@@ -64,8 +64,8 @@ public class OpenLevelTests
     [Fact]
     public void A_level_missing_from_the_build_list_leaves_the_menu_usable()
     {
-        var list = MenuRig.BuildList();
-        var rig = new MenuRig(TrimTo(list, 2));
+        var list = GameRig.MenuBuildList();
+        var rig = new GameRig(TrimTo(list, 2));
         var menu = rig.OpenMenu();
         GameModes.Select(GameMode.ForkLift);
 
@@ -80,7 +80,7 @@ public class OpenLevelTests
     [Fact]
     public void The_hint_hands_stay_hidden_once_a_level_was_opened()
     {
-        var rig = new MenuRig();
+        var rig = new GameRig(GameRig.MenuBuildList());
         var menu = rig.OpenMenu();
         Assert.True(menu.playhand.ActiveSelf);
         GameModes.Select(GameMode.ForkLift);

@@ -9,7 +9,7 @@ public class OptionsTests
     [Fact]
     public void A_first_install_starts_with_sound_on_vibration_off_and_the_steering_wheel()
     {
-        var rig = new MenuRig();
+        var rig = new GameRig(GameRig.MenuBuildList());
         var menu = rig.LoadMenu();
 
         Assert.Equal(1, rig.Settings.GetInt(SettingsKeys.FirstTimeInstall));
@@ -28,7 +28,7 @@ public class OptionsTests
     [Fact]
     public void Later_starts_restore_the_stored_options_and_keep_the_chosen_scheme()
     {
-        var rig = new MenuRig();
+        var rig = new GameRig(GameRig.MenuBuildList());
         rig.Settings.SetInt(SettingsKeys.FirstTimeInstall, 1);
         rig.Settings.SetInt(SettingsKeys.Controls, 2);
         rig.Settings.SetInt(SettingsKeys.Sound, 1);
@@ -52,7 +52,7 @@ public class OptionsTests
     [InlineData(-1)]
     public void A_damaged_scheme_value_reads_as_the_first_scheme(int stored)
     {
-        var rig = new MenuRig();
+        var rig = new GameRig(GameRig.MenuBuildList());
         rig.Settings.SetInt(SettingsKeys.FirstTimeInstall, 1);
         rig.Settings.SetInt(SettingsKeys.Controls, stored);
         var menu = rig.LoadMenu();
@@ -63,7 +63,7 @@ public class OptionsTests
     [Fact]
     public void Switching_sound_off_clicks_once_and_switching_it_on_does_not()
     {
-        var rig = new MenuRig();
+        var rig = new GameRig(GameRig.MenuBuildList());
         var menu = rig.OpenMenu();
         var click = menu.buttonSound;
 
@@ -88,7 +88,7 @@ public class OptionsTests
     [InlineData(true)]
     public void The_vibration_toggle_clicks_only_while_sound_is_on(bool soundOn)
     {
-        var rig = new MenuRig();
+        var rig = new GameRig(GameRig.MenuBuildList());
         rig.Settings.SetInt(SettingsKeys.Sound, soundOn ? 0 : 1);
         var menu = rig.OpenMenu();
 
@@ -109,7 +109,7 @@ public class OptionsTests
     [InlineData(2, false, 1)]
     public void The_scheme_buttons_cycle_round(int from, bool next, int to)
     {
-        var rig = new MenuRig();
+        var rig = new GameRig(GameRig.MenuBuildList());
         rig.Settings.SetInt(SettingsKeys.FirstTimeInstall, 1);
         rig.Settings.SetInt(SettingsKeys.Controls, from);
         var menu = rig.OpenMenu();
@@ -125,7 +125,7 @@ public class OptionsTests
     [Fact]
     public void The_options_panel_opens_and_closes_without_the_loading_panel_but_the_other_panels_do_not()
     {
-        var rig = new MenuRig();
+        var rig = new GameRig(GameRig.MenuBuildList());
         var menu = rig.OpenMenu();
         int starts = rig.Device.ActivityIndicatorStarts;
 

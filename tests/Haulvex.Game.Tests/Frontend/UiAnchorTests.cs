@@ -1,6 +1,5 @@
 using System.Numerics;
 using Haulvex.Game.Frontend;
-using Haulvex.Game.Tests.Scenery;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.UI;
 
@@ -19,7 +18,7 @@ public class UiAnchorTests
     public void The_offsets_move_into_the_anchors_and_the_element_keeps_its_place()
     {
         RectTransform element = null!;
-        FixtureEngine.Load(e =>
+        TestEngine.Load(e =>
         {
             var canvas = UiFactory.Canvas(e);
             var parent = UiFactory.Element(canvas, "Parent", new Vector2(200f, 100f));
@@ -40,7 +39,7 @@ public class UiAnchorTests
     public void An_element_without_a_UI_parent_or_with_an_empty_one_is_left_alone()
     {
         RectTransform loose = null!, inEmpty = null!;
-        FixtureEngine.Load(e =>
+        TestEngine.Load(e =>
         {
             loose = e.CreateObject("Loose").AddComponent<RectTransform>();
             var canvas = UiFactory.Canvas(e);

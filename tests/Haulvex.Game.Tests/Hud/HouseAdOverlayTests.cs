@@ -13,7 +13,7 @@ public sealed class HouseAdOverlayTests
     /// A scene with the advert service, after the house network's videos have loaded, and the
     /// overlay: made while the scene is built, or afterwards in the live engine.
     /// </summary>
-    private static HouseAdOverlay LoadAdverts(HudRig rig, Action<Engine>? more = null, bool madeLive = false)
+    private static HouseAdOverlay LoadAdverts(GameRig rig, Action<Engine>? more = null, bool madeLive = false)
     {
         rig.Load("Menu", e =>
         {
@@ -36,7 +36,7 @@ public sealed class HouseAdOverlayTests
     [InlineData(Ending.SitThrough, SettingsKeys.RewardWatched, false)]
     public void A_rewarded_video_shows_as_a_countdown_and_answers_as_it_ended(Ending ending, int answer, bool overlayMadeLive)
     {
-        var rig = new HudRig();
+        var rig = new GameRig();
         var overlay = LoadAdverts(rig, madeLive: overlayMadeLive);
         Assert.True(rig.Network.IsRewardedReady);
 
@@ -64,7 +64,7 @@ public sealed class HouseAdOverlayTests
     [Fact]
     public void A_full_screen_advert_blocks_the_screen_until_closed()
     {
-        var rig = new HudRig();
+        var rig = new GameRig();
         var clicks = 0;
         var overlay = LoadAdverts(rig, e =>
         {
@@ -89,7 +89,7 @@ public sealed class HouseAdOverlayTests
     [Fact]
     public void The_rectangle_banner_shows_where_its_view_asks_and_a_tap_opens_it()
     {
-        var rig = new HudRig();
+        var rig = new GameRig();
         RectangleBannerAd banner = null!;
         var overlay = LoadAdverts(rig, e => banner = e.CreateObject("Banner").AddComponent<RectangleBannerAd>());
         // Loaded and hidden on arrival; shown only on request.

@@ -12,10 +12,10 @@ namespace Haulvex.Game.Tests.Hud;
 
 public sealed class LevelHudTests
 {
-    private static LevelHud LoadHud(HudRig rig, LevelHudOptions options) => LoadHud(rig, _ => options);
+    private static LevelHud LoadHud(GameRig rig, LevelHudOptions options) => LoadHud(rig, _ => options);
 
     /// <summary>Loads a level holding a vehicle tagged "Player" and the HUD, its options made in the scene.</summary>
-    private static LevelHud LoadHud(HudRig rig, Func<Engine, LevelHudOptions> options)
+    private static LevelHud LoadHud(GameRig rig, Func<Engine, LevelHudOptions> options)
     {
         LevelHud hud = null!;
         rig.Load("Level3", e =>
@@ -39,7 +39,7 @@ public sealed class LevelHudTests
     [MemberData(nameof(Variants))]
     public void The_prefab_loads_cleanly_and_the_level_controller_finds_every_part(bool timer, bool hits, bool ownMapCamera)
     {
-        var rig = new HudRig();
+        var rig = new GameRig();
         Camera? levelMap = null;
         var hud = LoadHud(rig, e =>
         {
@@ -83,7 +83,7 @@ public sealed class LevelHudTests
     [Fact]
     public void The_advert_overlay_is_one_per_engine_and_survives_scene_loads()
     {
-        var rig = new HudRig();
+        var rig = new GameRig();
         LoadHud(rig, new LevelHudOptions());
         var overlay = rig.Engine.GetService<HouseAdOverlay>();
         Assert.NotNull(overlay);
@@ -98,7 +98,7 @@ public sealed class LevelHudTests
     [Fact]
     public void An_objective_message_opens_the_panel_and_a_tap_on_OK_closes_it()
     {
-        var rig = new HudRig();
+        var rig = new GameRig();
         var hud = LoadHud(rig, new LevelHudOptions { UseTimer = true });
         var gm = rig.Manager;
         gm.showObjectiveMessage("Drive to the gate.");
@@ -123,7 +123,7 @@ public sealed class LevelHudTests
     [InlineData(1, "暂停", "继续", "时间")]
     public void The_texts_follow_the_stored_language(int language, string pauseTitle, string resume, string timeLabel)
     {
-        var rig = new HudRig();
+        var rig = new GameRig();
         rig.Settings.SetInt(SettingsKeys.Language, language);
         var hud = LoadHud(rig, new LevelHudOptions { UseTimer = true });
         rig.Manager.pauseClick();
@@ -140,7 +140,7 @@ public sealed class LevelHudTests
     [Fact]
     public void The_controls_table_shows_the_bindings_in_force()
     {
-        var rig = new HudRig();
+        var rig = new GameRig();
         rig.Engine.Require<IActionInput>().Bindings.Set(BindingTable.Gas, ["I", "PadRightTrigger+"]);
         var hud = LoadHud(rig, new LevelHudOptions { Controls = HudControls.Driving | HudControls.Forklift });
         rig.Manager.pauseClick();
@@ -164,7 +164,7 @@ public sealed class LevelHudTests
     [Fact]
     public void Esc_pauses_and_resumes_but_not_over_a_result_panel()
     {
-        var rig = new HudRig();
+        var rig = new GameRig();
         var hud = LoadHud(rig, new LevelHudOptions { UseTimer = true });
         var gm = rig.Manager;
 
@@ -187,7 +187,7 @@ public sealed class LevelHudTests
     [Fact]
     public void The_minimap_hides_on_the_layer_the_main_view_skips_and_toggles_its_size()
     {
-        var rig = new HudRig();
+        var rig = new GameRig();
         var hud = LoadHud(rig, new LevelHudOptions());
         var gm = rig.Manager;
         var frame = hud.MiniMap.GetComponent<Image>()!;
@@ -212,7 +212,7 @@ public sealed class LevelHudTests
     [InlineData(false)]
     public void When_time_runs_out_the_extra_time_offer_plays_a_rewarded_video_through_the_overlay(bool sitThrough)
     {
-        var rig = new HudRig();
+        var rig = new GameRig();
         rig.Settings.SetInt(SettingsKeys.CheckAds, 1);
         var hud = LoadHud(rig, e =>
         {

@@ -9,14 +9,14 @@ namespace Haulvex.Game.Tests.Hud;
 
 public sealed class PracticeLevelTests
 {
-    private static HudRig LoadPractice(bool autopilot)
+    private static GameRig LoadPractice(bool autopilot)
     {
-        var rig = new HudRig(autopilot);
+        var rig = new GameRig(autopilot: autopilot);
         rig.Load(PracticeLevel.SceneName, PracticeLevel.Build, buildIndex: 3);
         return rig;
     }
 
-    private static Rigidbody Truck(HudRig rig) => rig.Get("Practice Truck").GetComponent<Rigidbody>()!;
+    private static Rigidbody Truck(GameRig rig) => rig.Get("Practice Truck").GetComponent<Rigidbody>()!;
 
     [Fact]
     public void The_autopilot_reads_the_objective_drives_into_the_bay_and_clears_the_level()
@@ -110,16 +110,9 @@ public sealed class PracticeLevelTests
         Assert.True(Along() - before > 2f, $"moved {Along() - before:0.00} m");
     }
 
-    private static void Hold(HudRig rig, Vector2 point, int frames)
+    private static void Hold(GameRig rig, Vector2 point, int frames)
     {
-        for (int i = 0; i < frames; i++)
-        {
-            rig.Engine.Input.BeginFrame();
-            rig.Engine.Input.SetPointer(point, true);
-            rig.Engine.Frame(HudRig.FrameSeconds);
-        }
-        rig.Engine.Input.BeginFrame();
-        rig.Engine.Input.SetPointer(point, false);
-        rig.Engine.Frame(HudRig.FrameSeconds);
+        rig.Engine.Step(frames, feed: input => input.SetPointer(point, true));
+        rig.Engine.Step(feed: input => input.SetPointer(point, false));
     }
 }

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Haulvex.Game.Flow;
-using Haulvex.Game.Frontend;
 using Haulvex.Game.Scenes.Prefabs;
-using Haulvex.Platform.Analytics;
+using Haulvex.Platform.Core;
 using Haulvex.Platform.Driving;
 
 namespace Haulvex.Game.Tests.Hud;
@@ -10,9 +9,9 @@ namespace Haulvex.Game.Tests.Hud;
 public sealed class TwoEnginesTests
 {
     /// <summary>A level with the HUD and a forklift, in an engine of its own, started in <paramref name="mode"/>.</summary>
-    private static (HudRig Rig, ForkliftParts Forklift) Level(string scene, int buildIndex, GameMode mode)
+    private static (GameRig Rig, ForkliftParts Forklift) Level(string scene, int buildIndex, GameMode mode)
     {
-        var rig = new HudRig();
+        var rig = new GameRig();
         GameModes.Select(mode);
         ForkliftParts forklift = null!;
         rig.Load(scene, e =>
@@ -38,19 +37,10 @@ public sealed class TwoEnginesTests
 
         // Each engine's frame sees its own statics, whatever ran last in the other.
         a.Step(3);
-        Assert.Same(managerA, gameManager.IntanceGo);
-        Assert.Same(forkliftA.Drive, VehicleDriveController.instance);
-        Assert.True(forkliftA.Drive.IsLive);
-        Assert.Equal(GameMode.ForkLift, GameModes.Current);
-        Assert.Same(a.Engine, CustomAnalytics.Attached);
-
+        Sees(managerA, forkliftA, GameMode.ForkLift, a.Engine);
         b.Step(3);
-        Assert.Same(managerB, gameManager.IntanceGo);
-        Assert.Same(forkliftB.Drive, VehicleDriveController.instance);
-        Assert.True(forkliftB.Drive.IsLive);
+        Sees(managerB, forkliftB, GameMode.Excuvator, null);
         Assert.True(forkliftA.Drive.IsLive);
-        Assert.Equal(GameMode.Excuvator, GameModes.Current);
-        Assert.Null(CustomAnalytics.Attached);
 
         // Events go through the engine they are sent in; the detached one drops them.
         CustomAnalytics.logDesignEvent("in_b");
@@ -68,5 +58,15 @@ public sealed class TwoEnginesTests
         Assert.Same(managerA, gameManager.IntanceGo);
     }
 
-    private static IEnumerable<string> Events(HudRig rig) => ((MemoryAnalytics)rig.Engine.GetService<IAnalyticsService>()!).DesignEvents;
+    /// <summary>The statics, read now, name this level's controller, live vehicle, mode and analytics engine.</summary>
+    private static void Sees(gameManager manager, ForkliftParts forklift, GameMode mode, Engine? analytics)
+    {
+        Assert.Same(manager, gameManager.IntanceGo);
+        Assert.Same(forklift.Drive, VehicleDriveController.instance);
+        Assert.True(forklift.Drive.IsLive);
+        Assert.Equal(mode, GameModes.Current);
+        Assert.Same(analytics, CustomAnalytics.Attached);
+    }
+
+    private static IEnumerable<string> Events(GameRig rig) => rig.DesignEvents;
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Haulvex.Game.Missions;
-using Haulvex.Game.Tests.Flow;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Driving;
 

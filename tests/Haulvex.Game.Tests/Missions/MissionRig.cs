@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Haulvex.Game.Missions;
-using Haulvex.Game.Tests.Flow;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Driving;
@@ -18,7 +17,7 @@ namespace Haulvex.Game.Tests.Missions;
 /// </summary>
 internal class MissionRig
 {
-    public readonly FlowRig Flow = new();
+    public readonly GameRig Flow = new();
     public readonly Type ScriptType;
     public Component Script = null!;
     public LifterController Lifter = null!;
@@ -126,7 +125,7 @@ internal class MissionRig
 
     public bool DrivingButtonsShown => Flow.Hud.DrivingButtonImages.All(i => i.Enabled);
 
-    private void Build(LevelHud hud, Action<MissionRig>? configure)
+    private void Build(FixtureHud hud, Action<MissionRig>? configure)
     {
         var e = Flow.Engine;
         var known = new List<Component> { hud.Manager };

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Haulvex.Game.Missions;
-using Haulvex.Game.Tests.Flow;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Driving;
@@ -20,7 +19,7 @@ internal sealed class TutorialRig
     public static readonly Vector3 Away = new(40f, 2f, 40f);
     public static readonly Quaternion SpotTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1.1f);
 
-    public readonly FlowRig Flow = new();
+    public readonly GameRig Flow = new();
     public Component Spot = null!;
     public SceneObject Forklift = null!;
     public Rigidbody ForkliftBody = null!;

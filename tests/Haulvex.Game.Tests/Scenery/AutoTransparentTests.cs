@@ -15,7 +15,7 @@ public class AutoTransparentTests
     {
         var own = new[] { new Material("brick", Brick), new Material("roof", Roof) };
         var template = new Material("see-through", Color.White) { RenderMode = RenderMode.Transparent };
-        var e = FixtureEngine.Load(engine =>
+        var e = TestEngine.Load(engine =>
         {
             var o = engine.CreateObject("House");
             o.AddComponent<MeshRenderer>().Materials = own;

@@ -9,7 +9,7 @@ public class CameraFarScriptTests
 {
     private static (Camera Camera, ColorGrading Grading) Load(IDeviceServices? device)
     {
-        var e = new Engine { RethrowErrors = true };
+        var e = TestEngine.Create();
         if (device is not null) e.SetService(device);
         e.LoadSceneNow("Fixture", engine =>
         {
@@ -32,7 +32,7 @@ public class CameraFarScriptTests
     [InlineData(3072, 450f, true)]
     public void Far_distance_and_colour_grading_follow_the_memory_size(int megabytes, float far, bool grading)
     {
-        var (cam, colourGrading) = Load(new FakeDevice(megabytes));
+        var (cam, colourGrading) = Load(new FakeDevice { SystemMemoryMegabytes = megabytes });
         Assert.Equal(far, cam.FarClip);
         Assert.Equal(grading, colourGrading.Enabled);
     }

@@ -7,7 +7,7 @@ public class CameraRotateTests
 {
     private static (Engine Engine, CameraRotate Orbit, Transform Pivot) Load(bool limitCamera, float pitch = 20f)
     {
-        var e = FixtureEngine.Load(engine =>
+        var e = TestEngine.Load(engine =>
         {
             var pivot = engine.CreateObject("Pivot");
             pivot.Transform.EulerAngles = new(pitch, 40f, 0f);

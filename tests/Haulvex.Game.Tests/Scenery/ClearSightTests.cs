@@ -23,7 +23,7 @@ public class ClearSightTests
 
     private static Engine Load(Action<Engine> blocks)
     {
-        return FixtureEngine.Load(engine =>
+        return TestEngine.Load(engine =>
         {
             var cam = engine.CreateObject("Camera");
             cam.AddComponent<Camera>();

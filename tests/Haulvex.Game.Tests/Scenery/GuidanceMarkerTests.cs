@@ -8,7 +8,7 @@ public class GuidanceMarkerTests
 {
     private static Engine LoadArrow(int maxArrowDistance, float duration, Vector3 placed)
     {
-        return FixtureEngine.Load(engine =>
+        return TestEngine.Load(engine =>
         {
             var parent = engine.CreateObject("Marker");
             parent.Transform.Position = new Vector3(100, 50, 100);
@@ -123,7 +123,7 @@ public class GuidanceMarkerTests
     [Fact]
     public void A_direction_hint_hides_1s_after_it_is_shown_each_time()
     {
-        var e = FixtureEngine.Load(engine => engine.CreateObject("Hint").AddComponent<directionScript>());
+        var e = TestEngine.Load(engine => engine.CreateObject("Hint").AddComponent<directionScript>());
         var hint = e.Get("Hint");
         e.StepSeconds(0.95f);
         Assert.True(hint.ActiveSelf);

@@ -9,7 +9,7 @@ public class MapViewingScriptTests
 {
     private static (Engine Engine, Camera Camera) Load(float size)
     {
-        var e = FixtureEngine.Load(engine =>
+        var e = TestEngine.Load(engine =>
         {
             var o = engine.CreateObject("Map Camera");
             o.Transform.Position = new Vector3(0, 300, 0);
@@ -24,14 +24,12 @@ public class MapViewingScriptTests
     }
 
     /// <summary>Feeds one frame of fingers (finger 0 is the pointer) and steps it.</summary>
-    private static void Frame(Engine e, params Vector2[] fingers)
+    private static void Frame(Engine e, params Vector2[] fingers) => e.Step(feed: input =>
     {
-        e.Input.BeginFrame();
-        if (fingers.Length > 0) e.Input.SetPointer(fingers[0], true);
-        else e.Input.SetPointer(e.Input.PointerPosition, false);
-        for (int i = 1; i < 4; i++) e.Input.SetTouch(i, i < fingers.Length ? fingers[i] : Vector2.Zero, i < fingers.Length);
-        e.Step();
-    }
+        if (fingers.Length > 0) input.SetPointer(fingers[0], true);
+        else input.SetPointer(input.PointerPosition, false);
+        for (int i = 1; i < 4; i++) input.SetTouch(i, i < fingers.Length ? fingers[i] : Vector2.Zero, i < fingers.Length);
+    });
 
     [Theory]
     [InlineData(300f, 20f, 290f)]    // fingers 20 px further apart: zoom in by 20 × 0.5
@@ -105,9 +103,7 @@ public class MapViewingScriptTests
     public void The_mouse_wheel_zooms_within_the_range(float start, float wheel, float expected)
     {
         var (e, cam) = Load(start);
-        e.Input.BeginFrame();
-        e.Input.Wheel = wheel;
-        e.Step();
+        e.Step(feed: input => input.Wheel = wheel);
         Assert.Equal(expected, cam.OrthographicSize, 3);
     }
 }

@@ -9,7 +9,7 @@ public class SceneryAnimationTests
 {
     private static Engine LoadScroller<T>(Material shared) where T : TimeOffsetScroller, new()
     {
-        return FixtureEngine.Load(engine =>
+        return TestEngine.Load(engine =>
         {
             var o = engine.CreateObject("Surface");
             o.AddComponent<MeshRenderer>().Material = shared;
@@ -54,7 +54,7 @@ public class SceneryAnimationTests
     [Fact]
     public void A_scroller_without_a_renderer_does_nothing()
     {
-        var e = FixtureEngine.Load(engine => engine.CreateObject("Bare").AddComponent<ScrollingTextures>());
+        var e = TestEngine.Load(engine => engine.CreateObject("Bare").AddComponent<ScrollingTextures>());
         e.Step(10);
         Assert.Equal(0, e.ErrorCount);
     }
@@ -63,7 +63,7 @@ public class SceneryAnimationTests
     public void The_marker_blinks_green_and_yellow_every_half_second_on_its_own_material()
     {
         var shared = new Material("marker", Color.White);
-        var e = FixtureEngine.Load(engine =>
+        var e = TestEngine.Load(engine =>
         {
             var o = engine.CreateObject("Marker");
             o.AddComponent<MeshRenderer>().Material = shared;
@@ -89,7 +89,7 @@ public class SceneryAnimationTests
     [Fact]
     public void A_marker_without_a_mesh_renderer_cannot_blink()
     {
-        var e = FixtureEngine.Load(engine => engine.CreateObject("Marker").AddComponent<glowy_mat_script>());
+        var e = TestEngine.Load(engine => engine.CreateObject("Marker").AddComponent<glowy_mat_script>());
         e.Step(60);
         Assert.Equal(0, e.ErrorCount);
         Assert.Equal(0, e.Sequences.RunningCount);

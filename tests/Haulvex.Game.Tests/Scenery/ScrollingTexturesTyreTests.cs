@@ -29,7 +29,7 @@ public class ScrollingTexturesTyreTests
     public void A_standing_wheel_never_scrolls_even_after_the_reverse_toggle()
     {
         var shared = new Material("tyre");
-        var e = FixtureEngine.Load(engine =>
+        var e = TestEngine.Load(engine =>
         {
             var wheel = engine.CreateObject("Wheel").AddComponent<WheelCollider>();
             var tyre = engine.CreateObject("Tyre");
@@ -47,7 +47,7 @@ public class ScrollingTexturesTyreTests
     [Fact]
     public void A_spinning_wheel_scrolls_the_tyre_forwards_either_way_and_a_stopped_one_holds_it()
     {
-        var e = FixtureEngine.Load(engine =>
+        var e = TestEngine.Load(engine =>
         {
             var car = engine.CreateObject("Car");
             car.Transform.Position = new Vector3(0, 50, 0);   // in the air: the wheel spins freely

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Haulvex.Game.Scenery;
 using Haulvex.Game.Scenes.Prefabs;
-using Haulvex.Game.Tests.Flow;
-using Haulvex.Game.Tests.Scenery;
 using Haulvex.Platform.Physics;
 
 namespace Haulvex.Game.Tests.Truck;
@@ -13,7 +11,7 @@ public class BoundaryRingTests
     public void The_ring_builder_numbers_its_segments_in_ring_order_around_the_area()
     {
         BoundaryWallObjects ring = null!;
-        var e = FixtureEngine.Load(engine => ring = BoundaryRing.Build(engine, new Vector3(0f, 20f, 0f), new Vector2(12f, 6f), segmentLength: 6f));
+        var e = TestEngine.Load(engine => ring = BoundaryRing.Build(engine, new Vector3(0f, 20f, 0f), new Vector2(12f, 6f), segmentLength: 6f));
         e.Step();
 
         Assert.Same(ring.Transform, ring.childs[0]);

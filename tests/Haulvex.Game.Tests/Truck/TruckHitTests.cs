@@ -1,5 +1,4 @@
 using System.Numerics;
-using Haulvex.Game.Tests.Flow;
 using Haulvex.Platform.Analytics;
 using Haulvex.Platform.Rendering;
 using Haulvex.Platform.UI;

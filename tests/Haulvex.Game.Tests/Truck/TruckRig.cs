@@ -2,13 +2,11 @@ using System.Numerics;
 using Haulvex.Game.Flow;
 using Haulvex.Game.Scenery;
 using Haulvex.Game.Scenes.Prefabs;
-using Haulvex.Game.Tests.Flow;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Physics;
 using Haulvex.Platform.Rendering;
 using Haulvex.Platform.UI;
-using TestHud = Haulvex.Game.Tests.Flow.LevelHud;
 
 namespace Haulvex.Game.Tests.Truck;
 
@@ -27,7 +25,7 @@ internal sealed class TruckRig
     public const float WallZ = 10f;
     public const float HitSpeed = 3f;
 
-    public readonly FlowRig Flow;
+    public readonly GameRig Flow;
     public truckController Truck = null!;
     public Rigidbody Body = null!;
     public SceneObject Copy = null!;
@@ -40,7 +38,7 @@ internal sealed class TruckRig
 
     public TruckRig(bool adverts = false, Action<Engine, TruckRig>? extra = null)
     {
-        Flow = new FlowRig();
+        Flow = new GameRig(systems: false);
         if (adverts) Flow.WithAdverts();
         GameModes.Select(GameMode.ForkLift);
         Flow.LoadLevel(configure: hud => Build(hud, extra));
@@ -52,7 +50,7 @@ internal sealed class TruckRig
 
     public gameManager Manager => Flow.Manager;
 
-    private void Build(TestHud hud, Action<Engine, TruckRig>? extra)
+    private void Build(FixtureHud hud, Action<Engine, TruckRig>? extra)
     {
         var e = hud.Manager.Engine;
         var root = e.CreateObject("Boundary");

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Haulvex.Game.Scenes.Prefabs;
-using Haulvex.Game.Tests.Flow;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Physics;

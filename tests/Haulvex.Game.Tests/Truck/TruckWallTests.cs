@@ -1,6 +1,5 @@
 using System.Numerics;
 using Haulvex.Game.Scenery;
-using Haulvex.Game.Tests.Flow;
 using Haulvex.Platform.Rendering;
 
 namespace Haulvex.Game.Tests.Truck;

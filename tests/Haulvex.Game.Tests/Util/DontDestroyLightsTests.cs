@@ -1,4 +1,3 @@
-using Haulvex.Game.Tests.Scenery;
 using Haulvex.Game.Util;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Diagnostics;
@@ -10,7 +9,7 @@ public class DontDestroyLightsTests
     [Fact]
     public void Only_the_first_lights_object_of_the_run_survives_scene_loads()
     {
-        var e = FixtureEngine.Load(engine =>
+        var e = TestEngine.Load(engine =>
         {
             var rig = engine.CreateObject("Rig");
             engine.CreateObject("Lights", rig.Transform).AddComponent<dont_destroy_lights>();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Haulvex.Game.Tests.Scenery;
 using Haulvex.Game.Util;
 using Haulvex.Platform.Core;
 
@@ -10,7 +9,7 @@ public class TimedActivationTests
     [Fact]
     public void SetFalseAfterTime_deactivates_its_target_after_the_delay_of_each_enabling()
     {
-        var e = FixtureEngine.Load(engine =>
+        var e = TestEngine.Load(engine =>
         {
             var target = engine.CreateObject("Target");
             var c = engine.CreateObject("Timer").AddComponent<SetFalseAfterTime>();
@@ -41,7 +40,7 @@ public class TimedActivationTests
     [InlineData(true, false)]
     public void activateMe_applies_on_disable_and_on_enable_only_when_asked(bool applyWhenEnabled, bool enableValue)
     {
-        var e = FixtureEngine.Load(engine =>
+        var e = TestEngine.Load(engine =>
         {
             var first = engine.CreateObject("First");
             first.SetActive(!enableValue);
@@ -70,7 +69,7 @@ public class TimedActivationTests
     [Fact]
     public void activateMe_without_a_live_first_entry_does_nothing()
     {
-        var e = FixtureEngine.Load(engine =>
+        var e = TestEngine.Load(engine =>
         {
             var empty = engine.CreateObject("Empty").AddComponent<activateMe>();
             empty.applyWhenEnabled = true;
@@ -92,7 +91,7 @@ public class TimedActivationTests
     [Fact]
     public void destroy_script_hides_its_object_5s_after_its_first_frame_and_again_5s_after_it_is_shown_again()
     {
-        var e = FixtureEngine.Load(engine => engine.CreateObject("Sign").AddComponent<destroy_script>());
+        var e = TestEngine.Load(engine => engine.CreateObject("Sign").AddComponent<destroy_script>());
         var sign = e.Get("Sign");
         e.StepSeconds(4.9f);
         Assert.True(sign.ActiveSelf);
@@ -113,7 +112,7 @@ public class TimedActivationTests
     [InlineData(false)]
     public void switchOnRemoval_sets_its_target_when_destroyed(bool valueGo)
     {
-        var e = FixtureEngine.Load(engine =>
+        var e = TestEngine.Load(engine =>
         {
             var target = engine.CreateObject("Target");
             target.SetActive(!valueGo);
@@ -131,7 +130,7 @@ public class TimedActivationTests
     [Fact]
     public void switchOnRemoval_on_a_scene_unload_after_its_target_is_gone_is_quiet()
     {
-        var e = FixtureEngine.Load(engine =>
+        var e = TestEngine.Load(engine =>
         {
             var target = engine.CreateObject("Target");
             var c = engine.CreateObject("Remover").AddComponent<switchOnRemoval>();
@@ -146,7 +145,7 @@ public class TimedActivationTests
     [Fact]
     public void myManager_activates_its_stop_collider_1s_after_it_is_first_enabled()
     {
-        var e = FixtureEngine.Load(engine =>
+        var e = TestEngine.Load(engine =>
         {
             var stop = engine.CreateObject("Stop");
             stop.SetActive(false);
@@ -166,7 +165,7 @@ public class TimedActivationTests
     [Fact]
     public void ObjectFollower_keeps_its_starting_offset_from_the_target()
     {
-        var e = FixtureEngine.Load(engine =>
+        var e = TestEngine.Load(engine =>
         {
             var target = engine.CreateObject("Target");
             target.Transform.Position = new Vector3(1, 0, 0);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Haulvex.Game.Tests.Scenery;
 using Haulvex.Game.Util;
 using Haulvex.Platform.Physics;
 
@@ -13,7 +12,7 @@ public class TriggerAndPauseTests
     [InlineData("Fork", true)]
     public void dectivatecolider_hides_its_object_when_the_player_enters(string tag, bool stillActive)
     {
-        var e = FixtureEngine.Load(engine =>
+        var e = TestEngine.Load(engine =>
         {
             var zone = engine.CreateObject("Zone");
             zone.AddComponent<BoxCollider>().IsTrigger = true;
@@ -36,7 +35,7 @@ public class TriggerAndPauseTests
     [Fact]
     public void setmefalse_enabled_while_paused_restarts_time_at_once()
     {
-        var e = FixtureEngine.Load(engine => { });
+        var e = TestEngine.Load(engine => { });
         e.Step();
         e.Time.TimeScale = 0f;
         // Built outside the scene load (the level controller it closes is not in this fixture);

@@ -28,7 +28,7 @@ public class AntiRollBarTests
 
     private static Axles Build(bool leftGround, bool rightGround, float damper = 0f)
     {
-        var a = new Axles { Engine = new Engine { RethrowErrors = true } };
+        var a = new Axles { Engine = TestEngine.Create() };
         PhysicsSystem.Install(a.Engine);
         a.Engine.LoadSceneNow("Axles", e =>
         {

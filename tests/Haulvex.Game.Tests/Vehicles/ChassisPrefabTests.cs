@@ -19,7 +19,7 @@ public class ChassisPrefabTests
     [MemberData(nameof(RestHeights))]
     public void Each_chassis_settles_level_on_all_its_wheels_with_its_origin_where_the_levels_expect_it(string kind, float height)
     {
-        using var rig = new VehicleRig(kind);
+        using var rig = DrivingRig.Prefab(kind);
         rig.StepSeconds(2f);
         var settled = rig.Position;
         rig.StepSeconds(3f);
@@ -37,13 +37,13 @@ public class ChassisPrefabTests
     [MemberData(nameof(Kinds))]
     public void Each_chassis_gets_up_to_speed_takes_a_full_lock_turn_there_without_tipping_and_brakes_firmly(string kind)
     {
-        using var rig = new VehicleRig(kind);
+        using var rig = DrivingRig.Prefab(kind);
         var drive = rig.Drive;
         rig.StepSeconds(1f);
         rig.Hold(Key.W);
         // Up to 30 km/h (or its top speed, if lower) within 12 s.
         float target = MathF.Min(30f, drive.topSpeed * 0.95f);
-        Assert.True(rig.StepUntil(() => drive.SpeedKmh >= target, 60 * 12) > 0, $"{kind} reached only {drive.SpeedKmh} km/h");
+        rig.StepUntil(() => drive.SpeedKmh >= target, 60 * 12, what: $"the {kind} reaching {target} km/h");
 
         rig.Hold(Key.D);
         float worstRoll = 0f;
@@ -61,7 +61,7 @@ public class ChassisPrefabTests
         rig.Hold(Key.S);
         float v = drive.ForwardSpeed;
         var from = rig.Position;
-        Assert.True(rig.StepUntil(() => drive.SpeedKmh < 0.3f, 600) > 0);
+        rig.StepUntil(() => drive.SpeedKmh < 0.3f, 600, what: $"the {kind} stopping");
         float distance = Vector3.Distance(from, rig.Position);
         Assert.True(distance < v * v / (2f * 0.5f * 9.81f), $"{kind} took {distance} m to stop from {v * 3.6f} km/h");
     }
@@ -72,7 +72,7 @@ public class ChassisPrefabTests
         // Full lock at walking pace: the radius of the circle the body turns on.
         static (float Radius, float TopSpeed, float Mass) Measure(string kind)
         {
-            using var rig = new VehicleRig(kind);
+            using var rig = DrivingRig.Prefab(kind);
             rig.Hold(Key.W, Key.D);
             rig.StepSeconds(1.5f);
             rig.Let(Key.W);
@@ -95,7 +95,7 @@ public class ChassisPrefabTests
         ForkliftParts other = null!;
         DumpTruckParts dump = null!;
         ExcavatorParts excavator = null!;
-        using var rig = new VehicleRig("forklift", e =>
+        using var rig = DrivingRig.Prefab("forklift", e =>
         {
             other = ForkliftPrefab.Build(e, new Vector3(10f, 0f, 0f), player: false, name: "Spare forklift");
             dump = DumpTruckPrefab.Build(e, new Vector3(-20f, 0f, 0f), player: false);

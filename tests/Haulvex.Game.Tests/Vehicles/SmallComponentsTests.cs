@@ -13,7 +13,7 @@ public class SmallComponentsTests
     private static Engine NewEngine(out MemorySettingsStore settings)
     {
         settings = new MemorySettingsStore(new MemoryLog());
-        return new Engine(settings: settings) { RethrowErrors = true };
+        return TestEngine.Create(settings: settings);
     }
 
     [Fact]
@@ -34,18 +34,18 @@ public class SmallComponentsTests
             traffic = s.CreateObject("Traffic").AddComponent<TrafficAreaController>();
             traffic.Areas = areas;
         });
-        e.Frame(1f / 60f);
+        e.Step();
 
         Assert.Equal(1, traffic.lastAreaNumber);
         Assert.Equal([false, true, false], areas.Select(a => a.ActiveSelf));
 
         // Nothing changes while the same area stays nearest, even when another is switched on meanwhile.
         areas[0].SetActive(true);
-        e.Frame(1f / 60f);
+        e.Step();
         Assert.True(areas[0].ActiveSelf);
 
         traffic.Transform.Position = new Vector3(0f, 0f, -3f);
-        e.Frame(1f / 60f);
+        e.Step();
         Assert.Equal(2, traffic.lastAreaNumber);
         Assert.Equal([false, false, true], areas.Select(a => a.ActiveSelf));
     }
@@ -66,7 +66,7 @@ public class SmallComponentsTests
             helper.SetActive(activeInScene);
             s.CreateObject("Dealer").AddComponent<autoControllerDealer>().helperGO = helper;
         });
-        e.Frame(1f / 60f);
+        e.Step();
 
         Assert.Equal(activeAfter, helper.ActiveSelf);
     }

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Haulvex.Platform.Analytics;
 using Haulvex.Platform.Diagnostics;
-using Haulvex.Platform.Tests.Storage;
 
 namespace Haulvex.Platform.Tests.Analytics;
 

@@ -16,17 +16,3 @@ internal sealed class Probe : Component
     protected internal override void OnDisabled() => Note("disabled");
     protected internal override void OnDestroyed() => Note("destroyed");
 }
-
-internal static class TestEngine
-{
-    public static Engine Create()
-    {
-        var engine = new Engine { RethrowErrors = true };
-        return engine;
-    }
-
-    public static void Step(this Engine engine, int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) engine.Frame(1f / 60f);
-    }
-}

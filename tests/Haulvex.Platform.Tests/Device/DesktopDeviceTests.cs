@@ -62,7 +62,7 @@ public class DesktopDeviceTests
     {
         var log = new MemoryLog();
         var launcher = new RecordingLauncher();
-        var device = new DesktopDevice(log, launcher: launcher, systemLanguage: "English");
+        var device = new DesktopDevice(log, launcher: launcher, systemLanguage: "English", networkAvailable: () => true);
         device.OpenAddress(address);
         Assert.Equal(launched, Assert.Single(launcher.Launched).AbsoluteUri);
         Assert.Empty(log.Lines);
@@ -70,6 +70,21 @@ public class DesktopDeviceTests
         launcher.FailWith = new System.ComponentModel.Win32Exception("xdg-open not found");
         device.OpenAddress(address);
         Assert.Contains(log.Lines, l => l.Contains("cannot open") && l.Contains("xdg-open not found"));
+    }
+
+    [Fact]
+    public void Offline_an_address_is_not_opened_and_the_player_is_told_there_is_no_connection()
+    {
+        var log = new MemoryLog();
+        var launcher = new RecordingLauncher();
+        var notices = new PlayerNotices();
+        var device = new DesktopDevice(log, offline: true, launcher: launcher, systemLanguage: "English", notices: notices);
+
+        device.OpenAddress("https://example.com/privacy");
+
+        Assert.Empty(launcher.Launched);
+        Assert.Equal(["device: no connection; https://example.com/privacy is not opened"], log.Lines);
+        Assert.Equal([new PlayerNotice(PlayerNoticeKind.NoConnection, "https://example.com/privacy")], notices.Posted);
     }
 
     [Theory]

@@ -1,5 +1,4 @@
 using Haulvex.Platform.Diagnostics;
-using Haulvex.Platform.Tests.Storage;
 
 namespace Haulvex.Platform.Tests.Diagnostics;
 

@@ -22,17 +22,17 @@ public class AutopilotTests
     [InlineData(0f, -15f)]  // straight behind: it has to turn round
     public void Driving_to_a_point_arrives_within_the_radius_and_stops_there(float x, float z)
     {
-        using var rig = new DrivingRig();
+        using var rig = DrivingRig.Car();
         var goal = new DriveToGoal(new Vector3(x, 0f, z)) { ArriveRadius = 1.5f };
         var runner = Runner(rig, new Solution().Add(goal));
 
-        int frames = rig.StepUntil(() => !runner.IsRunning, 60 * 60);
+        rig.StepUntil(() => !runner.IsRunning, 60 * 60, what: "the solution's end");
         rig.StepSeconds(1f);
 
-        Assert.True(frames > 0 && runner.IsFinished && !runner.HasFailed, runner.FailureReason ?? "still running");
-        var at = rig.Car.FixedAxlePoint;
+        Assert.True(runner.IsFinished && !runner.HasFailed, runner.FailureReason);
+        var at = rig.Drive.FixedAxlePoint;
         Assert.True(Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(x, z)) <= goal.ArriveRadius + 0.6f, $"stopped at {at}");
-        Assert.True(rig.Car.SpeedKmh < 0.5f, $"still at {rig.Car.SpeedKmh} km/h");
+        Assert.True(rig.Drive.SpeedKmh < 0.5f, $"still at {rig.Drive.SpeedKmh} km/h");
         // Every hold is let go at the end.
         Assert.All(rig.Engine.FindObjectsOfType<VehiclePressButton>(), b => Assert.False(b.IsHeldByAutopilot, b.SceneObject.Name));
     }
@@ -40,7 +40,7 @@ public class AutopilotTests
     [Fact]
     public void The_autopilot_drives_only_through_the_controls_so_hidden_buttons_stop_it()
     {
-        using var rig = new DrivingRig();
+        using var rig = DrivingRig.Car();
         var runner = Runner(rig, new Solution().DriveTo(new Vector3(0f, 0f, 40f)));
         foreach (var press in rig.Engine.FindObjectsOfType<VehiclePressButton>())
             press.Button!.Image!.Enabled = false;
@@ -48,14 +48,14 @@ public class AutopilotTests
         rig.StepSeconds(3f);
 
         Assert.True(runner.IsRunning);
-        Assert.True(rig.Car.SpeedKmh < 0.1f);
+        Assert.True(rig.Drive.SpeedKmh < 0.1f);
         Assert.True(rig.Panel.gasButton!.IsHeldByAutopilot, "it holds the pedal, which does nothing while hidden");
     }
 
     [Fact]
     public void Goals_run_in_order_wait_for_a_button_to_appear_and_a_goal_past_its_timeout_fails_the_run()
     {
-        using var rig = new DrivingRig();
+        using var rig = DrivingRig.Car();
         var log = new List<string>();
         var go = UiFactory.Button(rig.Panel, "Go Button", "GO");
         go.Image!.Enabled = false;
@@ -81,7 +81,7 @@ public class AutopilotTests
     [InlineData(false, false)]
     public void The_runner_starts_by_itself_only_for_an_autopilot_run_and_marks_the_option_handled(bool autopilot, bool starts)
     {
-        using var rig = new DrivingRig();
+        using var rig = DrivingRig.Car();
         var request = new RunRequest { Autopilot = autopilot };
         rig.Engine.SetService(request);
         var runner = rig.Engine.CreateObject("Autopilot").AddComponent<AutopilotRunner>();

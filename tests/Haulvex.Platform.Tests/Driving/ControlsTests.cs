@@ -14,22 +14,22 @@ public class ControlsTests
     [MemberData(nameof(TakenAway))]
     public void Keys_stop_acting_while_the_controls_are_taken_away_and_act_again_when_given_back(string how)
     {
-        using var rig = new DrivingRig();
+        using var rig = DrivingRig.Car();
         rig.Hold(Key.W);
         rig.StepSeconds(2f);
-        Assert.True(rig.Car.SpeedKmh > 8f);
+        Assert.True(rig.Drive.SpeedKmh > 8f);
 
         SetControls(rig, how, on: false);
         rig.StepSeconds(8f);
-        Assert.True(rig.Car.SpeedKmh < 0.3f, $"still at {rig.Car.SpeedKmh} km/h with W held");
-        Assert.Equal(0f, rig.Car.Throttle);
+        Assert.True(rig.Drive.SpeedKmh < 0.3f, $"still at {rig.Drive.SpeedKmh} km/h with W held");
+        Assert.Equal(0f, rig.Drive.Throttle);
         // Hidden or on a disabled panel, the pedal itself no longer reads as held.
         Assert.Equal(how == "controller disabled", rig.Panel.gasButton!.isPressed);
 
         SetControls(rig, how, on: true);
         rig.StepSeconds(2f);
         Assert.True(rig.Panel.gasButton.isPressed);
-        Assert.True(rig.Car.SpeedKmh > 8f, $"only {rig.Car.SpeedKmh} km/h once given back");
+        Assert.True(rig.Drive.SpeedKmh > 8f, $"only {rig.Drive.SpeedKmh} km/h once given back");
     }
 
     private static void SetControls(DrivingRig rig, string how, bool on)
@@ -45,7 +45,7 @@ public class ControlsTests
                 rig.Panel.Enabled = on;
                 break;
             default:
-                rig.Car.Enabled = on;
+                rig.Drive.Enabled = on;
                 break;
         }
     }
@@ -53,7 +53,7 @@ public class ControlsTests
     [Fact]
     public void A_held_pointer_on_the_gas_pedal_drives_until_the_pedal_is_hidden()
     {
-        using var rig = new DrivingRig();
+        using var rig = DrivingRig.Car();
         var gas = rig.Panel.gasButton!;
         var button = gas.Button!;
         var centre = button.Rect().WorldRect.Center;
@@ -62,7 +62,7 @@ public class ControlsTests
         rig.Point(screen, true);
         rig.Step(90);
         Assert.True(gas.isPressed);
-        Assert.True(rig.Car.SpeedKmh > 3f);
+        Assert.True(rig.Drive.SpeedKmh > 3f);
 
         button.Image!.Enabled = false;
         rig.Step();
@@ -83,8 +83,8 @@ public class ControlsTests
     [MemberData(nameof(Schemes))]
     public void The_stored_scheme_sets_the_flags_when_enabled_and_shows_only_its_controls(int? controls, bool wheel, bool tilt, VehicleSteeringScheme scheme)
     {
-        using var rig = new DrivingRig(controls: controls);
-        var car = rig.Car;
+        using var rig = DrivingRig.Car(controls: controls);
+        var car = rig.Drive;
         var panel = rig.Panel;
 
         Assert.Equal(wheel, car.steeringWheelControl);
@@ -112,25 +112,25 @@ public class ControlsTests
     [InlineData(2)]
     public void The_steering_keys_steer_in_every_scheme_and_ease_in(int controls)
     {
-        using var rig = new DrivingRig(controls: controls);
+        using var rig = DrivingRig.Car(controls: controls);
         rig.Hold(Key.D);
         rig.Step(3);
-        float early = rig.Car.SteerInput;
+        float early = rig.Drive.SteerInput;
         rig.StepSeconds(1f);
 
         Assert.InRange(early, 0.01f, 0.5f);
-        Assert.True(rig.Car.SteerInput > 0.95f, $"steer {rig.Car.SteerInput}");
+        Assert.True(rig.Drive.SteerInput > 0.95f, $"steer {rig.Drive.SteerInput}");
         if (controls == 1) Assert.True(rig.Panel.steeringWheel!.WheelAngle < -150f, "the on-screen wheel turns with the keys");
 
         rig.LetAll();
         rig.StepSeconds(1f);
-        Assert.Equal(0f, rig.Car.SteerInput, 0.01f);
+        Assert.Equal(0f, rig.Drive.SteerInput, 0.01f);
     }
 
     [Fact]
     public void Dragging_the_wheel_clockwise_steers_right_and_it_springs_back_when_let_go()
     {
-        using var rig = new DrivingRig(controls: 1);
+        using var rig = DrivingRig.Car(controls: 1);
         var wheel = rig.Panel.steeringWheel!;
         var rect = wheel.SceneObject.GetComponent<RectTransform>()!;
         var canvas = rect.Canvas!;
@@ -145,12 +145,12 @@ public class ControlsTests
         }
         rig.Step(3);
 
-        Assert.Equal(90f / wheel.maxWheelAngle, rig.Car.SteerInput, 0.05f);
+        Assert.Equal(90f / wheel.maxWheelAngle, rig.Drive.SteerInput, 0.05f);
         Assert.Equal(-90f, wheel.WheelAngle, 4f);
 
         rig.Point(canvas.CanvasToScreen(centre + new Vector2(r, 0f)), false);
         rig.StepSeconds(0.5f);
-        Assert.Equal(0f, rig.Car.SteerInput, 0.01f);
+        Assert.Equal(0f, rig.Drive.SteerInput, 0.01f);
     }
 
     [Theory]
@@ -158,7 +158,7 @@ public class ControlsTests
     [InlineData(1, false)]
     public void The_camera_button_steps_the_panel_views_and_the_rig_views_and_clicks_only_with_sound_on(int sound, bool clicks)
     {
-        using var rig = new DrivingRig();
+        using var rig = DrivingRig.Car();
         rig.Settings.SetInt(VehicleTouchControls.SoundKey, sound);
         var panel = rig.Panel;
         var camNos = new List<int>();
@@ -189,7 +189,7 @@ public class ControlsTests
     [Fact]
     public void The_camera_key_presses_the_camera_button_only_while_it_is_on_screen()
     {
-        using var rig = new DrivingRig();
+        using var rig = DrivingRig.Car();
         Tap(rig, Key.C);
         Assert.Equal(1, rig.Rig.cameraChangeCount);
 
@@ -201,8 +201,8 @@ public class ControlsTests
     [Fact]
     public void The_live_controller_is_the_one_enabled_last_and_only_it_answers_the_keys()
     {
-        using var rig = new DrivingRig();
-        var first = rig.Car;
+        using var rig = DrivingRig.Car();
+        var first = rig.Drive;
         var other = rig.Engine.CreateObject("Other");
         other.Transform.Position = new Vector3(10f, 0f, 0f);
         var second = other.AddComponent<VehicleDriveController>();
@@ -216,6 +216,33 @@ public class ControlsTests
         Assert.Same(first, VehicleDriveController.instance);
         rig.StepSeconds(1.5f);
         Assert.True(first.SpeedKmh > 3f);
+    }
+
+    [Fact]
+    public void Two_engines_in_one_process_each_drive_their_own_live_vehicle_panel_and_camera_rig()
+    {
+        using var a = DrivingRig.Car();
+        using var b = DrivingRig.Car();
+        Assert.True(a.Drive.IsLive && b.Drive.IsLive);
+
+        a.Hold(Key.W);
+        a.StepSeconds(1f);
+        Assert.Same(a.Drive, VehicleDriveController.instance);
+        Assert.Same(a.Panel, VehicleTouchControls.instance);
+        Assert.Same(a.Rig, VehicleCameraRig.instance);
+        Assert.True(a.Drive.SpeedKmh > 3f);
+
+        b.Step(30);
+        Assert.Same(b.Drive, VehicleDriveController.instance);
+        Assert.Same(b.Panel, VehicleTouchControls.instance);
+        Assert.Same(b.Rig, VehicleCameraRig.instance);
+        Assert.True(b.Drive.SpeedKmh < 0.1f, "the other engine's keys reached this car");
+
+        // Leaving one engine's vehicle leaves the other's live.
+        b.Drive.SceneObject.SetActive(false);
+        Assert.Null(VehicleDriveController.instance);
+        a.Step();
+        Assert.Same(a.Drive, VehicleDriveController.instance);
     }
 
     private static void Tap(DrivingRig rig, Key key)

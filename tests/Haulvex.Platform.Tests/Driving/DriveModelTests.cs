@@ -13,26 +13,25 @@ public class DriveModelTests
     [Fact]
     public void A_resting_vehicle_settles_on_its_wheels_and_stays_still()
     {
-        using var rig = new DrivingRig();
+        using var rig = DrivingRig.Car();
         var start = rig.Position;
         rig.StepSeconds(5f);
 
         Assert.True(Vector3.Distance(start, rig.Position) < 0.01f, $"crept {Vector3.Distance(start, rig.Position)} m");
         Assert.True(rig.Body.Velocity.Length() < 0.03f, $"velocity {rig.Body.Velocity}");
-        Assert.Equal(4, rig.Car.GroundedWheels);
-        Assert.True(rig.Car.IsUpright);
-        Assert.Equal(1, rig.Car.Gear);
-        Assert.Equal(rig.Car.idleRpm, rig.Car.EngineRpm);
+        Assert.Equal(4, rig.Drive.GroundedWheels);
+        Assert.True(rig.Drive.IsUpright);
+        Assert.Equal(1, rig.Drive.Gear);
+        Assert.Equal(rig.Drive.idleRpm, rig.Drive.EngineRpm);
     }
 
     [Fact]
     public void Full_gas_climbs_the_gears_to_top_speed_and_the_brake_stops_it_firmly_without_reversing()
     {
-        using var rig = new DrivingRig();
-        var car = rig.Car;
+        using var rig = DrivingRig.Car();
+        var car = rig.Drive;
         rig.Hold(Key.W);
-        int frames = rig.StepUntil(() => car.SpeedKmh >= car.topSpeed - 1f, 60 * 25);
-        Assert.True(frames > 0, $"reached only {car.SpeedKmh} km/h");
+        rig.StepUntil(() => car.SpeedKmh >= car.topSpeed - 1f, 60 * 25, what: "top speed");
         float fastest = 0f;
         for (int i = 0; i < 180; i++)
         {
@@ -47,7 +46,7 @@ public class DriveModelTests
         rig.Hold(Key.S);
         float v = car.ForwardSpeed;
         float from = rig.Position.Z;
-        Assert.True(rig.StepUntil(() => car.SpeedKmh < 0.2f, 600) > 0, "did not stop");
+        rig.StepUntil(() => car.SpeedKmh < 0.2f, 600, what: "the stop");
         float distance = rig.Position.Z - from;
         // Firm: at least 0.65 g on average, and no better than the tyres' grip allows.
         Assert.InRange(distance, v * v / (2f * 1.05f * G), v * v / (2f * 0.65f * G));
@@ -62,8 +61,8 @@ public class DriveModelTests
     [InlineData(25f)]
     public void Reverse_follows_a_stop_with_the_brake_held_and_keeps_to_maxReverseSpeed(float limit)
     {
-        using var rig = new DrivingRig();
-        var car = rig.Car;
+        using var rig = DrivingRig.Car();
+        var car = rig.Drive;
         car.maxReverseSpeed = limit;
         rig.Hold(Key.S);
         rig.StepSeconds(car.reverseDelay * 0.6f);
@@ -91,8 +90,8 @@ public class DriveModelTests
     [Fact]
     public void Steering_turns_the_pressed_way_with_the_inner_wheel_turned_more_and_less_lock_at_speed()
     {
-        using var rig = new DrivingRig();
-        var car = rig.Car;
+        using var rig = DrivingRig.Car();
+        var car = rig.Drive;
         float standingLock = car.MaxSteerAngle;
         rig.Hold(Key.W, Key.D);
         rig.StepSeconds(2f);
@@ -111,8 +110,8 @@ public class DriveModelTests
     [Fact]
     public void The_handbrake_locks_the_rear_wheels_and_slows_the_vehicle()
     {
-        using var rig = new DrivingRig();
-        var car = rig.Car;
+        using var rig = DrivingRig.Car();
+        var car = rig.Drive;
         rig.Hold(Key.W);
         rig.StepUntil(() => car.SpeedKmh > 30f);
         rig.LetAll();
@@ -122,7 +121,7 @@ public class DriveModelTests
         Assert.True(car.SpeedKmh > 5f, "it should still be sliding");
         Assert.Equal(0f, Wheel(rig, "RL").Rpm, 1f);
         Assert.True(MathF.Abs(Wheel(rig, "FL").Rpm) > 30f, "the front wheels keep rolling");
-        Assert.True(rig.StepUntil(() => car.SpeedKmh < 0.3f, 600) > 0);
+        rig.StepUntil(() => car.SpeedKmh < 0.3f, 600, what: "the stop");
     }
 
     public static TheoryData<int, bool> Vibration => new() { { 0, false }, { 1, true } };
@@ -131,38 +130,37 @@ public class DriveModelTests
     [MemberData(nameof(Vibration))]
     public void A_hard_hit_is_a_crash_with_its_sound_and_a_camera_shake_only_with_vibration_on(int vibration, bool shakes)
     {
-        using var rig = new DrivingRig();
+        using var rig = DrivingRig.Car();
         rig.Settings.SetInt(VehicleDriveController.VibrationKey, vibration);
         var wall = rig.Engine.CreateObject("Wall");
         wall.Transform.Position = new Vector3(0f, 1f, 30f);
         wall.AddComponent<BoxCollider>().Size = new Vector3(10f, 2f, 1f);
-        var crash = rig.Car.SceneObject.AddComponent<AudioSource>();
+        var crash = rig.Drive.SceneObject.AddComponent<AudioSource>();
         crash.Clip = AudioClipLibrary.Crash;
-        rig.Car.crashSound = crash;
+        rig.Drive.crashSound = crash;
         float speedAtHit = 0f;
-        rig.Car.Crashed += s => speedAtHit = s;
+        rig.Drive.Crashed += s => speedAtHit = s;
 
         rig.Hold(Key.W);
-        int frames = rig.StepUntil(() => rig.Car.CrashCount > 0, 600);
+        rig.StepUntil(() => rig.Drive.CrashCount > 0, 600, what: "a crash");
 
-        Assert.True(frames > 0, "no crash");
-        Assert.True(speedAtHit >= rig.Car.crashThreshold);
+        Assert.True(speedAtHit >= rig.Drive.crashThreshold);
         Assert.True(crash.IsPlaying);
         Assert.Equal(shakes, rig.Rig.Camera!.IsShaking);
         // Pushing on against the wall is not another crash.
         rig.StepSeconds(1f);
-        Assert.Equal(1, rig.Car.CrashCount);
+        Assert.Equal(1, rig.Drive.CrashCount);
     }
 
     [Fact]
     public void Reset_puts_an_overturned_vehicle_back_on_its_wheels_at_its_last_safe_place()
     {
-        using var rig = new DrivingRig();
+        using var rig = DrivingRig.Car();
         rig.Hold(Key.W);
         rig.StepSeconds(2.5f);
         rig.LetAll();
         rig.Hold(Key.S);
-        rig.StepUntil(() => rig.Car.SpeedKmh < 0.2f);
+        rig.StepUntil(() => rig.Drive.SpeedKmh < 0.2f);
         rig.LetAll();
         rig.StepSeconds(1.5f);
         var safe = rig.Position;
@@ -171,15 +169,15 @@ public class DriveModelTests
         rig.Body.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
         rig.Body.Position = safe + new Vector3(0f, 1.5f, 6f);
         rig.StepSeconds(3f);
-        Assert.False(rig.Car.IsUpright);
+        Assert.False(rig.Drive.IsUpright);
 
         rig.Hold(Key.Backspace);
         rig.Step();
         rig.LetAll();
         rig.StepSeconds(2f);
 
-        Assert.True(rig.Car.IsUpright);
-        Assert.Equal(4, rig.Car.GroundedWheels);
+        Assert.True(rig.Drive.IsUpright);
+        Assert.Equal(4, rig.Drive.GroundedWheels);
         Assert.True(Vector2.Distance(Flat(safe), Flat(rig.Position)) < 0.2f, $"reset to {rig.Position}, safe place {safe}");
         Assert.True(rig.Body.Velocity.Length() < 0.05f);
     }

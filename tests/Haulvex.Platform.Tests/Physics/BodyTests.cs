@@ -266,4 +266,21 @@ public class BodyTests
 
     private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
+
+    [Theory]
+    [InlineData(false, 0.6f, 1.44f)]   // a dynamic block grows and settles on the ground, 1.2 m tall (resting contacts sink about 1 cm)
+    [InlineData(true, 0.5f, 1.35f)]    // a kinematic one grows about its centre, which stays
+    public void Scaling_a_bodys_object_at_run_time_resizes_its_collider(bool kinematic, float blockY, float topY)
+    {
+        using var s = new PhysicsScene();
+        s.Ground();
+        var block = s.Box("Block", new Vector3(0f, 0.5f, 0f), mass: 50f);
+        block.GetComponent<Rigidbody>()!.IsKinematic = kinematic;
+        var top = s.Box("Top", new Vector3(0f, 1.26f, 0f), new Vector3(0.5f), mass: 2f);
+        s.Step(30);
+        block.Transform.LocalScale = new Vector3(1.2f);
+        s.Step(60);
+        Assert.Equal(blockY, block.Transform.Position.Y, 0.015f);
+        Assert.Equal(topY, top.Transform.Position.Y, 0.015f);
+    }
 }

@@ -9,7 +9,7 @@ public sealed class PhysicsScene : IDisposable
 {
     public PhysicsScene()
     {
-        Engine = new Engine { RethrowErrors = true };
+        Engine = TestEngine.Create();
         Physics = PhysicsSystem.Install(Engine);
     }
 
@@ -22,10 +22,7 @@ public sealed class PhysicsScene : IDisposable
     public void Dispose() => Physics.Dispose();
 
     /// <summary>Runs frames of exactly one physics step each.</summary>
-    public void Step(int steps = 1)
-    {
-        for (int i = 0; i < steps; i++) Engine.Frame(Timing.GameTime.FixedDeltaTime);
-    }
+    public void Step(int steps = 1) => Engine.Step(steps, Timing.GameTime.FixedDeltaTime);
 
     /// <summary>A fixed floor whose top is at y = 0.</summary>
     public SceneObject Ground(float size = 200f)

@@ -1,6 +1,5 @@
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
-using Haulvex.Platform.Tests.Core;
 
 namespace Haulvex.Platform.Tests.Rendering;
 

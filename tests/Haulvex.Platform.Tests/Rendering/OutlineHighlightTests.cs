@@ -1,7 +1,6 @@
 using System.Numerics;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
-using Haulvex.Platform.Tests.Core;
 
 namespace Haulvex.Platform.Tests.Rendering;
 

@@ -51,11 +51,12 @@ public class ButtonRoutingTests
     {
         var f = new UiFixture();
         f.Button("Ok", 100, 100);
-        f.Engine.Input.BeginFrame();
         var at = f.ToScreen(new Vector2(150, 130));
-        f.Engine.Input.SetPointer(at, true);
-        f.Engine.Input.SetPointer(at, false);
-        f.Engine.Frame(1f / 60f);
+        f.Engine.Step(feed: input =>
+        {
+            input.SetPointer(at, true);
+            input.SetPointer(at, false);
+        });
         Assert.Equal(["Ok:press", "Ok:release", "Ok:click"], f.Journal);
     }
 
@@ -155,15 +156,16 @@ public class ButtonRoutingTests
         var f = new UiFixture();
         f.Button("Gas", 100, 100);
         f.Button("Left", 400, 100);
-        var input = f.Engine.Input;
-        input.BeginFrame();
-        input.SetPointer(f.ToScreen(new Vector2(150, 130)), true);
-        input.SetTouch(1, f.ToScreen(new Vector2(450, 130)), true);
-        f.Engine.Frame(1f / 60f);
-        input.BeginFrame();
-        input.SetPointer(f.ToScreen(new Vector2(150, 130)), true);
-        input.SetTouch(1, f.ToScreen(new Vector2(450, 130)), false);
-        f.Engine.Frame(1f / 60f);
+        f.Engine.Step(feed: input =>
+        {
+            input.SetPointer(f.ToScreen(new Vector2(150, 130)), true);
+            input.SetTouch(1, f.ToScreen(new Vector2(450, 130)), true);
+        });
+        f.Engine.Step(feed: input =>
+        {
+            input.SetPointer(f.ToScreen(new Vector2(150, 130)), true);
+            input.SetTouch(1, f.ToScreen(new Vector2(450, 130)), false);
+        });
         Assert.Equal(["Gas:press", "Left:press", "Left:release", "Left:click"], f.Journal);
     }
 

@@ -41,14 +41,10 @@ public class FocusNavigationTests
     {
         var (f, resume, _, _) = PausePanel();
         f.Key(Key.Down);
-        f.Engine.Input.BeginFrame();
-        f.Engine.Input.SetKey(Key.Enter, true);
-        f.Engine.Frame(1f / 60f);
+        f.Engine.Step(feed: input => input.SetKey(Key.Enter, true));
         Assert.True(resume.IsPressed);
         Assert.Equal(["Resume:press"], f.Journal);
-        f.Engine.Input.BeginFrame();
-        f.Engine.Input.SetKey(Key.Enter, false);
-        f.Engine.Frame(1f / 60f);
+        f.Engine.Step(feed: input => input.SetKey(Key.Enter, false));
         Assert.Equal(["Resume:press", "Resume:release", "Resume:click"], f.Journal);
 
         f.Journal.Clear();

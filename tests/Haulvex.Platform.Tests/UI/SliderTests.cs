@@ -92,4 +92,23 @@ public class SliderTests
         Assert.Empty(log);
         Assert.Equal(0.5f, slider.Value);
     }
+
+    [Fact]
+    public void A_lever_recentred_by_its_release_handler_stays_put_until_code_moves_it()
+    {
+        var (f, slider, log) = Lever();
+        slider.OnRelease.AddListener(() => slider.Value = 0.5f);     // the scene's release handler
+        f.Pointer(300, 120, held: true);
+        f.Pointer(390, 120, held: true);
+        f.Pointer(390, 120, held: false);
+        f.Step(30);
+        // The widget itself neither glides nor springs back: the only change after the release is the handler's.
+        Assert.Equal(["press", "value 0.75", "release", "value 0.5"], log);
+        Assert.Equal(0.5f, slider.Value);
+
+        log.Clear();
+        slider.Value = 0.5f;                                          // no change, no event
+        slider.Value = 0.52f;
+        Assert.Equal(["value 0.52"], log);
+    }
 }

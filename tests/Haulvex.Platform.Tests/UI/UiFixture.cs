@@ -1,7 +1,6 @@
 using System.Numerics;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Input;
-using Haulvex.Platform.Tests.Core;
 using Haulvex.Platform.UI;
 
 namespace Haulvex.Platform.Tests.UI;
@@ -27,12 +26,7 @@ internal sealed class UiFixture
     public Vector2 ToScreen(Vector2 canvasPoint) => Canvas.CanvasToScreen(canvasPoint);
 
     /// <summary>One frame with the pointer at a canvas point, held or not.</summary>
-    public void Pointer(float x, float y, bool held)
-    {
-        Engine.Input.BeginFrame();
-        Engine.Input.SetPointer(ToScreen(new Vector2(x, y)), held);
-        Engine.Frame(1f / 60f);
-    }
+    public void Pointer(float x, float y, bool held) => Engine.Step(feed: input => input.SetPointer(ToScreen(new Vector2(x, y)), held));
 
     public void Tap(float x, float y)
     {
@@ -40,24 +34,9 @@ internal sealed class UiFixture
         Pointer(x, y, false);
     }
 
-    public void Key(Key key)
-    {
-        Engine.Input.BeginFrame();
-        Engine.Input.SetKey(key, true);
-        Engine.Frame(1f / 60f);
-        Engine.Input.BeginFrame();
-        Engine.Input.SetKey(key, false);
-        Engine.Frame(1f / 60f);
-    }
+    public void Key(Key key) => Engine.Press(key);
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            Engine.Input.BeginFrame();
-            Engine.Frame(1f / 60f);
-        }
-    }
+    public void Step(int frames = 1) => Engine.Step(frames);
 
     /// <summary>A button at a fixed place (lower-left corner, size) that journals its press, release and click.</summary>
     public Button Button(string name, float x, float y, float w = 100f, float h = 60f, Component? parent = null, string? label = null)

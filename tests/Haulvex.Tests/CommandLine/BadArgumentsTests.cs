@@ -26,6 +26,9 @@ public sealed class BadArgumentsTests
     [InlineData("--screenshot needs the window; it cannot be used with --headless", "--headless", "--screenshot", "a.png")]
     [InlineData("--screenshot-at needs --screenshot, whose file name it extends", "--screenshot-at", "240")]
     [InlineData("unexpected argument 'yes'", "--headless", "yes")]
+    [InlineData("--frame-rate expects a whole number of frames a second, 10 to 1000, got '5'", "--headless", "--frame-rate", "5")]
+    [InlineData("--frame-rate expects a whole number of frames a second, 10 to 1000, got '5000'", "--headless", "--frame-rate", "5000")]
+    [InlineData("--frame-rate sets the frames of a headless run; use it with --headless", "--frame-rate", "30")]
     [InlineData("--replay file 'none.replay' does not exist", "--replay", "none.replay")]
     [InlineData("--replay plays the run as recorded; --scene cannot be used with it", "--replay", "Haulvex.dll", "--scene", "Menu")]
     [InlineData("--replay plays the run as recorded; --frames cannot be used with it", "--replay", "Haulvex.dll", "--frames", "3")]
@@ -79,7 +82,7 @@ public sealed class BadArgumentsTests
     public void A_data_folder_that_is_a_file_is_an_error_with_exit_code_1()
     {
         using var folder = new TempFolder();
-        var file = folder.File("not-a-folder", "x");
+        var file = folder.Write("not-a-folder", "x");
 
         var asFile = ProgramRun.Run("--headless", "--frames", "1", "--data-dir", file);
         var underFile = ProgramRun.Run("--headless", "--frames", "1", "--data-dir", Path.Combine(file, "sub"));

@@ -27,7 +27,7 @@ public sealed class LaunchParserTests
     public void Every_option_reaches_the_launch_options()
     {
         using var folder = new TempFolder();
-        var script = folder.File("play.txt", "0 key-down W\n");
+        var script = folder.Write("play.txt", "0 key-down W\n");
         var parsed = new LaunchParser().Parse(
         [
             "--data-dir", folder.Path, "--scene", "Menu", "--mode", "EXCAVATOR", "--frames", "90", "--seconds", "2.5",

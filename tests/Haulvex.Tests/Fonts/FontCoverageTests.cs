@@ -1,4 +1,5 @@
 using System.Text;
+using Haulvex.Game.Texts;
 
 namespace Haulvex.Tests.Fonts;
 
@@ -30,6 +31,25 @@ public class FontCoverageTests
                 missing.Add($"U+{g.Key:X4} '{char.ConvertFromUtf32(g.Key)}' in {RepositoryFiles.Relative(file)} line {g.First().Line}");
         }
         Assert.True(scanned > 0, "no C# sources found under src/");
+        Assert.True(missing.Count == 0,
+            "the bundled font lacks these characters; run tools/font/make-font.sh:\n" + string.Join("\n", missing));
+    }
+
+    [Fact]
+    public void Every_character_of_every_text_table_is_in_the_charset()
+    {
+        var charset = Charset();
+        var missing = new List<string>();
+        foreach (var language in GameText.Languages)
+        {
+            var table = GameText.Table(language);
+            foreach (var key in table.Keys.Order(StringComparer.Ordinal))
+            {
+                table.TryGet(key, out var text);
+                foreach (var rune in text.EnumerateRunes().Where(r => r.Value >= 0x20 && !charset.Contains(r.Value)).Distinct())
+                    missing.Add($"U+{rune.Value:X4} '{rune}' in {language} \"{key}\"");
+            }
+        }
         Assert.True(missing.Count == 0,
             "the bundled font lacks these characters; run tools/font/make-font.sh:\n" + string.Join("\n", missing));
     }

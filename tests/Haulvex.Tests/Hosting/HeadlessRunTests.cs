@@ -6,6 +6,8 @@ public sealed class HeadlessRunTests
     [InlineData(new[] { "--frames", "120" }, "outcome: none mode=none level=0 frames=120 seconds=2.00")]
     [InlineData(new[] { "--seconds", "1.5" }, "outcome: none mode=none level=0 frames=90 seconds=1.50")]
     [InlineData(new[] { "--seconds", "10", "--frames", "30", "--scene", "menu" }, "outcome: none mode=none level=0 frames=30 seconds=0.50")]
+    [InlineData(new[] { "--seconds", "1", "--frame-rate", "144" }, "outcome: none mode=none level=0 frames=144 seconds=1.00")]
+    [InlineData(new[] { "--frames", "45", "--frame-rate", "30" }, "outcome: none mode=none level=0 frames=45 seconds=1.50")]
     public void A_headless_run_ends_with_exactly_one_outcome_line_on_stdout(string[] stop, string outcome)
     {
         using var data = new TempFolder();
@@ -43,7 +45,7 @@ public sealed class HeadlessRunTests
     public void An_input_script_line_that_does_not_parse_stops_the_run_before_it_starts(string content, int line, string reason)
     {
         using var data = new TempFolder();
-        var script = data.File("play.txt", content);
+        var script = data.Write("play.txt", content);
 
         var run = ProgramRun.Run("--headless", "--frames", "10", "--data-dir", data.Path, "--input", script);
 
@@ -59,8 +61,8 @@ public sealed class HeadlessRunTests
     public void A_script_runs_to_its_frames_and_a_labelled_tap_without_a_button_stops_the_run_with_exit_code_1()
     {
         using var data = new TempFolder();
-        var good = data.File("good.txt", "0 key-down W\n0.1 tap 640 360\n0.2 axis Horizontal 1\n0.3 key-up W\n");
-        var label = data.File("label.txt", "0 key-down W\n# the menu's button\n0.25 tap \"Play\"\n");
+        var good = data.Write("good.txt", "0 key-down W\n0.1 tap 640 360\n0.2 axis Horizontal 1\n0.3 key-up W\n");
+        var label = data.Write("label.txt", "0 key-down W\n# the menu's button\n0.25 tap \"Play\"\n");
 
         var played = ProgramRun.Run("--headless", "--frames", "30", "--data-dir", data.Path, "--input", good);
         var stopped = ProgramRun.Run("--headless", "--frames", "60", "--data-dir", data.Path, "--input", label);

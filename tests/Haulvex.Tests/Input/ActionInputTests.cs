@@ -12,18 +12,13 @@ public class ActionInputTests
 
     public ActionInputTests()
     {
-        engine = new Engine(log: log) { RethrowErrors = true };
+        engine = TestEngine.Create(log: log);
         ActionInput.Install(engine);
         actions = engine.Require<IActionInput>();
     }
 
     /// <summary>One frame as a host runs it: clear edges, feed, run.</summary>
-    private void Frame(Action<InputState>? feed = null)
-    {
-        engine.Input.BeginFrame();
-        feed?.Invoke(engine.Input);
-        engine.Frame(1f / 60f);
-    }
+    private void Frame(Action<InputState>? feed = null) => engine.Step(feed: feed);
 
     private (bool Pressed, bool Held, bool Released) Gas => (actions.WasPressed("gas"), actions.IsHeld("gas"), actions.WasReleased("gas"));
 

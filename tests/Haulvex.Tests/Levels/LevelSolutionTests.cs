@@ -57,14 +57,13 @@ public sealed class LevelSolutionTests
     [InlineData("Level1", true, 20f + DeliveryTruckPrefab.RestHeight)]
     public void A_vehicle_resting_on_the_level_ground_stands_at_the_height_the_levels_expect(string scene, bool truck, float height)
     {
-        var engine = new Engine(GameScenes.Create()) { RethrowErrors = true };
+        var engine = TestEngine.Create(GameScenes.Create());
         GameServices.Install(engine);
         engine.LoadSceneNow(engine.SceneList.IndexOf(scene));
-        for (int i = 0; i < 120; i++) engine.Frame(1f / 60f);
+        engine.Step(120);
 
         var vehicle = truck ? (Component)engine.FindObjectOfType<truckController>()! : engine.FindObjectOfType<LifterController>()!;
         Assert.Equal(20f, LevelKit.GroundY);
         Assert.InRange(vehicle.Transform.Position.Y, height - 0.01f, height + 0.01f);
-        engine.LoadSceneNow("Empty", _ => { });
     }
 }

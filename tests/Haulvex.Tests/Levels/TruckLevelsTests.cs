@@ -37,9 +37,9 @@ public sealed class TruckLevelsTests
     public void In_Level7_after_the_automatic_control_was_accepted_the_card_s_autopilot_drives_the_rest_of_the_way()
     {
         using var data = new TempFolder();
-        data.File("settings.json", "{ \"AutoControllHelp\": 1 }");
+        data.Write("settings.json", "{ \"AutoControllHelp\": 1 }");
         // The player reads the objective, drives a little way up the quay road, then hands over.
-        var input = data.File("hand-over.txt", string.Join('\n',
+        var input = data.Write("hand-over.txt", string.Join('\n',
             "4.0 tap \"OK\"",
             "5.0 key-down W",
             "8.0 key-up W",
@@ -57,7 +57,7 @@ public sealed class TruckLevelsTests
     [Fact]
     public void In_Level9_what_stands_in_the_camera_s_way_fades_on_the_drive_and_comes_back_after()
     {
-        var engine = new Engine(GameScenes.Create()) { RethrowErrors = true };
+        var engine = TestEngine.Create(GameScenes.Create());
         GameServices.Install(engine);
         engine.SetService(new RunRequest { Autopilot = true, Headless = true });
         engine.LoadSceneNow(engine.SceneList.IndexOf(Level9Scene.SceneName));
@@ -65,11 +65,11 @@ public sealed class TruckLevelsTests
         int frames = 0;
         while (!gameManager.IntanceGo.lvlComplete.isPanelDisplayed && frames++ < 60 * 90)
         {
-            engine.Frame(1f / 60f);
+            engine.Step();
             foreach (var fader in engine.FindObjectsOfType<AutoTransparent>())
                 faded.Add(fader.SceneObject);
         }
-        for (int i = 0; i < 120; i++) engine.Frame(1f / 60f);
+        engine.Step(120);
 
         Assert.True(gameManager.IntanceGo.lvlComplete.isPanelDisplayed, "the level was not cleared");
         // Every skybridge and arcade over the route faded while the truck passed under it, and each
@@ -77,6 +77,5 @@ public sealed class TruckLevelsTests
         Assert.True(faded.Count >= Level9Scene.Skybridges.Length + Level9Scene.Arcades.Length, string.Join(", ", faded.Select(o => o.Name)));
         Assert.Empty(engine.FindObjectsOfType<AutoTransparent>());
         Assert.DoesNotContain(engine.FindObjectsOfType<LevelKit.FadeAlong>(), f => f.IsFaded);
-        engine.LoadSceneNow("Empty", _ => { });
     }
 }

@@ -65,7 +65,7 @@ public sealed class ReplayFileTests
     [Fact]
     public void The_replay_folder_keeps_the_newest_twenty_and_numbers_on_from_the_newest()
     {
-        using var data = new Hosting.TempFolder();
+        using var data = new TempFolder();
         var saved = Enumerable.Range(0, ReplayFolder.Kept + 3)
             .Select(i => ReplayFolder.Save(data.Path, new Replay(new ReplaySetup { Scene = i % 2 == 0 ? "Level 1/x" : "Menu" })))
             .ToList();

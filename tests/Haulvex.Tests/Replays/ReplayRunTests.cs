@@ -51,7 +51,7 @@ public sealed class ReplayRunTests : IDisposable
     [Fact]
     public void A_recorded_run_plays_back_to_the_same_outcome_frames_and_poses_and_a_changed_input_is_caught()
     {
-        var script = data.File("drive.txt", Driving);
+        var script = data.Write("drive.txt", Driving);
         var replayPath = Record(Path.Combine(data.Path, "a"), "--scene", "Level2", "--mode", "forklift", "--seconds", "10", "--input", script);
         var replay = ReplayFile.Read(replayPath);
         var ending = replay.Ending!;
@@ -69,7 +69,7 @@ public sealed class ReplayRunTests : IDisposable
         Assert.Contains("replay: ends as recorded", played.StderrLines);
 
         // The steering left out: the playback tells how it differs.
-        var changed = data.File("changed.replay", string.Join('\n', File.ReadAllLines(replayPath).Where(l => !l.EndsWith(" key-down D"))));
+        var changed = data.Write("changed.replay", string.Join('\n', File.ReadAllLines(replayPath).Where(l => !l.EndsWith(" key-down D"))));
         var differs = ProgramRun.Run("--replay", changed, "--headless");
         Assert.Equal(1, differs.ExitCode);
         var line = Assert.Single(differs.StderrLines, l => l.StartsWith("replay: differs from the recording: "));
@@ -79,7 +79,7 @@ public sealed class ReplayRunTests : IDisposable
     [Fact]
     public void A_crash_leaves_a_report_with_its_log_and_a_replay_that_reaches_the_same_crash_and_the_next_start_points_to_it()
     {
-        var script = data.File("drive.txt", Driving);
+        var script = data.Write("drive.txt", Driving);
         var run = ProgramRun.Run("--headless", "--data-dir", data.Path, "--scene", "Level3", "--mode", "forklift", "--seconds", "8",
             "--input", script, "--fault-at", "150");
         Assert.Equal(1, run.ExitCode);

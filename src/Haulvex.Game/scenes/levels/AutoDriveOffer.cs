@@ -22,8 +22,8 @@ public sealed class AutoDriveOffer : Component
 {
     public const string CardName = "Auto Drive Helper";
     public const string ButtonName = "Autopilot Button";
-    public const string ButtonEnglish = "Let the autopilot drive";
-    public const string ButtonChinese = "让自动驾驶来开";
+    /// <summary>The key of the button's text.</summary>
+    public const string ButtonText = "autopilot.button";
 
     private static readonly Vector2 CardSize = new(372f, 176f);
 
@@ -53,8 +53,7 @@ public sealed class AutoDriveOffer : Component
         runner.solution = plan(from);
         Engine.Log.Info("autopilot card: the autopilot drives from here");
         driveButton.SceneObject.SetActive(false);
-        status.English = "The autopilot is driving. Sit back!";
-        status.Chinese = "自动驾驶正在开车，请放松！";
+        status.Key = "autopilot.driving";
         status.Apply();
     }
 
@@ -84,32 +83,22 @@ public sealed class AutoDriveOffer : Component
         var badge = UiFactory.Image(card, "Badge", Sprite.Circle(UiPalette.Go, Color.White, 3f), new Vector2(52f, 52f));
         badge.Rect().Place(UiAnchors.TopLeft, new Vector2(16f, -14f));
         UiFactory.Icon(badge, "Icon", UiIcons.SteeringWheel, new Vector2(32f, 32f));
-        var title = Say(card, "Title", "AUTOPILOT", "自动驾驶", 24, UiPalette.Accent);
+        var title = Say(card, "Title", "autopilot.title", 24, UiPalette.Accent);
         title.Target.Bold = true;
         title.Target.Alignment = TextAlignment.MiddleLeft;
         title.Target.Rect().SetStretch(new Vector2(0f, 1f), Vector2.One, new Vector2(80f, -62f), new Vector2(-16f, -14f));
-        offer.status = Say(card, "Status", "Stuck or short of time? The truck can drive itself.", "卡住了或时间不够？卡车可以自己开。", 19, UiPalette.TextMuted);
+        offer.status = Say(card, "Status", "autopilot.offer", 19, UiPalette.TextMuted);
         offer.status.Target.MinFontSize = 12;
         offer.status.Target.Rect().SetStretch(new Vector2(0f, 1f), Vector2.One, new Vector2(18f, -104f), new Vector2(-18f, -64f));
 
-        var button = UiFactory.Button(card, ButtonName, ButtonEnglish, UiIcons.Play, new Vector2(336f, 56f), UiPalette.Go, offer.letAutopilotDrive, 20);
+        var button = UiFactory.Button(card, ButtonName, "", UiIcons.Play, new Vector2(336f, 56f), UiPalette.Go, offer.letAutopilotDrive, 20);
         button.Rect().Place(UiAnchors.Bottom, new Vector2(0f, 14f));
-        var label = button.Label!.SceneObject.AddComponent<LocalizedText>();
-        label.Target = button.Label;
-        label.English = ButtonEnglish;
-        label.Chinese = ButtonChinese;
+        LocalizedText.Attach(button.Label!, ButtonText);
         offer.driveButton = button;
         holder.SceneObject.SetActive(false);
         return offer;
     }
 
-    private static LocalizedText Say(Component parent, string name, string english, string chinese, int size, Color color)
-    {
-        var text = UiFactory.Label(parent, name, english, size, color);
-        var words = text.SceneObject.AddComponent<LocalizedText>();
-        words.Target = text;
-        words.English = english;
-        words.Chinese = chinese;
-        return words;
-    }
+    private static LocalizedText Say(Component parent, string name, string key, int size, Color color) =>
+        LocalizedText.Attach(UiFactory.Label(parent, name, "", size, color), key);
 }

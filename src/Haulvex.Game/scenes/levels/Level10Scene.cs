@@ -56,25 +56,11 @@ public static class Level10Scene
 
     public static readonly StageMessage[] Messages =
     [
-        new(0,
-            "Put the six pallets away on the rack inside the warehouse.\n" +
-            "Drive (W / ↑) to the shutter and it rolls up. Inside, lower the fork all the way (F).\n" +
-            "Then creep into a pallet's slots.",
-            "把仓库里的六个托盘放上货架。\n" +
-            "开（W / ↑）到卷帘门前，门会卷起。进去后把货叉降到最低（F），\n" +
-            "再慢慢开进托盘的叉孔。"),
-        new(1,
-            "Hold fork up (R or the fork-up button) until the pallet is above the rack's orange shelf.",
-            "按住货叉上升（R 或货叉上升按钮），直到托盘高过货架的橙色横梁。"),
-        new(2,
-            "Drive it straight into its bay, to the green marker. The fork holds still inside the rack.",
-            "把它直直地送进格位，停在绿色标记上。货叉在货架里不能升降。"),
-        new(3,
-            "One put away! Back out (S / ↓), lower the fork (F) and fetch the next pallet.",
-            "放好一个！倒车（S / ↓），降下货叉（F），去取下一个托盘。"),
-        new(15,
-            "Five done. The last pallet!",
-            "已放好五个。最后一个托盘！"),
+        new(0, "level10.stage0"),
+        new(1, "level10.stage1"),
+        new(2, "level10.stage2"),
+        new(3, "level10.stage3"),
+        new(15, "level10.stage15"),
     ];
 
     public static void Build(Engine engine)

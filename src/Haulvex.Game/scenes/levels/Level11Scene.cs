@@ -60,28 +60,14 @@ public static class Level11Scene
 
     public static readonly StageMessage[] Messages =
     [
-        new(0,
-            "First the forklift: drive it up the truck's ramp and park it on the orange spot behind the pallets.\n" +
-            "Keep the fork up high. Gas W / ↑, brake and reverse S / ↓, steer A / D.",
-            "先开叉车：把它开上卡车的坡道，停在托盘后面的橙色位置。\n" +
-            "货叉保持高位。油门 W / ↑，刹车和倒车 S / ↓，转向 A / D。"),
-        new(1,
-            "Now the truck: drive up the ramp road to the quay, go past the dock\n" +
-            "and back the truck up to it until it stops on the green spot.",
-            "现在开卡车：沿坡道开上码头，开过装卸台，\n" +
-            "然后倒车靠上装卸台，停在绿色停车点上。"),
-        new(2,
-            "The dock forklift takes over: back it off the truck onto the dock (S / ↓),\n" +
-            "lower the fork fully (F) and drive straight into the back pallet.",
-            "装卸台的叉车接手：倒车离开卡车到装卸台上（S / ↓），\n" +
-            "把货叉降到最低（F），直直开进靠后的托盘。"),
-        new(3, "Lift the pallet off the bed: hold R (fork up).", "把托盘从车厢上举起：按住 R（货叉上升）。"),
-        new(4,
-            "Back off the truck, lower the fork (F) and set the pallet down in a green bay.",
-            "倒车离开卡车，降下货叉（F），把托盘放进绿色货位。"),
-        new(5, "One done! Fork fully down, then fetch the other pallet.", "完成一个！货叉降到最低，去取另一个托盘。"),
-        new(6, "Lift it: hold R.", "举起它：按住 R。"),
-        new(7, "Back off and lower it into the other green bay.", "倒车，把它放进另一个绿色货位。"),
+        new(0, "level11.stage0"),
+        new(1, "level11.stage1"),
+        new(2, "level11.stage2"),
+        new(3, "level11.stage3"),
+        new(4, "level11.stage4"),
+        new(5, "level11.stage5"),
+        new(6, "level11.stage6"),
+        new(7, "level11.stage7"),
     ];
 
     /// <summary>What the solution needs of the built level.</summary>
@@ -243,9 +229,10 @@ public static class Level11Scene
         foreach (float x in new[] { -hw + 0.4f, hw - 0.4f })
             foreach (float z in new[] { 0.5f, 13.5f })
                 kit.Solid("Canopy column", t, look.Steel, new Vector3(x, 4.5f, z), new Vector3(0.35f, 9f, 0.35f));
-        kit.Part("Canopy", t, Mesh.Box, look.Roof, new Vector3(0f, 9.1f, 7f), new Vector3(DockWidth + 1f, 0.25f, DockDepth + 1f));
+        // The canopy and the back wall are solid, so the camera stays under and in front of them.
+        kit.Solid("Canopy", t, look.Roof, new Vector3(0f, 9.1f, 7f), new Vector3(DockWidth + 1f, 0.25f, DockDepth + 1f));
         kit.Part("Canopy fascia", t, Mesh.Box, look.SignBlue, new Vector3(0f, 8.8f, -0.5f), new Vector3(DockWidth + 1f, 0.7f, 0.2f));
-        kit.Part("Back wall", t, Mesh.Box, look.Cladding, new Vector3(0f, 4.5f, DockDepth + 0.2f), new Vector3(DockWidth, 9f, 0.3f));
+        kit.Solid("Back wall", t, look.Cladding, new Vector3(0f, 4.5f, DockDepth + 0.2f), new Vector3(DockWidth, 9f, 0.3f));
         for (int i = 0; i < 2; i++)
             kit.Part("Wall door", t, Mesh.Box, look.Shutter, new Vector3(-3.5f + i * 7f, 2.2f, DockDepth + 0.03f), new Vector3(3.6f, 4.2f, 0.05f), shadows: false);
         for (int i = 0; i < 3; i++)

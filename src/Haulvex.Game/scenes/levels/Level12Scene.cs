@@ -44,27 +44,11 @@ public static class Level12Scene
 
     public static readonly StageMessage[] Messages =
     [
-        new(0,
-            "Bring the forklift and its pallets to the warehouse.\n" +
-            "Drive past the dock, then back the truck up to it until it stops on the green spot.\n" +
-            "Gas W / ↑, brake and reverse S / ↓, steer A / D. Camera view: C.",
-            "把叉车和托盘运到仓库。\n" +
-            "开过装卸台，然后倒车靠上装卸台，停在绿色停车点上。\n" +
-            "油门 W / ↑，刹车和倒车 S / ↓，转向 A / D。切换视角：C。"),
-        new(1,
-            "Now the forklift: drive it off the truck onto the dock and turn round.\n" +
-            "Lower the fork all the way (F), then drive straight into a pallet on the truck.",
-            "现在换叉车：把它开下卡车到装卸台上，再调头。\n" +
-            "把货叉降到最低（F），然后直直开进卡车上的托盘。"),
-        new(3,
-            "Back off the truck, lower the fork (F) and set the pallet down in a green bay.",
-            "倒车离开卡车，降下货叉（F），把托盘放进绿色货位。"),
-        new(4,
-            "One done! Fork fully down, then fetch the second pallet from the truck.",
-            "完成一个！货叉降到最低，去卡车上取第二个托盘。"),
-        new(6,
-            "Lift done. Back off and lower the pallet into the other green bay.",
-            "举升完成。倒车，把托盘放进另一个绿色货位。"),
+        new(0, "level12.stage0"),
+        new(1, "level12.stage1"),
+        new(3, "level12.stage3"),
+        new(4, "level12.stage4"),
+        new(6, "level12.stage6"),
     ];
 
     /// <summary>What the solution needs to know of the built level.</summary>
@@ -142,7 +126,8 @@ public static class Level12Scene
         foreach (float x in new[] { -hw + 0.4f, hw - 0.4f })
             foreach (float z in new[] { 0.5f, 7f, 13.5f })
                 kit.Solid("Hall column", t, look.Steel, new Vector3(x, 4.55f, z), new Vector3(0.35f, 9.1f, 0.35f));
-        kit.Part("Hall roof", t, Mesh.Box, look.Roof, new Vector3(0f, 9.2f, 6.5f), new Vector3(DockWidth + 1f, 0.25f, DockDepth + 2f));
+        // Solid, so the camera stays under it.
+        kit.Solid("Hall roof", t, look.Roof, new Vector3(0f, 9.2f, 6.5f), new Vector3(DockWidth + 1f, 0.25f, DockDepth + 2f));
         kit.Part("Roof fascia", t, Mesh.Box, look.SignBlue, new Vector3(0f, 8.9f, -0.5f), new Vector3(DockWidth + 1f, 0.7f, 0.2f));
         kit.Part("Dock sign", t, Mesh.Box, look.Plaster, new Vector3(0f, 8.9f, -0.62f), new Vector3(4f, 0.45f, 0.05f), shadows: false);
         for (int i = 0; i < 4; i++)

@@ -50,29 +50,11 @@ public static class Level13Scene
 
     public static readonly StageMessage[] Messages =
     [
-        new(0,
-            "Bring the forklift and its load to the builders' merchant.\n" +
-            "Drive round the yard, then back the truck up to the loading deck onto the green spot.\n" +
-            "Steering style: pause (Esc) and pick buttons, wheel or tilt.",
-            "把叉车和货物运到建材商店。\n" +
-            "绕过院子，然后倒车靠上装卸台，停在绿色停车点上。\n" +
-            "操控方式：暂停（Esc）后选择按钮、方向盘或重力感应。"),
-        new(1,
-            "The forklift takes over, with your steering style. Drive it onto the deck and turn round.\n" +
-            "Fork all the way down (F), drive into the back pallet on the truck, then lift it (R).",
-            "叉车接手，沿用你选的操控方式。把它开上装卸台再调头。\n" +
-            "货叉降到最低（F），开进卡车上靠后的托盘，然后举起（R）。"),
-        new(3,
-            "Back off the truck and take the pallet to the racks at the back.\n" +
-            "Hold it over a shelf, then lower it (F) until it rests there.",
-            "倒车离开卡车，把托盘运到后面的货架。\n" +
-            "把它举在货架上方，然后降下（F）直到放稳。"),
-        new(4,
-            "Next: fork down, fetch the other pallet from the truck and lift it onto a free shelf.",
-            "下一个：货叉降下，取卡车上另一个托盘，放到空的货架上。"),
-        new(7,
-            "Last one: the pallet on the deck by the wall. Pick it up and rack it too.",
-            "最后一个：墙边装卸台上的托盘。叉起它，也放上货架。"),
+        new(0, "level13.stage0"),
+        new(1, "level13.stage1"),
+        new(3, "level13.stage3"),
+        new(4, "level13.stage4"),
+        new(7, "level13.stage7"),
     ];
 
     /// <summary>What the solution needs of the built level.</summary>
@@ -169,13 +151,14 @@ public static class Level13Scene
         kit.Solid("Brick stack", t, look.Brick, new Vector3(7.9f, 0.6f, 2.2f), new Vector3(1.2f, 1.2f, 1.2f));
         kit.Solid("Brick stack", t, look.Brick, new Vector3(7.9f, 0.5f, 3.6f), new Vector3(1.2f, 1.0f, 1.2f));
         kit.Solid("Sand bags", t, look.GravelBag, new Vector3(-7.4f, 0.45f, 9.5f), new Vector3(1.2f, 0.9f, 1.6f));
-        // The shed roof on its columns, high above the racks.
+        // The shed roof on its columns, high above the racks; roof and back wall are solid, so the
+        // camera stays under and in front of them.
         foreach (float x in new[] { -DockWidth * 0.5f + 0.4f, DockWidth * 0.5f - 0.4f })
             foreach (float z in new[] { 3f, 13.5f })
                 kit.Solid("Shed column", t, look.DarkMetal, new Vector3(x, 4.6f, z), new Vector3(0.3f, 9.2f, 0.3f));
-        kit.Part("Shed roof", t, Mesh.Box, look.Roof, new Vector3(0f, 9.3f, 8f), new Vector3(DockWidth + 1f, 0.2f, 12f));
+        kit.Solid("Shed roof", t, look.Roof, new Vector3(0f, 9.3f, 8f), new Vector3(DockWidth + 1f, 0.2f, 12f));
         kit.Part("Shed sign", t, Mesh.Box, look.SignGreen, new Vector3(0f, 8.7f, 1.9f), new Vector3(8f, 1.0f, 0.15f));
-        kit.Part("Back wall", t, Mesh.Box, look.Brick, new Vector3(0f, 3.5f, DockDepth + 0.3f), new Vector3(DockWidth + 1f, 7f, 0.4f));
+        kit.Solid("Back wall", t, look.Brick, new Vector3(0f, 3.5f, DockDepth + 0.3f), new Vector3(DockWidth + 1f, 7f, 0.4f));
         kit.LampPost(-DockWidth * 0.5f - 1f, 1f, 90f);
         kit.LampPost(DockWidth * 0.5f + 1f, 1f, -90f);
     }

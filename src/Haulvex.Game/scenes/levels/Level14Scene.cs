@@ -55,27 +55,13 @@ public static class Level14Scene
 
     public static readonly StageMessage[] Messages =
     [
-        new(0,
-            "Take the forklift to the roadworks in the square.\n" +
-            "Where the road splits, take the left or the right street: the street you drive down is the one to close.\n" +
-            "Mind the truck: five hard knocks and it is wrecked.",
-            "把叉车运到广场的道路施工点。\n" +
-            "道路分岔时走左边或右边的街道：你走的那条街就是要封闭的街道。\n" +
-            "小心卡车：撞击五次就会报废。"),
-        new(1,
-            "Against the clock now! Drive the forklift down the ramp, lower the fork fully (F)\n" +
-            "and drive into a road block of the street you came down (the arrows show them).",
-            "现在开始计时！把叉车开下坡道，把货叉降到最低（F），\n" +
-            "然后开进你走过的那条街的路障（箭头指示）。"),
-        new(2, "Lift the road block: hold R (fork up).", "举起路障：按住 R（货叉上升）。"),
-        new(3,
-            "Carry it to the blue spot across that street's mouth and lower it (F) onto the spot.",
-            "把它运到那条街口的蓝色位置，降下货叉（F）放在上面。"),
-        new(4,
-            "One more! Fork fully down and pick up the second road block.",
-            "再来一个！货叉降到最低，叉起第二个路障。"),
-        new(5, "Lift it: hold R.", "举起它：按住 R。"),
-        new(6, "Lower it onto the second blue spot.", "把它放到第二个蓝色位置上。"),
+        new(0, "level14.stage0"),
+        new(1, "level14.stage1"),
+        new(2, "level14.stage2"),
+        new(3, "level14.stage3"),
+        new(4, "level14.stage4"),
+        new(5, "level14.stage5"),
+        new(6, "level14.stage6"),
     ];
 
     /// <summary>What the solution needs of the built level.</summary>

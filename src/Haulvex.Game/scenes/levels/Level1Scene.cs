@@ -34,13 +34,7 @@ public static class Level1Scene
     public static readonly Vector2 AreaCentre = new(0f, 1f);
     public static readonly Vector2 AreaHalf = new(24f, 41f);
 
-    public static readonly StageMessage Opening = new(0,
-        "Drive the truck out through the gate to the green stop.\n" +
-        "Gas: W / ↑ or the green pedal.  Brake and reverse: S / ↓ or the red pedal.\n" +
-        "Steer: A / D, ← / → or the arrow buttons.  Camera view: C or the camera button.",
-        "驾驶卡车穿过大门，开到绿色停车点。\n" +
-        "油门：W / ↑ 或绿色踏板。刹车和倒车：S / ↓ 或红色踏板。\n" +
-        "转向：A / D、← / → 或方向按钮。切换视角：C 或相机按钮。");
+    public static readonly StageMessage Opening = new(0, "level1.stage0");
 
     public static void Build(Engine engine)
     {

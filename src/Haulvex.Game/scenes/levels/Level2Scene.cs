@@ -29,13 +29,7 @@ public static class Level2Scene
     public static readonly Vector2 AreaCentre = new(0f, 1f);
     public static readonly Vector2 AreaHalf = new(18f, 21f);
 
-    public static readonly StageMessage Opening = new(0,
-        "Lower the fork all the way: F or the fork-down button.\n" +
-        "Then drive straight at the pallet so the fork slides into its slots.\n" +
-        "Gas W / ↑, brake and reverse S / ↓, steer A / D or the arrow buttons.",
-        "把货叉降到最低：F 或货叉下降按钮。\n" +
-        "然后直直开向托盘，让货叉插进托盘的叉孔。\n" +
-        "油门 W / ↑，刹车和倒车 S / ↓，转向 A / D 或方向按钮。");
+    public static readonly StageMessage Opening = new(0, "level2.stage0");
 
     public static void Build(Engine engine)
     {

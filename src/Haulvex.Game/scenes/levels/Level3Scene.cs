@@ -48,13 +48,7 @@ public static class Level3Scene
     public static readonly Vector2 AreaCentre = new(-35f, 70f);
     public static readonly Vector2 AreaHalf = new(66f, 116f);
 
-    public static readonly StageMessage Opening = new(0,
-        "Deliver the load to the farm shop before the clock runs out.\n" +
-        "Follow the signals at the top: green arrow = turn that way, red cross = straight on.\n" +
-        "Gas W / ↑, brake S / ↓, steer A / D or the arrow buttons.",
-        "在倒计时结束前把货物送到农场商店。\n" +
-        "看屏幕上方的提示：绿色箭头＝往那边转，红色叉＝直行。\n" +
-        "油门 W / ↑，刹车 S / ↓，转向 A / D 或方向按钮。");
+    public static readonly StageMessage Opening = new(0, "level3.stage0");
 
     private static readonly Material Wheat = LookKit.Plain("Wheat", Palette.Wheat);
     private static readonly Material WheatDark = LookKit.Plain("Wheat rows", Palette.WheatDark);

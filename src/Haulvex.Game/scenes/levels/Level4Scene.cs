@@ -56,24 +56,10 @@ public static class Level4Scene
 
     public static readonly StageMessage[] Messages =
     [
-        new(0,
-            "Load the two pallets onto the truck.\n" +
-            "Drive (W / ↑) into the yellow box in front of the cement pallet.\n" +
-            "Lower the fork all the way (F or the fork-down button), then creep forward into the pallet's slots.",
-            "把两个托盘装上卡车。\n" +
-            "开进（W / ↑）水泥托盘前的黄色方框。\n" +
-            "把货叉降到最低（F 或货叉下降按钮），然后慢慢向前，让货叉插进托盘的叉孔。"),
-        new(1,
-            "Got it! Hold fork up (R or the fork-up button) until the pallet is higher than the truck bed.",
-            "叉住了！按住货叉上升（R 或货叉上升按钮），直到托盘高过卡车车厢。"),
-        new(4,
-            "Back off (S / ↓) and drive round the truck's cab to the gravel pallet on the far side.\n" +
-            "Stop in its yellow box, lower the fork (F) and pick it up the same way.",
-            "倒车（S / ↓），绕过卡车车头开到另一边的碎石托盘。\n" +
-            "停进它前面的黄色方框，降下货叉（F），用同样的方法把它叉起来。"),
-        new(7,
-            "Both pallets are on! Reverse (S / ↓) away from the truck.",
-            "两个托盘都装好了！倒车（S / ↓）离开卡车。"),
+        new(0, "level4.stage0"),
+        new(1, "level4.stage1"),
+        new(4, "level4.stage4"),
+        new(7, "level4.stage7"),
     ];
 
     public static void Build(Engine engine)

@@ -56,13 +56,7 @@ public static class Level5Scene
         SunIntensity = 1.1f,
     };
 
-    public static readonly StageMessage Opening = new(0,
-        "Take the truck across town to the market before the clock runs out.\n" +
-        "Keep to the right, mind the parked cars and the traffic. Follow the map to the green stop.\n" +
-        "Gas W / ↑, brake S / ↓, steer A / D, handbrake Space.",
-        "在倒计时结束前把卡车开过市区，送到市场。\n" +
-        "靠右行驶，小心停着的车和来往车辆。跟着小地图开到绿色停车点。\n" +
-        "油门 W / ↑，刹车 S / ↓，转向 A / D，手刹 空格键。");
+    public static readonly StageMessage Opening = new(0, "level5.stage0");
 
     public static void Build(Engine engine)
     {

@@ -65,30 +65,12 @@ public static class Level6Scene
 
     public static readonly StageMessage[] Messages =
     [
-        new(0,
-            "Unload the rail wagon onto the high rack.\n" +
-            "Drive (W / ↑) into the yellow box beside the wagon: it lines you up and sets the fork to the pallet.\n" +
-            "Leave the fork as it is and creep forward (W) into the pallet's slots.",
-            "把铁路货车上的货卸到高货架上。\n" +
-            "开进（W / ↑）货车旁的黄色方框：它会帮你对准，并把货叉调到托盘的高度。\n" +
-            "别动货叉，慢慢向前（W），让货叉插进托盘的叉孔。"),
-        new(1,
-            "Hold fork up (R or the fork-up button) until the pallet is high above the rack's orange shelf.",
-            "按住货叉上升（R 或货叉上升按钮），直到托盘高过货架的橙色横梁。"),
-        new(2,
-            "Reverse out (S / ↓) and follow the big arrow to the rack.\n" +
-            "Drive the pallet into a bay, over the green marker. The fork holds still in the rack.",
-            "倒车（S / ↓），跟着大箭头开到货架。\n" +
-            "把托盘送进货架的格位，停在绿色标记上。货叉在货架里不能升降。"),
-        new(3,
-            "One up! Back out (S / ↓) and lower the fork all the way (F).\nThen pick up the gravel pallet standing in front of the rack.",
-            "放好一个！倒车（S / ↓），把货叉降到最低（F）。\n再叉起货架前地上的碎石托盘。"),
-        new(4,
-            "Raise it high again (R), above the shelf.",
-            "再把它高高升起（R），高过货架横梁。"),
-        new(5,
-            "Drive it into the other bay of the rack.",
-            "把它送进货架的另一个格位。"),
+        new(0, "level6.stage0"),
+        new(1, "level6.stage1"),
+        new(2, "level6.stage2"),
+        new(3, "level6.stage3"),
+        new(4, "level6.stage4"),
+        new(5, "level6.stage5"),
     ];
 
     public static void Build(Engine engine)

@@ -50,13 +50,7 @@ public static class Level7Scene
     public static readonly Vector2 AreaCentre = new(-101.5f, 68.5f);
     public static readonly Vector2 AreaHalf = new(113.5f, 146.5f);
 
-    public static readonly StageMessage Opening = new(0,
-        "A long run: take the truck from the port to the building site before time runs out.\n" +
-        "Follow the signals at the top and the map; go straight over the roundabout.\n" +
-        "Gas W / ↑, brake S / ↓, steer A / D. No extra time here — drive steadily.",
-        "长途运输：在时间用完前把卡车从港口开到工地。\n" +
-        "跟着屏幕上方的提示和小地图走。环岛靠右，直行通过。\n" +
-        "油门 W / ↑，刹车 S / ↓，转向 A / D。本关没有加时，请稳稳地开。");
+    public static readonly StageMessage Opening = new(0, "level7.stage0");
 
     private static readonly Material Wheat = LookKit.Plain("Stubble field", Palette.Stubble);
     private static readonly Material HullBlue = LookKit.Plain("Ship hull", Palette.HullBlue);

@@ -63,25 +63,11 @@ public static class Level8Scene
 
     public static readonly StageMessage[] Messages =
     [
-        new(0,
-            "Load three pallets onto the lorry, then park on it in reverse.\n" +
-            "Follow the glowing arrows to the cement pallet and lower the fork all the way (F).\n" +
-            "Then drive slowly (W / ↑) into its slots.",
-            "把三个托盘装上货车，最后倒车停到货车上。\n" +
-            "跟着发光的箭头开到水泥托盘，把货叉降到最低（F）。\n" +
-            "再慢慢（W / ↑）开进它的叉孔。"),
-        new(1,
-            "Hold fork up (R) until the pallet is higher than the lorry's deck.",
-            "按住货叉上升（R），直到托盘高过货车车厢。"),
-        new(2,
-            "Follow the big arrow out to the lorry and carry the pallet onto the front green marker.",
-            "跟着大箭头开到货车，把托盘放到最前面的绿色标记上。"),
-        new(3,
-            "Back away (S / ↓) from the lorry: the arrows then lead to the next pallet.\nFork down (F), pick it up, fork up (R) and load it behind the first.",
-            "倒车（S / ↓）离开货车，箭头会带你去下一个托盘。\n降下货叉（F），叉起，升起货叉（R），装在第一个后面。"),
-        new(11,
-            "All three are on! Back away from the lorry.",
-            "三个都装好了！倒车离开货车。"),
+        new(0, "level8.stage0"),
+        new(1, "level8.stage1"),
+        new(2, "level8.stage2"),
+        new(3, "level8.stage3"),
+        new(11, "level8.stage11"),
     ];
 
     public static void Build(Engine engine)

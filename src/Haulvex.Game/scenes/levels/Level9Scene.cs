@@ -66,13 +66,7 @@ public static class Level9Scene
         new Color(0.4f, 0.41f, 0.52f), new Color(0.25f, 0.22f, 0.24f),
         new Vector3(0.75f, -0.3f, 0.55f), new Color(1f, 0.72f, 0.5f), 0.9f, 45f);
 
-    public static readonly StageMessage Opening = new(0,
-        "Bring the truck through downtown to the hotel's service door before time runs out.\n" +
-        "The view is fixed behind the truck: towers in the way turn see-through. C changes the view.\n" +
-        "Gas W / ↑, brake S / ↓, steer A / D. Follow the signals at the top and the map.",
-        "在时间用完前把卡车开过市中心，送到酒店的员工入口。\n" +
-        "视角固定在卡车后方，挡住视线的高楼会变透明。按 C 切换视角。\n" +
-        "油门 W / ↑，刹车 S / ↓，转向 A / D。跟着屏幕上方的提示和小地图走。");
+    public static readonly StageMessage Opening = new(0, "level9.stage0");
 
     private static readonly Material[] Walls = Palette.TowerWalls.Select(c => LookKit.Plain("Tower wall", c)).ToArray();
 
@@ -110,8 +104,9 @@ public static class Level9Scene
             MapViewSize = 34f,
             ObjectiveIcon = UiIcons.Camera,
         });
-        // The camera keeps its place behind the truck and the towers give way, not the other way round.
-        run.Camera.Chase.avoidWalls = false;
+        // The camera keeps its place behind the truck and the towers, arcades and skybridges (all on
+        // the faded layer) give way, not the other way round; it only keeps from standing inside one.
+        run.Camera.Chase.wallLayers = ~(1 << SceneLayers.PlayerRayCast);
         run.Camera.Chase.rotationDamping = 1.8f;
         run.Camera.Chase.height = ChaseHeight;
         var clearSight = run.Camera.Camera.SceneObject.AddComponent<ClearSight>();

@@ -32,7 +32,7 @@ public static class LevelStandIns
         kit.Container(14f, -6f, 90f, 1);
         LookAtYard(engine);
         var hud = LevelHud.Build(engine, new LevelHudOptions { NextLevelName = LevelNames.NextOf(sceneName) });
-        Note(hud.Canvas, InConstructionNote, sceneName + " — level in construction", sceneName + " — 关卡建设中", null);
+        Note(hud.Canvas, InConstructionNote, "standin.construction", sceneName, null);
     };
 
     /// <summary>A sky with the card "coming soon" and a Menu button that loads the menu.</summary>
@@ -45,7 +45,7 @@ public static class LevelStandIns
         foreach (var (x, z) in new[] { (-2f, -6f), (1f, -5f), (4f, -6f) }) kit.Cone(x, z);
         LookAtYard(engine);
         var canvas = UiFactory.Canvas(engine, "Coming Soon Canvas");
-        Note(canvas, ComingSoonNote, sceneName + " — coming soon", sceneName + " — 即将推出", () => engine.LoadScene(LevelNames.Menu));
+        Note(canvas, ComingSoonNote, "standin.soon", sceneName, () => engine.LoadScene(LevelNames.Menu));
     };
 
     private static void LookAtYard(Engine engine)
@@ -57,27 +57,21 @@ public static class LevelStandIns
         obj.AddComponent<Camera>().FieldOfView = 55f;
     }
 
-    private static void Note(Canvas canvas, string note, string english, string chinese, Action? toMenu)
+    private static void Note(Canvas canvas, string note, string key, string sceneName, Action? toMenu)
     {
         canvas.SceneObject.AddComponent<LevelStandIn>().note = note;
         var card = UiFactory.Panel(canvas, "Stand-in Note", new Vector2(620f, toMenu is null ? 96f : 190f), Sprite.Panel(cornerRadius: 22f));
         card.Rect().Place(UiAnchors.Bottom, new Vector2(0f, 40f));
-        var text = UiFactory.Label(card, "Note", english, 30, UiPalette.Accent);
+        var text = UiFactory.Label(card, "Note", "", 30, UiPalette.Accent);
         text.Bold = true;
         text.Wrap = false;
         text.MinFontSize = 16;
         text.Rect().SetStretch(new Vector2(0f, 1f), Vector2.One, new Vector2(20f, -88f), new Vector2(-20f, -8f));
-        var words = text.SceneObject.AddComponent<LocalizedText>();
-        words.Target = text;
-        words.English = english;
-        words.Chinese = chinese;
+        LocalizedText.Attach(text, key, sceneName);
         if (toMenu is null) return;
-        var menu = UiFactory.Button(card, "Menu", "MENU", UiIcons.Home, new Vector2(220f, 68f), UiPalette.Accent, toMenu);
+        var menu = UiFactory.Button(card, "Menu", "", UiIcons.Home, new Vector2(220f, 68f), UiPalette.Accent, toMenu);
         menu.Rect().Place(UiAnchors.Bottom, new Vector2(0f, 22f));
         menu.DefaultFocus = true;
-        var label = menu.Label!.SceneObject.AddComponent<LocalizedText>();
-        label.Target = menu.Label;
-        label.English = "MENU";
-        label.Chinese = "菜单";
+        LocalizedText.Attach(menu.Label!, "standin.menu");
     }
 }

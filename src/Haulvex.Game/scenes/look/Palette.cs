@@ -137,6 +137,17 @@ public static class Palette
     public static readonly Color CarLampLit = Color.FromHex(0xFFF7D6);
     public static readonly Color CarTail = Color.FromHex(0xC8231B);
 
+    // ---- the menu's and splash's drawn art
+    /// <summary>The night blue behind the splash and the loading screen.</summary>
+    public static readonly Color Night = Color.FromHex(0x101B30);
+    public static readonly Color NightLine = Color.FromHex(0x2A3A57);
+    public static readonly Color ForkliftModeSky = Color.FromHex(0x3F7FC8);
+    public static readonly Color ExcavatorModeSky = Color.FromHex(0xD9793A);
+    public static readonly Color ManualModeSky = Color.FromHex(0x2E9A8C);
+    public static readonly Color ModeGround = Color.FromHex(0x59646F);
+    public static readonly Color LockShade = Color.FromHex(0x070C18);
+    public static readonly Color MapFrame = Color.FromHex(0x1F2A3A);
+
     // ---- the clear-day sky of the practice and menu yards
     public static readonly Color SkyTop = Color.FromHex(0x4A86CF);
     public static readonly Color SkyHorizon = Color.FromHex(0xC6DCEB);

@@ -1,4 +1,5 @@
 using Haulvex.Game.Frontend;
+using Haulvex.Game.Texts;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.UI;
 
@@ -8,15 +9,15 @@ namespace Haulvex.Game.Scenes.Prefabs;
 // and the level's chineseLanguage swapper, which gives them the Chinese looks when started.
 public sealed partial class LevelHud
 {
-    private static readonly Sprite NextLook = Sprite.Button(UiPalette.Go, UiIcons.Next, "NEXT");
-    private static readonly Sprite RestartLook = Sprite.Button(UiPalette.Accent, UiIcons.Restart, "RESTART");
-    private static readonly Sprite ResumeLook = Sprite.Button(UiPalette.Go, UiIcons.Resume, "RESUME");
-    private static readonly Sprite MenuLook = Sprite.Button(UiPalette.PanelLight, UiIcons.Menu, "MENU");
+    private static readonly Sprite NextLook = Sprite.Button(UiPalette.Go, UiIcons.Next, GameText.Get(GameText.English, "hud.button.next"));
+    private static readonly Sprite RestartLook = Sprite.Button(UiPalette.Accent, UiIcons.Restart, GameText.Get(GameText.English, "hud.button.restart"));
+    private static readonly Sprite ResumeLook = Sprite.Button(UiPalette.Go, UiIcons.Resume, GameText.Get(GameText.English, "hud.button.resume"));
+    private static readonly Sprite MenuLook = Sprite.Button(UiPalette.PanelLight, UiIcons.Menu, GameText.Get(GameText.English, "hud.button.menu"));
 
-    private static readonly Sprite NextLookChinese = NextLook with { Caption = "下一关" };
-    private static readonly Sprite RestartLookChinese = RestartLook with { Caption = "重来" };
-    private static readonly Sprite ResumeLookChinese = ResumeLook with { Caption = "继续" };
-    private static readonly Sprite MenuLookChinese = MenuLook with { Caption = "菜单" };
+    private static readonly Sprite NextLookChinese = NextLook with { Caption = GameText.Get(GameText.Chinese, "hud.button.next") };
+    private static readonly Sprite RestartLookChinese = RestartLook with { Caption = GameText.Get(GameText.Chinese, "hud.button.restart") };
+    private static readonly Sprite ResumeLookChinese = ResumeLook with { Caption = GameText.Get(GameText.Chinese, "hud.button.resume") };
+    private static readonly Sprite MenuLookChinese = MenuLook with { Caption = GameText.Get(GameText.Chinese, "hud.button.menu") };
 
     private void BuildChineseLanguage(Engine engine)
     {

@@ -27,11 +27,11 @@ public sealed partial class LevelHud
         var badgeIcon = UiFactory.Icon(badge, "Icon", options.ObjectiveIcon, new Vector2(38f, 38f), UiPalette.TextOnAccent);
 
         // 1: the header.
-        var header = Title(panel, "OBJECTIVE", "任务目标", 38f, 26, UiPalette.Accent);
+        var header = Title(panel, "hud.objective.title", 38f, 26, UiPalette.Accent);
         header.SceneObject.Name = "Header";
 
         // 2: OK.
-        ObjectiveOk = Act(panel, "OK", "OK", "确定", UiIcons.Check, new Vector2(220f, 66f), UiPalette.Go);
+        ObjectiveOk = Act(panel, "OK", "hud.objective.ok", UiIcons.Check, new Vector2(220f, 66f), UiPalette.Go);
         ObjectiveOk.Rect().Place(UiAnchors.Bottom, new Vector2(0f, 20f));
         ObjectiveOk.DefaultFocus = true;
 

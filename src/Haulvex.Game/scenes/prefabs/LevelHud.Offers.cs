@@ -18,27 +18,27 @@ public sealed partial class LevelHud
         var offers = UiFactory.Element(root, "Offers");
 
         ExtraTimeOffer = RewardedOffer(offers, "Extra Time Offer", UiIcons.Play, UiPalette.Accent,
-            ("TIME'S UP!", "时间到！"),
-            ("Watch a short video to get 60 more seconds.", "观看一段短视频，再得60秒。"),
-            ("WATCH", "观看"), ("NO THANKS", "不用了"),
+            "hud.offer.time.title",
+            "hud.offer.time.message",
+            "hud.offer.time.yes", "hud.offer.time.no",
             gm.Yes_Click, gm.No_Click, out _, out _);
         gm.RewardAdTimeDialogue = ExtraTimeOffer;
 
         RepairOffer = RewardedOffer(offers, "Repair Offer", UiIcons.Gear, UiPalette.Warning,
-            ("TRUCK DAMAGED", "卡车损坏"),
-            ("Watch a short video to repair your truck and keep driving.", "观看一段短视频，修好卡车继续驾驶。"),
-            ("REPAIR", "修理"), ("GIVE UP", "放弃"),
+            "hud.offer.repair.title",
+            "hud.offer.repair.message",
+            "hud.offer.repair.yes", "hud.offer.repair.no",
             null, null, out var repairAccept, out var repairRefuse);
         RepairAccept = repairAccept;
         RepairRefuse = repairRefuse;
 
         var auto = Modal(offers, "Auto Control Offer", OfferCardSize, out var card);
         Emblem(card, UiIcons.SteeringWheel, UiPalette.Go, 100f);
-        Title(card, "NEED A HAND?", "需要帮助吗？", 86f, 32);
-        OfferMessage(card, "Turn on automatic control: in this level the truck can drive itself.", "开启自动驾驶：本关卡车可以自己驾驶。");
-        var turnOn = Act(card, "Turn On", "TURN ON", "开启", UiIcons.Check, new Vector2(240f, 68f), UiPalette.Go, gm.AutoControl);
+        Title(card, "hud.offer.auto.title", 86f, 32);
+        OfferMessage(card, "hud.offer.auto.message");
+        var turnOn = Act(card, "Turn On", "hud.offer.auto.yes", UiIcons.Check, new Vector2(240f, 68f), UiPalette.Go, gm.AutoControl);
         turnOn.DefaultFocus = true;
-        var notNow = Act(card, "Not Now", "NOT NOW", "以后再说", UiIcons.Cross, new Vector2(220f, 68f), UiPalette.PanelLight,
+        var notNow = Act(card, "Not Now", "hud.offer.auto.no", UiIcons.Cross, new Vector2(220f, 68f), UiPalette.PanelLight,
             () => auto.SceneObject.SetActive(false));
         Row(54f, 20f, turnOn, notNow);
         AutoControlOffer = auto.SceneObject;
@@ -47,16 +47,16 @@ public sealed partial class LevelHud
     }
 
     private static SceneObject RewardedOffer(RectTransform parent, string name, string icon, Color tint,
-        (string En, string Zh) title, (string En, string Zh) message, (string En, string Zh) yes, (string En, string Zh) no,
+        string title, string message, string yes, string no,
         Action? onYes, Action? onNo, out Button accept, out Button refuse)
     {
         var dimmer = Modal(parent, name, OfferCardSize, out var card);
         Emblem(card, icon, tint, 100f);
-        Title(card, title.En, title.Zh, 86f, 32);
-        OfferMessage(card, message.En, message.Zh);
-        accept = Act(card, "Accept", yes.En, yes.Zh, UiIcons.Play, new Vector2(240f, 68f), UiPalette.Go, onYes);
+        Title(card, title, 86f, 32);
+        OfferMessage(card, message);
+        accept = Act(card, "Accept", yes, UiIcons.Play, new Vector2(240f, 68f), UiPalette.Go, onYes);
         accept.DefaultFocus = true;
-        refuse = Act(card, "Refuse", no.En, no.Zh, UiIcons.Cross, new Vector2(220f, 68f), UiPalette.PanelLight, onNo);
+        refuse = Act(card, "Refuse", no, UiIcons.Cross, new Vector2(220f, 68f), UiPalette.PanelLight, onNo);
         Row(54f, 20f, accept, refuse);
 
         var offer = dimmer.SceneObject.AddComponent<OfferPanel>();
@@ -67,9 +67,9 @@ public sealed partial class LevelHud
         return dimmer.SceneObject;
     }
 
-    private static void OfferMessage(Component card, string english, string chinese)
+    private static void OfferMessage(Component card, string key)
     {
-        var text = Say(card, "Message", english, chinese, 22, UiPalette.TextMuted);
+        var text = Say(card, "Message", key, 22, UiPalette.TextMuted);
         text.MinFontSize = 15;
         text.LineSpacing = 1.1f;
         text.Rect().SetStretch(new Vector2(0f, 1f), Vector2.One, new Vector2(40f, -200f), new Vector2(-40f, -118f));

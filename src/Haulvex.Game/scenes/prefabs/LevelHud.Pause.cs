@@ -13,27 +13,27 @@ public sealed partial class LevelHud
     private static readonly Vector2 PauseCardSize = new(800f, 470f);
 
     /// <summary>The rows of the controls table: English, Chinese, the actions described, the group.</summary>
-    private static readonly (string En, string Zh, string Actions, HudControls Group)[] ControlRows =
+    private static readonly (string Key, string Actions, HudControls Group)[] ControlRows =
     [
-        ("Gas / brake, reverse", "油门 / 刹车、倒车", $"{BindingTable.Gas},{BindingTable.Brake}", HudControls.Driving),
-        ("Steer", "转向", $"{BindingTable.Left},{BindingTable.Right}", HudControls.Driving),
-        ("Handbrake", "手刹", BindingTable.Handbrake, HudControls.Driving),
-        ("Fork up / down", "货叉升 / 降", $"{BindingTable.ForkUp},{BindingTable.ForkDown}", HudControls.Forklift),
-        ("Fork spread / close", "货叉张开 / 合拢", $"{BindingTable.Spread},{BindingTable.Close}", HudControls.Forklift),
-        ("Boom up / down", "动臂升 / 降", $"{BindingTable.BoomUp},{BindingTable.BoomDown}", HudControls.Excavator),
-        ("Arm in / out", "斗杆收 / 伸", $"{BindingTable.ArmIn},{BindingTable.ArmOut}", HudControls.Excavator),
-        ("Bucket in / out", "铲斗收 / 放", $"{BindingTable.BucketIn},{BindingTable.BucketOut}", HudControls.Excavator),
-        ("Swing left / right", "向左 / 向右回转", $"{BindingTable.SwingLeft},{BindingTable.SwingRight}", HudControls.Excavator),
-        ("Camera", "切换视角", BindingTable.Camera, HudControls.Driving),
-        ("Map size", "地图大小", BindingTable.Map, HudControls.Driving),
-        ("Pause", "暂停", BindingTable.Pause, HudControls.Driving),
-        ("Reset vehicle", "车辆复位", BindingTable.Reset, HudControls.Driving),
+        ("hud.controls.gas", $"{BindingTable.Gas},{BindingTable.Brake}", HudControls.Driving),
+        ("hud.controls.steer", $"{BindingTable.Left},{BindingTable.Right}", HudControls.Driving),
+        ("hud.controls.handbrake", BindingTable.Handbrake, HudControls.Driving),
+        ("hud.controls.fork", $"{BindingTable.ForkUp},{BindingTable.ForkDown}", HudControls.Forklift),
+        ("hud.controls.spread", $"{BindingTable.Spread},{BindingTable.Close}", HudControls.Forklift),
+        ("hud.controls.boom", $"{BindingTable.BoomUp},{BindingTable.BoomDown}", HudControls.Excavator),
+        ("hud.controls.arm", $"{BindingTable.ArmIn},{BindingTable.ArmOut}", HudControls.Excavator),
+        ("hud.controls.bucket", $"{BindingTable.BucketIn},{BindingTable.BucketOut}", HudControls.Excavator),
+        ("hud.controls.swing", $"{BindingTable.SwingLeft},{BindingTable.SwingRight}", HudControls.Excavator),
+        ("hud.controls.camera", BindingTable.Camera, HudControls.Driving),
+        ("hud.controls.map", BindingTable.Map, HudControls.Driving),
+        ("hud.controls.pause", BindingTable.Pause, HudControls.Driving),
+        ("hud.controls.reset", BindingTable.Reset, HudControls.Driving),
     ];
 
     private void BuildPause(RectTransform root, gameManager gm, LevelHudOptions options)
     {
         var panel = Modal(root, "Pause Panel", PauseCardSize, out var card, new Vector2(50f, 6f));
-        var title = Title(card, "PAUSED", "暂停", 44f, 38);
+        var title = Title(card, "hud.pause.title", 44f, 38);
         title.Alignment = TextAlignment.MiddleLeft;
 
         var size = new Vector2(264f, 70f);
@@ -56,12 +56,12 @@ public sealed partial class LevelHud
     {
         var well = UiFactory.Image(card, "Controls", Sprite.Rounded(UiPalette.PanelInset, 16f));
         well.Rect().SetStretch(Vector2.Zero, Vector2.One, new Vector2(314f, 24f), new Vector2(-24f, -86f));
-        var heading = Say(well, "Heading", "CONTROLS", "操作", 18, UiPalette.Accent, TextAlignment.MiddleLeft);
+        var heading = Say(well, "Heading", "hud.controls.title", 18, UiPalette.Accent, TextAlignment.MiddleLeft);
         heading.Bold = true;
         heading.Rect().SetStretch(new Vector2(0f, 1f), Vector2.One, new Vector2(18f, -40f), new Vector2(-18f, -10f));
-        var keyboardHead = Say(well, "Keyboard", "Keyboard", "键盘", 15, UiPalette.TextMuted, TextAlignment.MiddleLeft);
+        var keyboardHead = Say(well, "Keyboard", "hud.controls.keyboard", 15, UiPalette.TextMuted, TextAlignment.MiddleLeft);
         keyboardHead.Rect().SetStretch(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(196f, -40f), new Vector2(340f, -10f));
-        var padHead = Say(well, "Gamepad", "Gamepad", "手柄", 15, UiPalette.TextMuted, TextAlignment.MiddleLeft);
+        var padHead = Say(well, "Gamepad", "hud.controls.gamepad", 15, UiPalette.TextMuted, TextAlignment.MiddleLeft);
         padHead.Rect().SetStretch(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(346f, -40f), new Vector2(460f, -10f));
 
         var rows = ControlRows.Where(r => (r.Group & groups) != 0).ToArray();
@@ -78,7 +78,7 @@ public sealed partial class LevelHud
                 var stripe = UiFactory.Image(well, "Row " + (i + 1), Sprite.Rounded(UiPalette.PanelLight.WithAlpha(0.35f), 8f));
                 stripe.Rect().SetStretch(new Vector2(0f, 1f), Vector2.One, new Vector2(10f, y - rowHeight), new Vector2(-10f, y));
             }
-            var action = Say(well, "Action " + (i + 1), rows[i].En, rows[i].Zh, fontSize, alignment: TextAlignment.MiddleLeft);
+            var action = Say(well, "Action " + (i + 1), rows[i].Key, fontSize, alignment: TextAlignment.MiddleLeft);
             Cell(action, 18f, 190f, y, rowHeight);
             keyboard[i] = UiFactory.Label(well, "Keys " + (i + 1), "", fontSize, UiPalette.Accent, TextAlignment.MiddleLeft);
             keyboard[i].Bold = true;
@@ -86,7 +86,7 @@ public sealed partial class LevelHud
             pad[i] = UiFactory.Label(well, "Pad " + (i + 1), "", fontSize, UiPalette.Text, TextAlignment.MiddleLeft);
             Cell(pad[i], 346f, 452f, y, rowHeight);
         }
-        var mouse = Say(well, "Mouse", "Mouse or touch: every on-screen control.", "鼠标或触屏：屏幕上的所有按钮。", 14, UiPalette.TextMuted, TextAlignment.MiddleLeft);
+        var mouse = Say(well, "Mouse", "hud.controls.mouse", 14, UiPalette.TextMuted, TextAlignment.MiddleLeft);
         mouse.Rect().SetStretch(Vector2.Zero, new Vector2(1f, 0f), new Vector2(18f, 8f), new Vector2(-18f, 30f));
 
         var summary = well.SceneObject.AddComponent<ControlsSummary>();

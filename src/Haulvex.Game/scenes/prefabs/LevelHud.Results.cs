@@ -20,8 +20,8 @@ public sealed partial class LevelHud
         var complete = ResultPanel(results, "Level Complete", complete: true, sounds, out var card);
         card.Rect().SizeDelta = new Vector2(660f, 392f);
         Emblem(card, UiIcons.Check, UiPalette.Go, 116f);
-        Title(card, "LEVEL COMPLETE", "关卡完成", 96f, 38);
-        Subtitle(card, "Well done! The job is done.", "干得好！任务完成。", 142f);
+        Title(card, "hud.complete.title", 96f, 38);
+        Subtitle(card, "hud.complete.message", 142f);
         var next = Painted(card, "Next", NextLook, new Vector2(220f, 68f), gm.nextLevelClick);
         next.DefaultFocus = true;
         var restart = Painted(card, "Restart", RestartLook, ResultButtonSize, gm.restartClick);
@@ -34,8 +34,8 @@ public sealed partial class LevelHud
         var fail = ResultPanel(results, "Level Failed", complete: false, sounds, out card);
         card.Rect().SizeDelta = new Vector2(600f, 320f);
         Emblem(card, UiIcons.Cross, UiPalette.Stop, 116f);
-        Title(card, "LEVEL FAILED", "任务失败", 96f, 38);
-        Subtitle(card, "Don't give up, try again!", "别放弃，再试一次！", 142f);
+        Title(card, "hud.failed.title", 96f, 38);
+        Subtitle(card, "hud.failed.message", 142f);
         var retry = Painted(card, "Restart", RestartLook, new Vector2(230f, 68f), gm.restartClick);
         retry.DefaultFocus = true;
         var failMenu = Painted(card, "Menu", MenuLook, new Vector2(200f, 68f), gm.mainMenuClick);
@@ -65,9 +65,9 @@ public sealed partial class LevelHud
         return panel;
     }
 
-    private static Text Subtitle(Component card, string english, string chinese, float fromTop)
+    private static Text Subtitle(Component card, string key, float fromTop)
     {
-        var line = Say(card, "Message", english, chinese, 22, UiPalette.TextMuted);
+        var line = Say(card, "Message", key, 22, UiPalette.TextMuted);
         line.Wrap = false;
         line.MinFontSize = 14;
         line.Rect().SetStretch(new Vector2(0f, 1f), Vector2.One, new Vector2(24f, -fromTop - 16f), new Vector2(-24f, -fromTop + 16f));
@@ -81,11 +81,11 @@ public sealed partial class LevelHud
         strip.Rect().Place(UiAnchors.Bottom, new Vector2(0f, 22f));
         var star = UiFactory.Icon(strip, "Star", UiIcons.Star, new Vector2(32f, 32f), UiPalette.Accent);
         star.Rect().Place(UiAnchors.Left, new Vector2(18f, 0f));
-        var line = Say(strip, "Line", "Enjoying the game? Rate us!", "喜欢这个游戏吗？给我们评分吧！", 19, alignment: TextAlignment.MiddleLeft);
+        var line = Say(strip, "Line", "hud.rate.message", 19, alignment: TextAlignment.MiddleLeft);
         line.Wrap = false;
         line.MinFontSize = 12;
         line.Rect().SetStretch(Vector2.Zero, Vector2.One, new Vector2(64f, 0f), new Vector2(-160f, 0f));
-        var rate = Act(strip, "Rate", "RATE", "评分", UiIcons.Star, new Vector2(132f, 48f), UiPalette.Accent, gm.Rate_Us, 20);
+        var rate = Act(strip, "Rate", "hud.rate.button", UiIcons.Star, new Vector2(132f, 48f), UiPalette.Accent, gm.Rate_Us, 20);
         rate.Rect().Place(UiAnchors.Right, new Vector2(-10f, 0f));
         RateUs = strip.SceneObject;
         gm.RateUs_PAnel = RateUs;

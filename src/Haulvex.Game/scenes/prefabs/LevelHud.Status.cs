@@ -51,7 +51,7 @@ public sealed partial class LevelHud
         var panel = UiFactory.Panel(status, "Hits Panel", new Vector2(300f, 48f), Sprite.Panel(cornerRadius: 14f));
         panel.RaycastTarget = false;
         panel.Rect().Place(UiAnchors.TopLeft, new Vector2(20f, -104f));
-        HitsLabel = Say(panel, "Hits", "TRUCK", "卡车", 18, Color.Green, TextAlignment.MiddleLeft);
+        HitsLabel = Say(panel, "Hits", "hud.hits.title", 18, Color.Green, TextAlignment.MiddleLeft);
         HitsLabel.Bold = true;
         HitsLabel.Wrap = false;
         HitsLabel.MinFontSize = 12;
@@ -73,7 +73,7 @@ public sealed partial class LevelHud
         var panel = UiFactory.Panel(root, "Timer Panel", new Vector2(200f, 70f), Sprite.Panel(cornerRadius: 22f));
         panel.RaycastTarget = false;
         panel.Rect().Place(UiAnchors.Top, new Vector2(0f, -16f));
-        var label = Say(panel, "Label", "TIME", "时间", 15, UiPalette.TextMuted);
+        var label = Say(panel, "Label", "hud.timer.title", 15, UiPalette.TextMuted);
         label.Bold = true;
         label.Rect().SetStretch(new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -24f), new Vector2(0f, -5f));
         var countdown = UiFactory.Label(panel, "Countdown", gameManager.CountdownText(options.CountdownSeconds), 34, Color.White);

@@ -1,38 +1,30 @@
 using System.Numerics;
 using Haulvex.Game.Frontend;
+using Haulvex.Game.Texts;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
 using Haulvex.Platform.UI;
 
 namespace Haulvex.Game.Scenes.Prefabs;
 
-// The HUD's building blocks: two-language labels and buttons, cards, modal dialogs, badges.
+// The HUD's building blocks: labels and buttons in the stored language, cards, modal dialogs, badges.
 public sealed partial class LevelHud
 {
-    /// <summary>A label with its English and Chinese wording (English until the scene starts).</summary>
-    private static Text Say(Component parent, string name, string english, string chinese, int fontSize,
+    /// <summary>A label with the text of <paramref name="key"/> in the stored language (English until the scene starts).</summary>
+    private static Text Say(Component parent, string name, string key, int fontSize,
         Color? color = null, TextAlignment alignment = TextAlignment.MiddleCenter, Vector2? size = null)
     {
-        var text = UiFactory.Label(parent, name, english, fontSize, color, alignment, size);
-        Localize(text, english, chinese);
+        var text = UiFactory.Label(parent, name, "", fontSize, color, alignment, size);
+        LocalizedText.Attach(text, key);
         return text;
     }
 
-    private static LocalizedText Localize(Text text, string english, string chinese)
-    {
-        var words = text.SceneObject.AddComponent<LocalizedText>();
-        words.Target = text;
-        words.English = english;
-        words.Chinese = chinese;
-        return words;
-    }
-
-    /// <summary>A raised button with an icon and a two-language label.</summary>
-    private static Button Act(Component parent, string name, string english, string chinese, string? icon, Vector2 size,
+    /// <summary>A raised button with an icon and the text of <paramref name="key"/> as its label.</summary>
+    private static Button Act(Component parent, string name, string key, string? icon, Vector2 size,
         Color fill, Action? onClick = null, int fontSize = 28)
     {
-        var button = UiFactory.Button(parent, name, english, icon, size, fill, onClick, fontSize);
-        Localize(button.Label!, english, chinese);
+        var button = UiFactory.Button(parent, name, GameText.Get(GameText.English, key), icon, size, fill, onClick, fontSize);
+        LocalizedText.Attach(button.Label!, key);
         return button;
     }
 
@@ -66,9 +58,9 @@ public sealed partial class LevelHud
     }
 
     /// <summary>A bold title across a card, its centre <paramref name="fromTop"/> below the card's top.</summary>
-    private static Text Title(Component card, string english, string chinese, float fromTop, int fontSize = 36, Color? color = null)
+    private static Text Title(Component card, string key, float fromTop, int fontSize = 36, Color? color = null)
     {
-        var title = Say(card, "Title", english, chinese, fontSize, color ?? UiPalette.Text);
+        var title = Say(card, "Title", key, fontSize, color ?? UiPalette.Text);
         title.Bold = true;
         title.Wrap = false;
         title.MinFontSize = fontSize / 2;

@@ -36,24 +36,24 @@ public static class ExcavatorPanel
     public static ExcavatorPanelParts Build(Component parent, string name = "Excavator Pick Controls")
     {
         var root = UiFactory.Element(parent, name);
-        var (boom, boomGroup) = Column(root, "Boom", "BOOM", "动臂", -276f, BoomColour, BoomUpName, BoomDownName, BindingTable.BoomUp, BindingTable.BoomDown);
-        var (arm, armGroup) = Column(root, "Arm", "ARM", "斗杆", -158f, ArmColour, ArmUpName, ArmDownName, BindingTable.ArmIn, BindingTable.ArmOut);
-        var (bucket, bucketGroup) = Column(root, "Bucket", "BUCKET", "铲斗", -40f, BucketColour, BucketUpName, BucketDownName, BindingTable.BucketIn, BindingTable.BucketOut);
+        var (boom, boomGroup) = Column(root, "Boom", "excavator.panel.boom", -276f, BoomColour, BoomUpName, BoomDownName, BindingTable.BoomUp, BindingTable.BoomDown);
+        var (arm, armGroup) = Column(root, "Arm", "excavator.panel.arm", -158f, ArmColour, ArmUpName, ArmDownName, BindingTable.ArmIn, BindingTable.ArmOut);
+        var (bucket, bucketGroup) = Column(root, "Bucket", "excavator.panel.bucket", -40f, BucketColour, BucketUpName, BucketDownName, BindingTable.BucketIn, BindingTable.BucketOut);
 
         var swingLeft = Hold(root, SwingLeftName, UiIcons.ArrowLeft, UiPalette.PanelLight, UiAnchors.BottomLeft, new Vector2(40f, 36f), BindingTable.SwingLeft);
         var swingRight = Hold(root, SwingRightName, UiIcons.ArrowRight, UiPalette.PanelLight, UiAnchors.BottomLeft, new Vector2(40f + ButtonSize + 30f, 36f), BindingTable.SwingRight);
-        Title(root, "Swing Title", "SWING", "回转", UiAnchors.BottomLeft, new Vector2(40f, 36f + ButtonSize + 10f), 2f * ButtonSize + 30f);
+        Title(root, "Swing Title", "excavator.panel.swing", UiAnchors.BottomLeft, new Vector2(40f, 36f + ButtonSize + 10f), 2f * ButtonSize + 30f);
 
         var badge = UiFactory.Panel(root, "Bucket Full", new Vector2(220f, 44f), Sprite.Pill(Color.FromBytes(216, 179, 106)));
         badge.RaycastTarget = false;
         badge.Rect().Place(UiAnchors.Bottom, new Vector2(0f, 128f), UiAnchors.Bottom);
-        Localized(UiFactory.Label(badge, "Label", "BUCKET FULL", 22, UiPalette.TextOnAccent), "BUCKET FULL", "铲斗已装满").Bold = true;
+        LocalizedText.Attach(UiFactory.Label(badge, "Label", "", 22, UiPalette.TextOnAccent), "excavator.panel.full").Target.Bold = true;
         badge.SceneObject.SetActive(false);
 
         var view = UiFactory.Button(root, SwitchName, "SIDE VIEW", UiIcons.Camera, new Vector2(220f, 64f), UiPalette.PanelLight, fontSize: 24);
         view.Rect().Place(UiAnchors.Bottom, new Vector2(0f, 40f), UiAnchors.Bottom);
         view.Navigable = false;
-        Localized(view.Label!, "SIDE VIEW", "侧面视角");
+        LocalizedText.Attach(view.Label!, "excavator.panel.side");
         view.SceneObject.SetActive(false);
 
         var keys = root.SceneObject.AddComponent<ButtonKeys>();
@@ -81,7 +81,7 @@ public static class ExcavatorPanel
     }
 
     /// <summary>One joint's column at <paramref name="right"/> from the screen's right edge: title, lever picture, UP over DOWN.</summary>
-    private static (JointControls Controls, SceneObject Group) Column(RectTransform root, string name, string english, string chinese, float right, Color colour,
+    private static (JointControls Controls, SceneObject Group) Column(RectTransform root, string name, string key, float right, Color colour,
         string upName, string downName, string upAction, string downAction)
     {
         var group = UiFactory.Element(root, name + " Controls");
@@ -90,7 +90,7 @@ public static class ExcavatorPanel
         var up = Hold(group, upName, UiIcons.ArrowUp, colour, UiAnchors.BottomRight, new Vector2(right, 36f + ButtonSize + 16f), upAction);
         float pictureBottom = 36f + 2f * ButtonSize + 30f;
         var (forward, neutral, reverse) = LeverPictures(group, name, new Vector2(right - (ButtonSize - 56f) * 0.5f, pictureBottom), colour);
-        Title(group, name + " Title", english, chinese, UiAnchors.BottomRight, new Vector2(right + 14f, pictureBottom + 84f), ButtonSize + 28f);
+        Title(group, name + " Title", key, UiAnchors.BottomRight, new Vector2(right + 14f, pictureBottom + 84f), ButtonSize + 28f);
         return (new JointControls(up, down, forward, neutral, reverse), group.SceneObject);
     }
 
@@ -139,21 +139,12 @@ public static class ExcavatorPanel
         return (forward, neutral, reverse);
     }
 
-    private static void Title(RectTransform parent, string name, string english, string chinese, Vector2 anchor, Vector2 at, float width)
+    private static void Title(RectTransform parent, string name, string key, Vector2 anchor, Vector2 at, float width)
     {
-        var label = UiFactory.Label(parent, name, english, 20, UiPalette.Text);
+        var label = UiFactory.Label(parent, name, "", 20, UiPalette.Text);
         label.Bold = true;
         label.Wrap = false;
         label.Rect().SetAnchored(anchor, at, new Vector2(width, 28f));
-        Localized(label, english, chinese);
-    }
-
-    private static Text Localized(Text text, string english, string chinese)
-    {
-        var words = text.SceneObject.AddComponent<LocalizedText>();
-        words.Target = text;
-        words.English = english;
-        words.Chinese = chinese;
-        return text;
+        LocalizedText.Attach(label, key);
     }
 }

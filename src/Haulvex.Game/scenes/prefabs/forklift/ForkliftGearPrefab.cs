@@ -1,5 +1,6 @@
 using System.Numerics;
 using Haulvex.Game.Flow;
+using Haulvex.Game.Frontend;
 using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Audio;
@@ -173,7 +174,8 @@ public static class ForkliftGearPrefab
         var tag = UiFactory.Panel(frame, "Fork Camera Caption", new Vector2(96f, 24f), Sprite.Rounded(UiPalette.Accent, 6f));
         tag.RaycastTarget = false;
         tag.Rect().Place(UiAnchors.TopLeft, new Vector2(8f, -6f));
-        var caption = UiFactory.Label(tag, "Caption", "FORK CAM", 13, UiPalette.TextOnAccent);
+        var caption = UiFactory.Label(tag, "Caption", "", 13, UiPalette.TextOnAccent);
+        LocalizedText.Attach(caption, "hud.forkcam");
         caption.Bold = true;
         var follow = frame.SceneObject.AddComponent<ForkCameraFrame>();
         follow.forkCamera = cameraObject;

@@ -6,14 +6,14 @@ using Haulvex.Platform.Core;
 using Haulvex.Platform.Driving;
 using Haulvex.Platform.UI;
 
-namespace Haulvex.Game.Tests.Flow;
+namespace Haulvex.TestSupport;
 
 /// <summary>
 /// The smallest level HUD the level controller accepts: the objective panel with its picture,
 /// text and OK button, the pause, countdown and hits panels, the minimap, both result panels, the
 /// offers, two driving buttons with their <see cref="DrivingButtons"/>, a camera button and an "Ad" object.
 /// </summary>
-internal sealed class LevelHud
+public sealed class FixtureHud
 {
     public gameManager Manager = null!;
     public SceneObject ObjectivePanel = null!;
@@ -37,9 +37,9 @@ internal sealed class LevelHud
     public AudioSource Music = null!;
     public Image[] DrivingButtonImages = [];
 
-    public static LevelHud Build(Engine e)
+    public static FixtureHud Build(Engine e)
     {
-        var hud = new LevelHud();
+        var hud = new FixtureHud();
         var root = e.CreateObject("HUD");
         root.AddComponent<RectTransform>();
 
