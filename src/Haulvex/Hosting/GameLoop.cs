@@ -65,6 +65,9 @@ internal sealed class GameLoop
     /// <summary>The error that stopped the run, as one line without the program name.</summary>
     public string? Error { get; private set; }
 
+    /// <summary>The error came from the input (a script's labelled tap found no button), not from the game.</summary>
+    public bool ErrorFromInput { get; private set; }
+
     /// <summary>Builds the start scene; a broken scene stops the run before its first frame.</summary>
     public bool Start(int sceneIndex)
     {
@@ -100,11 +103,13 @@ internal sealed class GameLoop
         double frameTime = Seconds + deltaSeconds;
         if (script?.Apply(Engine.Input, frameTime, Engine.GetService<IUiButtonLocator>()) is string scriptError)
         {
+            ErrorFromInput = Error is null;
             Fail(scriptError);
             return;
         }
         if (Input?.Feed(Engine, Frames + 1, frameTime) is string inputError)
         {
+            ErrorFromInput = Error is null;
             Fail(inputError);
             return;
         }

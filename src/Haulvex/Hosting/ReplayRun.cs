@@ -68,8 +68,12 @@ internal static class ReplayRun
         if (replay.Setup.Bindings is string json) ActionInput.Install(engine, Bindings.Parse(json));
     }
 
-    /// <summary>How this run ended, as a recording stores it.</summary>
-    public static ReplayEnding EndingOf(GameLoop loop) => new(loop.Frames, loop.OutcomeLine(), PoseHash.Of(loop.Engine), loop.Error);
+    /// <summary>
+    /// How this run ended, as a recording stores it. An error of the input itself (a script's tap that
+    /// found no button) stopped the input, not the game, and is not part of what the replay reproduces.
+    /// </summary>
+    public static ReplayEnding EndingOf(GameLoop loop) =>
+        new(loop.Frames, loop.OutcomeLine(), PoseHash.Of(loop.Engine), loop.ErrorFromInput ? null : loop.Error);
 
     /// <summary>
     /// Prints the playback's pose hash and compares its ending with the recording's; returns the exit
