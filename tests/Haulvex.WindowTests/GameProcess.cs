@@ -14,13 +14,16 @@ internal static class GameProcess
     /// <summary>
     /// Runs the game to its end; the output is stdout then stderr. A run that takes longer than
     /// <paramref name="timeoutSeconds"/>, or is cancelled, is killed and ends with code -1.
+    /// <paramref name="environment"/> adds to the process's environment variables.
     /// </summary>
-    public static (int Code, string Output) Run(IEnumerable<string> args, int timeoutSeconds = 120, CancellationToken cancel = default)
+    public static (int Code, string Output) Run(IEnumerable<string> args, int timeoutSeconds = 120, CancellationToken cancel = default,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         string game = Path.Combine(AppContext.BaseDirectory, "Haulvex.dll");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         start.ArgumentList.Add(game);
         foreach (var a in args) start.ArgumentList.Add(a);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         using var process = Process.Start(start)!;
         var stderr = process.StandardError.ReadToEndAsync(CancellationToken.None);
         var stdout = process.StandardOutput.ReadToEndAsync(CancellationToken.None);

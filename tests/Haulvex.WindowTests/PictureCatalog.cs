@@ -29,8 +29,16 @@ internal static class PictureCatalog
     public static IEnumerable<string> RunNames =>
         MenuRuns.Select(r => r.Name).Concat(LevelNames.All).Append(FirstLevelChinese);
 
+    /// <summary>Every run, for these built levels: the menu's, each level's, and the first level's in Chinese.</summary>
+    public static IEnumerable<PictureRun> Runs(IReadOnlySet<string> builtLevels)
+    {
+        var levels = LevelNames.All.Where(builtLevels.Contains).ToList();
+        var runs = MenuRuns.Concat(levels.Select(Level));
+        return levels.Count > 0 ? runs.Append(LevelInChinese(levels[0])) : runs;
+    }
+
     /// <summary>The splash shows its English and Chinese subtitles in either language: one picture.</summary>
-    public static IEnumerable<PictureRun> MenuRuns =>
+    private static IEnumerable<PictureRun> MenuRuns =>
         Languages.SelectMany(MenuPanels).Prepend(new PictureRun("Splash", [], 60, "Splash", "en"));
 
     private static IEnumerable<PictureRun> MenuPanels(string language) =>
@@ -45,11 +53,11 @@ internal static class PictureCatalog
     ];
 
     /// <summary>The run of a built level: its mode as the menu sets it, its autopilot, pictures at the early and the late frame.</summary>
-    public static PictureRun Level(string level) =>
+    private static PictureRun Level(string level) =>
         new(level, LevelArguments(level), LevelLateFrame, $"{level}.f{LevelLateFrame}", "en", LevelEarlyFrame, $"{level}.f{LevelEarlyFrame}");
 
     /// <summary>The run <see cref="FirstLevelChinese"/>: the level's early picture in Chinese.</summary>
-    public static PictureRun LevelInChinese(string level) =>
+    private static PictureRun LevelInChinese(string level) =>
         new(FirstLevelChinese, LevelArguments(level), LevelEarlyFrame, $"{level}.zh.f{LevelEarlyFrame}", "zh");
 
     private static string[] LevelArguments(string level) => ["--scene", level, "--mode", ModeOf(level), "--autopilot"];

@@ -15,6 +15,12 @@ public sealed class PictureSuite : IDisposable
     /// <summary>Software GL draws about 100 frames a second; this bounds a stuck run.</summary>
     private const int RunTimeoutSeconds = 300;
 
+    /// <summary>
+    /// Mesa's software renderer even where a GPU is at hand (a developer's desktop): the references
+    /// are its pictures. Xvfb has no GPU, so CI draws with it anyway.
+    /// </summary>
+    private static readonly Dictionary<string, string> SoftwareGl = new() { ["LIBGL_ALWAYS_SOFTWARE"] = "1", ["GALLIUM_DRIVER"] = "llvmpipe" };
+
     private readonly object sync = new();
     private readonly Lazy<HashSet<string>> built = new(BuiltLevels.Find, LazyThreadSafetyMode.ExecutionAndPublication);
     private readonly CancellationTokenSource ending = new();
@@ -58,12 +64,7 @@ public sealed class PictureSuite : IDisposable
         }
     }
 
-    private IEnumerable<PictureRun> Catalog()
-    {
-        var levels = Game.Scenes.Levels.LevelNames.All.Where(built.Value.Contains).ToList();
-        var runs = PictureCatalog.MenuRuns.Concat(levels.Select(PictureCatalog.Level));
-        return levels.Count > 0 ? runs.Append(PictureCatalog.LevelInChinese(levels[0])) : runs;
-    }
+    private IEnumerable<PictureRun> Catalog() => PictureCatalog.Runs(built.Value);
 
     private void Start()
     {
@@ -103,7 +104,7 @@ public sealed class PictureSuite : IDisposable
     {
         string folder = Path.Combine(RunsFolder, run.Name);
         Directory.CreateDirectory(folder);
-        var (code, output) = GameProcess.Run(run.CommandLine(folder), RunTimeoutSeconds, ending.Token);
+        var (code, output) = GameProcess.Run(run.CommandLine(folder), RunTimeoutSeconds, ending.Token, SoftwareGl);
         return new RunOutcome(code, output, run.Pictures(folder).ToList());
     }
 

@@ -7,7 +7,7 @@ namespace Haulvex.Game.Scenes;
 /// The build list: the splash (0), the menu (1), the 14 ForkLift levels (2 to 15), the 5 Excuvator
 /// levels (16 to 20) and the 8 ManualExcuvator levels (21 to 28), then the practice and showcase
 /// scenes that are reached with --scene. A level not built yet holds its index with a stand-in
-/// (<see cref="LevelStandIns"/>) until <see cref="ForkLiftLevels"/> has its builder.
+/// (<see cref="LevelStandIns"/>) until <see cref="ForkLiftLevels"/> or <see cref="ExcuvatorLevels"/> has its builder.
 /// </summary>
 public static class GameScenes
 {
@@ -22,8 +22,16 @@ public static class GameScenes
             string name = LevelNames.ForkLiftLevel(n);
             list.Add(name, ForkLiftLevels.Builder(n) ?? LevelStandIns.InConstruction(name));
         }
-        foreach (var name in LevelNames.Excuvator) ComingSoon(list, name);
-        foreach (var name in LevelNames.ManualExcuvator) ComingSoon(list, name);
+        for (int n = 1; n <= LevelNames.Excuvator.Count; n++)
+        {
+            string name = LevelNames.Excuvator[n - 1];
+            list.Add(name, ExcuvatorLevels.Builder(n) ?? LevelStandIns.ComingSoon(name));
+        }
+        for (int n = 1; n <= LevelNames.ManualExcuvator.Count; n++)
+        {
+            string name = LevelNames.ManualExcuvator[n - 1];
+            list.Add(name, ManualExcaLevels.Builder(n) ?? LevelStandIns.ComingSoon(name));
+        }
 
         list.Add("Showcase", ShowcaseScene.Build);
         list.Add(DrivingYardScene.SceneName, DrivingYardScene.Build);
@@ -32,5 +40,4 @@ public static class GameScenes
         return list;
     }
 
-    private static void ComingSoon(SceneList list, string name) => list.Add(name, LevelStandIns.ComingSoon(name));
 }

@@ -13,4 +13,10 @@ public interface IUiButtonLocator
     /// is <paramref name="labelOrName"/>; false when no such button is on screen now.
     /// </summary>
     bool TryLocate(string labelOrName, out Vector2 screenPoint);
+
+    /// <summary>
+    /// As <see cref="TryLocate"/>, but only a button that a tap at its centre would press now: one
+    /// that can be pressed and that nothing covers (a panel still sliding in or fading).
+    /// </summary>
+    bool TryLocateReachable(string labelOrName, out Vector2 screenPoint) => TryLocate(labelOrName, out screenPoint);
 }

@@ -8,7 +8,7 @@ namespace Haulvex.Audio;
 /// <summary>
 /// The window's sound: synthesizes every clip of <see cref="AudioClipLibrary"/> at load and installs
 /// <see cref="AudioSystem"/> on a raylib backend. Without an output device it logs one line and
-/// installs the silent backend instead; the game runs the same either way. The window host opens and
+/// installs the silent backend instead (a warning: the player hears nothing); the game runs the same either way. The window host opens and
 /// closes the device (before <see cref="Load"/>, after <see cref="Unload"/>); trying again here would
 /// only repeat the driver's complaints on a machine without one.
 /// </summary>
@@ -17,13 +17,16 @@ public sealed class RaylibAudioLayer : IWindowLayer
     private RaylibAudioBackend? backend;
     private AudioSystem? system;
 
+    /// <summary>Made before the window host opens the device, so ALSA's complaints are quieted by then.</summary>
+    public RaylibAudioLayer() => AlsaErrorSilencer.Silence();
+
     public int Order => 500;
 
     public void Load(Engine engine)
     {
         if (!Raylib.IsAudioDeviceReady())
         {
-            engine.Log.Info("audio: no output device, running silent");
+            engine.Log.Warn("audio: no output device, running silent");
             system = AudioSystem.Install(engine, new NullAudioBackend());
             return;
         }

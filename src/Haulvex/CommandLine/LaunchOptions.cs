@@ -60,6 +60,9 @@ public sealed record LaunchOptions
     /// <summary>--frame-rate: a headless run steps fixed frames of 1/N s instead of 1/60 s; null for 60.</summary>
     public int? FrameRate { get; init; }
 
+    /// <summary>--verbose: every log line on the console; without it the console shows warnings, errors and the outcome.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>--replay: a recorded run to play back and check against its recording.</summary>
     public string? ReplayFile { get; init; }
 

@@ -130,6 +130,8 @@ internal sealed class LaunchParser
         CustomParser = OptionParsers.WholeNumber("--frame-rate", MinFrameRate, $"a whole number of frames a second, {MinFrameRate} to {MaxFrameRate}", MaxFrameRate),
     };
 
+    private readonly Option<bool> verbose = Flag("--verbose", "Show every log line on the console (default: warnings, errors and the outcome; haulvex.log has them all)");
+
     private readonly Option<string?> replay = new("--replay")
     {
         Description = "Play back a recorded run (from the data folder's replays/) and check it ends as recorded",
@@ -172,7 +174,7 @@ internal sealed class LaunchParser
         command = new Command("haulvex", "Haulvex: construction vehicles in a yard. Exit codes: 0 ended as asked, 1 error, 2 bad arguments.")
         {
             dataDir, headless, scene, mode, frames, seconds, autopilot, screenshot, screenshotAt, device, offline, rewarded,
-            input, language, width, height, fullscreen, verify, fixedStep, frameRate, replay, monkey, faultAt, soak, shard, listScenes,
+            input, language, width, height, fullscreen, verify, fixedStep, frameRate, verbose, replay, monkey, faultAt, soak, shard, listScenes,
             new HelpOption(),
         };
     }
@@ -211,6 +213,7 @@ internal sealed class LaunchParser
             Verify = result.GetValue(verify),
             FixedStep = result.GetValue(fixedStep),
             FrameRate = result.GetValue(frameRate),
+            Verbose = result.GetValue(verbose),
             ReplayFile = result.GetValue(replay),
             MonkeySeed = result.GetValue(monkey),
             FaultAt = result.GetValue(faultAt),

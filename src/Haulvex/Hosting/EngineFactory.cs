@@ -25,8 +25,10 @@ internal static class EngineFactory
         var closables = new List<IDisposable>();
         Func<double> runTime = () => engine.Time.UnscaledTime;
 
-        // haulvex.log in the data folder and the console; a headless run keeps stdout for its outcome line.
-        var fileLog = new FileLog(dataFolder, runTime, options.Headless ? stderr : stdout, stderr);
+        // haulvex.log in the data folder gets every line; the console the warnings and errors, and
+        // with --verbose the rest too (a headless run keeps stdout for its outcome line).
+        var infoConsole = !options.Verbose ? TextWriter.Null : options.Headless ? stderr : stdout;
+        var fileLog = new FileLog(dataFolder, runTime, infoConsole, stderr);
         closables.Add(fileLog);
         ILog log = fileLog;
         engine.Log = log;

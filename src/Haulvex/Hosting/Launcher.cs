@@ -80,6 +80,8 @@ internal static class Launcher
         bool endsByItself = options.Frames is not null || options.Seconds is not null || options.Autopilot || replay is not null;
         double? safetyLimit = options.Headless && options.Frames is null && options.Seconds is null && replay is null ? HeadlessSafetyLimitSeconds : null;
         foreach (var note in LaunchNotes.BeforeStart(options, endsByItself ? null : safetyLimit)) stderr.WriteLine(note);
+        if (options.Headless && script is not null && script.Events.Any(e => e.Kind == ScriptEventKind.Screenshot))
+            stderr.WriteLine("note: the input script's screenshot lines need the window; a headless run saves no pictures");
 
         // A playback wires the engine as the recorded run did (window or headless rules), whichever host plays it.
         var engineOptions = replay is null ? options : ReplayRun.EngineOptions(replay, options);

@@ -63,6 +63,7 @@ internal static class SoakRunner
         if (Environment.GetEnvironmentVariable("DOTNET_TieredCompilation") != "0")
             stderr.WriteLine("note: with tiered compilation on, code the JIT compiles again adds to resident memory for many passes; "
                 + "set DOTNET_TieredCompilation=0 to measure the game's memory alone");
+        var modes = VerifyRunner.Levels().ToDictionary(l => l.Level, l => l.Mode);
         double total = 0;
         long frames = 0;
         int pass = 0, runs = 0;
@@ -76,7 +77,7 @@ internal static class SoakRunner
                 var folder = Path.Combine(root, level.Name);
                 TryDelete(folder);
                 var recorder = new InputRecorder(new ReplaySetup { Scene = level.Name, Mode = level.Mode, Autopilot = true }, []);
-                var result = VerifyRunner.RunLevel(options, scenes, level.Name, level.Mode, folder, recorder);
+                var result = VerifyRunner.RunLevel(options, scenes, level.Name, modes[level.Name], folder, recorder);
                 total += result.Seconds;
                 frames += result.Frames;
                 runs++;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Haulvex.CommandLine;
 using Haulvex.Game.Flow;
 using Haulvex.Game.Scenes.Levels;
@@ -10,11 +11,12 @@ using Haulvex.Replays;
 namespace Haulvex.Hosting;
 
 /// <summary>
-/// --verify: plays every ForkLift level ("Level1" … "Level14") headless from its start with its own
-/// solution, each in a fresh engine and session with a data folder of its own (so no level's
-/// progress, first-attempt keys or settings reach another's run), the ForkLift mode set as the menu
-/// sets it. Prints the table of <see cref="VerifyTable"/> on stdout and one progress line per level
-/// on stderr; the exit code is 1 unless every level was cleared. A stand-in scene counts as
+/// --verify: plays all 27 levels, the ForkLift levels ("Level1" … "Level14"), the Excuvator levels
+/// ("LevelExca_1" … "LevelExca_5") and the ManualExcuvator levels ("ManualExca_1" … "ManualExca_8"),
+/// headless from its start with its own solution, each in a fresh engine and session with a data folder of its own
+/// (so no level's progress, first-attempt keys or settings reach another's run), with the level's
+/// mode set as the menu sets it (as --mode does). Prints the table of <see cref="VerifyTable"/> on
+/// stdout and one progress line per level on stderr; the exit code is 1 unless every level was cleared. A stand-in scene counts as
 /// "not built", a scene without a solution as "no solution"; a level stops early once its
 /// solution is stuck (a goal timed out, or it ended and no outcome followed), and after
 /// <see cref="LevelTimeLimitSeconds"/> of game time at most.
@@ -50,9 +52,9 @@ internal static class VerifyRunner
         var results = new List<VerifyResult>();
         try
         {
-            foreach (var level in LevelNames.ForkLift)
+            foreach (var (level, mode) in Levels())
             {
-                var result = RunLevel(options, scenes, level, PlayMode.Forklift, Path.Combine(root, level));
+                var result = RunLevel(options, scenes, level, mode, Path.Combine(root, level));
                 results.Add(result);
                 stderr.WriteLine($"verify: {level} {VerifyTable.Name(result.Outcome)}" + (result.Note.Length > 0 ? " (" + result.Note + ")" : ""));
             }
@@ -69,11 +71,19 @@ internal static class VerifyRunner
         return results.All(r => r.Cleared) ? ExitCodes.Ok : ExitCodes.Error;
     }
 
+    /// <summary>The levels to play with their modes, in build order: the ForkLift, Excuvator and ManualExcuvator levels.</summary>
+    public static IEnumerable<(string Level, GameMode Mode)> Levels()
+    {
+        foreach (var level in LevelNames.ForkLift) yield return (level, GameMode.ForkLift);
+        foreach (var level in LevelNames.Excuvator) yield return (level, GameMode.Excuvator);
+        foreach (var level in LevelNames.ManualExcuvator) yield return (level, GameMode.ManualExcuvator);
+    }
+
     /// <summary>
     /// Plays one level from its start with its solution in a fresh session and data folder, in
-    /// <paramref name="mode"/> as the menu sets it; the soak runs its levels this way too, with a recorder.
+    /// <paramref name="mode"/> as the menu sets it; the soak plays its levels this way too, with a recorder.
     /// </summary>
-    internal static VerifyResult RunLevel(LaunchOptions options, SceneList scenes, string level, PlayMode mode, string folder,
+    internal static VerifyResult RunLevel(LaunchOptions options, SceneList scenes, string level, GameMode mode, string folder,
         InputRecorder? recorder = null)
     {
         int index = scenes.IndexOf(level);
@@ -86,7 +96,7 @@ internal static class VerifyRunner
             Headless = true,
             Autopilot = true,
             Verify = true,
-            Mode = mode,
+            Mode = GameModes.ToPlayMode(mode),
             Scene = level,
             DataDir = folder,
             Frames = null,
@@ -96,6 +106,8 @@ internal static class VerifyRunner
         };
         using var session = EngineFactory.Create(levelOptions, scenes, folder, TextWriter.Null, TextWriter.Null);
         session.Request.MarkHandled(RunRequest.VerifyOption);
+        session.Request.MarkHandled(RunRequest.ModeOption);
+        GameModes.Select(mode);
         var loop = new GameLoop(session, levelOptions, new StopRules(null, null, LevelTimeLimitSeconds), null, TextWriter.Null) { Recorder = recorder };
         return Play(loop, session, level);
     }
@@ -109,6 +121,7 @@ internal static class VerifyRunner
             return new VerifyResult(level, VerifyOutcome.NotBuilt, 0, 0, standIn.note);
 
         var runner = engine.FindObjectOfType<AutopilotRunner>();
+        var clock = Stopwatch.StartNew();
         string note = "";
         var outcome = VerifyOutcome.TimedOut;
         double? finishedAt = null;
@@ -137,11 +150,13 @@ internal static class VerifyRunner
             }
         }
 
-        if (loop.Recorder is { } recorder) recorder.Replay.Ending = ReplayRun.EndingOf(loop);
+        if (loop.Recorder is { } played) played.Replay.Ending = ReplayRun.EndingOf(loop);
+        // Game seconds per second of the machine's clock: how many times faster than real time the level ran headless.
+        double speed = loop.Seconds / Math.Max(1e-6, clock.Elapsed.TotalSeconds);
         var logFile = Path.Combine(session.DataFolder, "haulvex.log");
-        if (loop.Error is string error) return new VerifyResult(level, VerifyOutcome.Error, loop.Frames, loop.Seconds, error);
+        if (loop.Error is string error) return new VerifyResult(level, VerifyOutcome.Error, loop.Frames, loop.Seconds, error) { Speed = speed };
         if (engine.ErrorCount > 0)
-            return new VerifyResult(level, VerifyOutcome.Error, loop.Frames, loop.Seconds, $"{engine.ErrorCount} error(s) in component hooks; see {logFile}");
+            return new VerifyResult(level, VerifyOutcome.Error, loop.Frames, loop.Seconds, $"{engine.ErrorCount} error(s) in component hooks; see {logFile}") { Speed = speed };
         outcome = session.Report.Outcome switch
         {
             RunOutcome.Cleared => VerifyOutcome.Cleared,
@@ -149,7 +164,7 @@ internal static class VerifyRunner
             _ => outcome,
         };
         if (outcome == VerifyOutcome.TimedOut) note = $"no outcome within {LevelTimeLimitSeconds:0} s of game time";
-        return new VerifyResult(level, outcome, loop.Frames, loop.Seconds, note);
+        return new VerifyResult(level, outcome, loop.Frames, loop.Seconds, note) { Speed = speed };
     }
 
     private static bool TryDelete(string folder)

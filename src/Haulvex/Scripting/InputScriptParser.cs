@@ -13,12 +13,13 @@ namespace Haulvex.Scripting;
 /// &lt;t&gt; wheel V                            mouse wheel movement for one frame
 /// &lt;t&gt; tap "LABEL"                         the topmost active button with this label or name
 /// &lt;t&gt; axis NAME VALUE                      NAME may hold spaces (Mouse X) or be quoted
+/// &lt;t&gt; screenshot FILE                      a PNG of that frame (window runs), FILE quoted if it has spaces
 /// </code>
 /// The first line that does not parse throws <see cref="InputScriptFormatException"/> naming it.
 /// </summary>
 public static class InputScriptParser
 {
-    private const string EventNames = "key-down, key-up, tap, press, release, move, axis or wheel";
+    private const string EventNames = "key-down, key-up, tap, press, release, move, axis, wheel or screenshot";
 
     public static InputScript ParseFile(string path) => Parse(path, File.ReadAllLines(path));
 
@@ -59,6 +60,7 @@ public static class InputScriptParser
             "move" => PointEvent(time, line, ScriptEventKind.Move, name, args, "X Y", offCanvas),
             "axis" => AxisEvent(time, line, args),
             "wheel" => WheelEvent(time, line, args),
+            "screenshot" => ScreenshotEvent(time, line, args),
             _ => throw Fail(line, $"unknown event '{tokens[1].Text}' (expected {EventNames})"),
         };
     }
@@ -130,6 +132,15 @@ public static class InputScriptParser
         if (token.Quoted || !float.TryParse(token.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !float.IsFinite(value))
             throw Fail(line, $"{what} must be a number, got '{token.Text}'");
         return value;
+    }
+
+    private static ScriptEvent ScreenshotEvent(double time, int line, List<ScriptTokenizer.Token> args)
+    {
+        if (args.Count != 1) throw Fail(line, "screenshot expects one file name ending in .png (quoted if it has spaces)");
+        var file = args[0].Text;
+        if (!file.EndsWith(".png", StringComparison.OrdinalIgnoreCase) || file.Length <= 4)
+            throw Fail(line, $"screenshot expects a file name ending in .png, got '{file}'");
+        return new ScriptEvent(time, line, ScriptEventKind.Screenshot) { Text = file };
     }
 
     private static InputScriptFormatException Fail(int line, string reason) => new(line, reason);

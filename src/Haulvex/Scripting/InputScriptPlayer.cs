@@ -14,12 +14,16 @@ namespace Haulvex.Scripting;
 /// </summary>
 public sealed class InputScriptPlayer
 {
+    /// <summary>How long a labelled tap waits for its button to show (a panel still fading in, a scene still loading).</summary>
+    public const double LabelWaitSeconds = 3;
+
     /// <summary>Slack for frame times summed in floating point (60 × 1/60 may fall short of 1).</summary>
     private const double TimeEpsilon = 1e-6;
 
     private readonly InputScript script;
     private readonly HashSet<Key> heldKeys = new();
     private readonly Dictionary<string, float> axes = new(StringComparer.Ordinal);
+    private readonly Queue<string> screenshots = new();
     private int next;
     private Vector2 pointer;
     private bool pointerHeld;
@@ -34,12 +38,18 @@ public sealed class InputScriptPlayer
 
     public bool HoldsKey(Key key) => heldKeys.Contains(key);
 
+    /// <summary>The next picture the script asks for, to be saved from the frame just run (the window's screenshot layer takes them).</summary>
+    public bool TryTakeScreenshot(out string path) => screenshots.TryDequeue(out path!);
+
     /// <summary>True once every event has been applied.</summary>
     public bool Finished => next >= script.Events.Count && !releaseTapNextFrame;
 
     /// <summary>
     /// Feeds the frame whose time will read <paramref name="frameTime"/> seconds of run time: every
-    /// event at or before it, in order. Returns an error line when a labelled tap finds no button.
+    /// event at or before it, in order. A labelled tap whose button cannot be reached yet (not there,
+    /// covered, not pressable) holds itself and the events after it for up to
+    /// <see cref="LabelWaitSeconds"/>; then it taps the button where it is, or, with none there at
+    /// all, returns an error line.
     /// </summary>
     public string? Apply(InputState input, double frameTime, IUiButtonLocator? buttons)
     {
@@ -56,7 +66,11 @@ public sealed class InputScriptPlayer
         var events = script.Events;
         while (next < events.Count && events[next].Time <= frameTime + TimeEpsilon)
         {
-            var e = events[next++];
+            var e = events[next];
+            if (e.Kind == ScriptEventKind.TapLabel && buttons is not null && !buttons.TryLocateReachable(e.Text, out _)
+                && frameTime < e.Time + LabelWaitSeconds - TimeEpsilon)
+                return null; // try again next frame
+            next++;
             if (ApplyEvent(e, input, buttons) is string error) return error;
         }
         return null;
@@ -91,8 +105,8 @@ public sealed class InputScriptPlayer
             case ScriptEventKind.TapLabel:
                 if (buttons is null)
                     return LineError(e, $"tap \"{e.Text}\": no button can be found by label in this run (the UI has not registered a button locator)");
-                if (!buttons.TryLocate(e.Text, out var point))
-                    return LineError(e, $"no active button matches \"{e.Text}\" at {e.Time.ToString("0.00", CultureInfo.InvariantCulture)} s");
+                if (!buttons.TryLocateReachable(e.Text, out var point) && !buttons.TryLocate(e.Text, out point))
+                    return LineError(e, $"no active button matches \"{e.Text}\" within {LabelWaitSeconds.ToString("0", CultureInfo.InvariantCulture)} s of {e.Time.ToString("0.00", CultureInfo.InvariantCulture)} s");
                 Tap(input, point);
                 break;
             case ScriptEventKind.Axis:
@@ -101,6 +115,9 @@ public sealed class InputScriptPlayer
                 break;
             case ScriptEventKind.Wheel:
                 input.Wheel += e.Value;
+                break;
+            case ScriptEventKind.Screenshot:
+                screenshots.Enqueue(e.Text);
                 break;
         }
         return null;

@@ -5,7 +5,7 @@ namespace Haulvex.Scripting;
 
 /// <summary>
 /// One line of an input script. <see cref="Time"/> is seconds of run time; <see cref="Point"/> is in
-/// canvas coordinates of the 1280×720 reference; <see cref="Text"/> is the label or the axis name.
+/// canvas coordinates of the 1280×720 reference; <see cref="Text"/> is the label, the axis name or the screenshot file.
 /// </summary>
 public sealed record ScriptEvent(double Time, int Line, ScriptEventKind Kind)
 {

@@ -20,4 +20,7 @@ public enum ScriptEventKind
 
     /// <summary>Mouse wheel movement for one frame (positive away from the user).</summary>
     Wheel,
+
+    /// <summary>Save the picture of this frame to the file in <see cref="ScriptEvent.Text"/> (window runs).</summary>
+    Screenshot,
 }

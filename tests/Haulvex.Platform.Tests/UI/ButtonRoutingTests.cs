@@ -196,4 +196,25 @@ public class ButtonRoutingTests
         Assert.Equal(p, q);
         Assert.False(locator.TryLocate("Hidden", out _));
     }
+
+    [Fact]
+    public void A_button_counts_as_reachable_only_while_a_tap_at_its_centre_would_press_it()
+    {
+        var f = new UiFixture();
+        var play = f.Button("Play", 100, 100);
+        var locator = f.Engine.Require<Haulvex.Platform.Hosting.IUiButtonLocator>();
+        var cover = UiFactory.Image(f.Canvas, "Loading cover", Sprite.Solid, raycastTarget: true);
+        cover.Rect().SetAnchored(UiAnchors.BottomLeft, new Vector2(0, 0), new Vector2(400, 400));
+
+        Assert.True(locator.TryLocate("Play", out _));
+        Assert.False(locator.TryLocateReachable("Play", out _));
+
+        cover.SceneObject.SetActive(false);
+        Assert.True(locator.TryLocateReachable("Play", out var point));
+        Assert.True(locator.TryLocate("Play", out var same));
+        Assert.Equal(same, point);
+
+        play.Interactable = false;
+        Assert.False(locator.TryLocateReachable("Play", out _));
+    }
 }

@@ -19,13 +19,32 @@ public sealed class HeadlessRunTests
         Assert.True(File.Exists(Path.Combine(data.Path, "haulvex.log")));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_console_shows_warnings_and_the_outcome_and_with_verbose_the_whole_log(bool verbose)
+    {
+        using var data = new TempFolder();
+        // A damaged settings file gives a warning; the data folder line is information.
+        File.WriteAllText(data.File("settings.json"), "{ damaged");
+        string[] args = ["--headless", "--frames", "5", "--data-dir", data.Path];
+
+        var run = ProgramRun.Run(verbose ? [.. args, "--verbose"] : args);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Single(run.StdoutLines, l => l.StartsWith("outcome: "));
+        Assert.Contains(run.StderrLines, l => l.Contains("Warning: settings: settings.json"));
+        Assert.Equal(verbose, run.StderrLines.Any(l => l.Contains("haulvex: data folder")));
+        Assert.Contains("haulvex: data folder", File.ReadAllText(data.File("haulvex.log")));
+    }
+
     [Fact]
     public void Options_that_nothing_acts_on_yet_print_a_note_each_instead_of_being_ignored()
     {
         using var data = new TempFolder();
 
         var run = ProgramRun.Run("--headless", "--frames", "2", "--data-dir", data.Path, "--scene", "1",
-            "--autopilot", "--mode", "manual", "--rewarded", "watched", "--width", "1600");
+            "--autopilot", "--mode", "manual", "--rewarded", "watched", "--width", "1600", "--fixed-step");
 
         Assert.Equal(0, run.ExitCode);
         Assert.Single(run.StdoutLines);
@@ -36,6 +55,7 @@ public sealed class HeadlessRunTests
         // The house advert network answers rewarded videos as --rewarded says, so that one is acted on.
         Assert.DoesNotContain(notes, n => n.StartsWith("note: --rewarded "));
         Assert.Contains(notes, n => n.StartsWith("note: --width, --height and --fullscreen have no effect with --headless"));
+        Assert.Contains(notes, n => n.StartsWith("note: --fixed-step has no effect with --headless"));
     }
 
     [Theory]
@@ -62,15 +82,31 @@ public sealed class HeadlessRunTests
     {
         using var data = new TempFolder();
         var good = data.Write("good.txt", "0 key-down W\n0.1 tap 640 360\n0.2 axis Horizontal 1\n0.3 key-up W\n");
-        var label = data.Write("label.txt", "0 key-down W\n# the menu's button\n0.25 tap \"Play\"\n");
+        var label = data.Write("label.txt", "0 key-down W\n# no scene has this button\n0.25 tap \"Fly\"\n");
 
         var played = ProgramRun.Run("--headless", "--frames", "30", "--data-dir", data.Path, "--input", good);
-        var stopped = ProgramRun.Run("--headless", "--frames", "60", "--data-dir", data.Path, "--input", label);
+        var stopped = ProgramRun.Run("--headless", "--frames", "600", "--data-dir", data.Path, "--input", label);
 
         Assert.Equal(0, played.ExitCode);
         Assert.Equal(["outcome: none mode=none level=0 frames=30 seconds=0.50"], played.StdoutLines);
         Assert.Equal(1, stopped.ExitCode);
-        Assert.Equal(["outcome: none mode=none level=0 frames=14 seconds=0.23"], stopped.StdoutLines);
-        Assert.Contains(stopped.StderrLines, l => l.StartsWith($"haulvex: input script {label} line 3: ") && l.Contains("\"Play\""));
+        // The tap waits 3 s for its button; neither the splash nor the menu has one.
+        Assert.Equal(["outcome: none mode=none level=0 frames=194 seconds=3.23"], stopped.StdoutLines);
+        Assert.Contains(stopped.StderrLines, l => l.StartsWith($"haulvex: input script {label} line 3: ") && l.Contains("\"Fly\" within 3 s of 0.25 s"));
+    }
+
+    [Fact]
+    public void A_labelled_tap_waits_until_its_button_can_be_pressed()
+    {
+        using var data = new TempFolder();
+        // The menu's main panel is still coming in at 0.5 s; its privacy button is reached later.
+        var script = data.Write("early.txt", "0.5 tap \"Privacy\"\n");
+
+        var run = ProgramRun.Run("--headless", "--verbose", "--scene", "Menu", "--seconds", "6", "--data-dir", data.Path, "--input", script);
+
+        Assert.Equal(0, run.ExitCode);
+        var opened = Assert.Single(run.StderrLines, l => l.Contains("device: would open https://haulvex.github.io/privacy-policy.html"));
+        double at = double.Parse(opened[1..opened.IndexOf(']')], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(at, 0.5, 3.5);
     }
 }

@@ -12,7 +12,7 @@ public sealed class LinkRunTests
     {
         using var data = new TempFolder();
         var script = data.Write("links.txt", "6 tap \"Privacy\"\n6.5 tap \"More games\"\n");
-        string[] args = ["--headless", "--scene", "Menu", "--seconds", "7", "--data-dir", data.Path, "--input", script];
+        string[] args = ["--headless", "--verbose", "--scene", "Menu", "--seconds", "7", "--data-dir", data.Path, "--input", script];
 
         var run = ProgramRun.Run(offline ? [.. args, "--offline"] : args);
 

@@ -27,7 +27,8 @@ public sealed class CameraClearanceTests
     public const int SampleFrames = 30;
     public const double LongestHiddenSeconds = 2.0;
 
-    public static TheoryData<string> Levels => new(LevelNames.All);
+    /// <summary>Every level, and the practice scenes that play themselves.</summary>
+    public static TheoryData<string> Levels => new([.. LevelNames.All, "DrivingYard", "PracticeLevel", "ForkliftYard"]);
 
     [Theory]
     [MemberData(nameof(Levels))]
@@ -41,7 +42,8 @@ public sealed class CameraClearanceTests
             Autopilot = true,
             Mode = LevelNames.Excuvator.Contains(level) ? PlayMode.Excavator
                 : LevelNames.ManualExcuvator.Contains(level) ? PlayMode.Manual
-                : PlayMode.Forklift,
+                : LevelNames.ForkLift.Contains(level) ? PlayMode.Forklift
+                : PlayMode.None,
             Scene = level,
             DataDir = data.Path,
         };

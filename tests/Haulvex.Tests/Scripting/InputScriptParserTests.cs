@@ -22,6 +22,8 @@ public sealed class InputScriptParserTests
             "2.5 axis Horizontal -1",
             "3 axis Mouse X 0.25",
             "3.5 axis \"Mouse X\" 0",
+            "4 screenshot shots/menu.png",
+            "4.5 screenshot \"my shots/Level 1.PNG\"",
             "\t  ",
         ]);
 
@@ -37,6 +39,8 @@ public sealed class InputScriptParserTests
             new ScriptEvent(2.5, 9, ScriptEventKind.Axis) { Text = "Horizontal", Value = -1 },
             new ScriptEvent(3, 10, ScriptEventKind.Axis) { Text = "Mouse X", Value = 0.25f },
             new ScriptEvent(3.5, 11, ScriptEventKind.Axis) { Text = "Mouse X", Value = 0 },
+            new ScriptEvent(4, 12, ScriptEventKind.Screenshot) { Text = "shots/menu.png" },
+            new ScriptEvent(4.5, 13, ScriptEventKind.Screenshot) { Text = "my shots/Level 1.PNG" },
         ], script.Events);
     }
 
@@ -67,6 +71,9 @@ public sealed class InputScriptParserTests
     [InlineData("1 tap \"Play\" 3", "tap expects X Y or \"LABEL\"")]
     [InlineData("1 axis Horizontal", "axis expects NAME VALUE")]
     [InlineData("1 axis Horizontal full", "axis value must be a number, got 'full'")]
+    [InlineData("1 screenshot", "screenshot expects one file name ending in .png")]
+    [InlineData("1 screenshot shot.jpg", "screenshot expects a file name ending in .png, got 'shot.jpg'")]
+    [InlineData("1 screenshot my shot.png", "screenshot expects one file name ending in .png (quoted if it has spaces)")]
     public void A_bad_line_is_named_with_its_number_and_reason(string badLine, string reason)
     {
         var ex = Assert.Throws<InputScriptFormatException>(() =>

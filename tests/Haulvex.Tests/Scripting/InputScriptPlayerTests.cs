@@ -11,10 +11,13 @@ public sealed class InputScriptPlayerTests
 
     private sealed class Buttons(string label, Vector2 at) : IUiButtonLocator
     {
+        /// <summary>The button can be found only while this holds (a panel that comes later).</summary>
+        public Func<bool> Shown { get; init; } = () => true;
+
         public bool TryLocate(string labelOrName, out Vector2 screenPoint)
         {
             screenPoint = at;
-            return labelOrName == label;
+            return labelOrName == label && Shown();
         }
     }
 
@@ -129,10 +132,41 @@ public sealed class InputScriptPlayerTests
         var noLocator = new Run("0 tap \"Play\"");
 
         string? error = null;
-        while (error is null && missing.Frame < 60) error = missing.Step();
+        while (error is null && missing.Frame < 600) error = missing.Step();
 
-        Assert.Equal("input script script.txt line 2: no active button matches \"Options\" at 0.50 s", error);
-        Assert.Equal(30, missing.Frame);
+        Assert.Equal("input script script.txt line 2: no active button matches \"Options\" within 3 s of 0.50 s", error);
+        Assert.Equal(30 + 180, missing.Frame);
         Assert.Contains("line 1: tap \"Play\"", noLocator.Step());
+    }
+
+    [Fact]
+    public void A_labelled_tap_waits_for_its_button_and_the_events_after_it_wait_with_it()
+    {
+        Run run = null!;
+        run = new Run("0.5 tap \"Play\"", "0.6 key-down W")
+        {
+            Buttons = new Buttons("Play", new Vector2(321, 123)) { Shown = () => run.Frame >= 90 },
+        };
+
+        int pressed = run.StepUntil(i => i.PointerPressed);
+
+        Assert.Equal(90, pressed);
+        Assert.True(run.Input.GetKeyDown(Key.W));
+        Assert.Equal(new Vector2(321, 123), run.Input.PointerPosition);
+    }
+
+    [Fact]
+    public void A_screenshot_line_hands_its_file_to_the_window_in_its_frame()
+    {
+        var player = new InputScriptPlayer(InputScriptParser.Parse("s", ["0.5 screenshot a.png", "0.5 screenshot b.png"]));
+        var input = new InputState();
+
+        Assert.Null(player.Apply(input, 0.4, null));
+        Assert.False(player.TryTakeScreenshot(out _));
+        Assert.Null(player.Apply(input, 0.5, null));
+        Assert.True(player.TryTakeScreenshot(out var first));
+        Assert.True(player.TryTakeScreenshot(out var second));
+        Assert.Equal(("a.png", "b.png"), (first, second));
+        Assert.False(player.TryTakeScreenshot(out _));
     }
 }

@@ -13,7 +13,7 @@ public partial class TextTableTests
     [GeneratedRegex(@"\{(\d+)[^}]*\}")]
     private static partial Regex Placeholder();
 
-    [GeneratedRegex(@"""([a-z][a-z0-9]*(?:\.[a-z0-9]+)+)""")]
+    [GeneratedRegex(@"""([a-z][A-Za-z0-9]*(?:\.[A-Za-z0-9]+)+)""")]
     private static partial Regex KeyLiteral();
 
     private static TextTable English => GameText.Table(GameText.English);
@@ -51,7 +51,7 @@ public partial class TextTableTests
     [Fact]
     public void Every_key_the_game_code_names_is_in_the_tables_and_every_table_key_is_named()
     {
-        // A key literal is a dotted lower-case string whose first part is one the tables use ("hud.", "level4.").
+        // A key literal is a dotted string of identifiers (starting lower-case) whose first part is one the tables use ("hud.", "level4.").
         var groups = English.Keys.Select(k => k[..k.IndexOf('.')]).ToHashSet();
         var named = new HashSet<string>();
         var unknown = new List<string>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haulvex.Game.Frontend;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
 using Haulvex.Platform.UI;
@@ -25,11 +26,11 @@ public sealed class BucketSideCamera : Component
     public SceneObject? frame;
 
     /// <summary>How far to the side and how high above the bucket the camera stands, metres.</summary>
-    public float distance = 9.5f;
-    public float height = 1.6f;
+    public float distance = 7.5f;
+    public float height = 1.2f;
 
     /// <summary>How far below the bucket's joint the view looks.</summary>
-    public float lookDrop = 1.2f;
+    public float lookDrop = 0.7f;
 
     public bool large;
 
@@ -42,6 +43,11 @@ public sealed class BucketSideCamera : Component
 
     protected override void OnStarted() => Apply();
 
+    // The frame goes with the camera: a side view whose machine is hidden takes its frame along.
+    protected override void OnEnabled() => Apply();
+
+    protected override void OnDisabled() => frame?.SetActive(false);
+
     protected override void OnLateUpdate()
     {
         var look = bucket.Position - new Vector3(0f, lookDrop, 0f);
@@ -53,8 +59,8 @@ public sealed class BucketSideCamera : Component
         back.Y = 0f;
         back = back.LengthSquared() > 1e-6f ? Vector3.Normalize(back) : Vector3.UnitZ;
         var t = sideCamera.Transform;
-        t.Position = look + right * distance - back * 1.5f + new Vector3(0f, height, 0f);
-        t.LookAt(look + back * 0.8f);
+        t.Position = look + right * distance - back * 1.2f + new Vector3(0f, height, 0f);
+        t.LookAt(look + back * 0.4f);
     }
 
     private void Apply()
@@ -63,10 +69,13 @@ public sealed class BucketSideCamera : Component
         frame?.SetActive(!large);
     }
 
-    /// <summary>Builds the side camera with its frame and caption under <paramref name="uiParent"/>.</summary>
-    public static BucketSideCamera Build(Engine engine, ExcavatorParts excavator, Component uiParent)
+    /// <summary>
+    /// Builds the side camera (under <paramref name="parent"/>, so it goes when that is hidden) with its
+    /// frame and caption under <paramref name="uiParent"/>.
+    /// </summary>
+    public static BucketSideCamera Build(Engine engine, ExcavatorParts excavator, Component uiParent, Transform? parent = null)
     {
-        var obj = engine.CreateObject("Bucket Side Camera");
+        var obj = engine.CreateObject("Bucket Side Camera", parent);
         var camera = obj.AddComponent<Camera>();
         camera.FieldOfView = 42f;
         camera.NearClip = 0.3f;
@@ -83,6 +92,7 @@ public sealed class BucketSideCamera : Component
         tag.Rect().Place(UiAnchors.TopLeft, new Vector2(8f, -6f));
         var caption = UiFactory.Label(tag, "Caption", "SIDE VIEW", 13, UiPalette.TextOnAccent);
         caption.Bold = true;
+        LocalizedText.Attach(caption, "excavator.panel.side");
 
         var side = obj.AddComponent<BucketSideCamera>();
         side.sideCamera = camera;

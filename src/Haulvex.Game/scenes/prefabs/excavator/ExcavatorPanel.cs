@@ -29,6 +29,9 @@ public static class ExcavatorPanel
 
     public const float ButtonSize = 88f;
 
+    /// <summary>Each joint column's right edge, from the screen's right edge: boom, arm, bucket.</summary>
+    public const float BoomColumn = -276f, ArmColumn = -158f, BucketColumn = -40f;
+
     private static readonly Color BoomColour = UiPalette.Accent;
     private static readonly Color ArmColour = Color.FromBytes(120, 200, 255);
     private static readonly Color BucketColour = Color.FromBytes(150, 230, 140);
@@ -36,13 +39,15 @@ public static class ExcavatorPanel
     public static ExcavatorPanelParts Build(Component parent, string name = "Excavator Pick Controls")
     {
         var root = UiFactory.Element(parent, name);
-        var (boom, boomGroup) = Column(root, "Boom", "excavator.panel.boom", -276f, BoomColour, BoomUpName, BoomDownName, BindingTable.BoomUp, BindingTable.BoomDown);
-        var (arm, armGroup) = Column(root, "Arm", "excavator.panel.arm", -158f, ArmColour, ArmUpName, ArmDownName, BindingTable.ArmIn, BindingTable.ArmOut);
-        var (bucket, bucketGroup) = Column(root, "Bucket", "excavator.panel.bucket", -40f, BucketColour, BucketUpName, BucketDownName, BindingTable.BucketIn, BindingTable.BucketOut);
+        var (boom, boomGroup) = Column(root, "Boom", "excavator.panel.boom", BoomColumn, BoomColour, BoomUpName, BoomDownName, BindingTable.BoomUp, BindingTable.BoomDown);
+        var (arm, armGroup) = Column(root, "Arm", "excavator.panel.arm", ArmColumn, ArmColour, ArmUpName, ArmDownName, BindingTable.ArmIn, BindingTable.ArmOut);
+        var (bucket, bucketGroup) = Column(root, "Bucket", "excavator.panel.bucket", BucketColumn, BucketColour, BucketUpName, BucketDownName, BindingTable.BucketIn, BindingTable.BucketOut);
 
-        var swingLeft = Hold(root, SwingLeftName, UiIcons.ArrowLeft, UiPalette.PanelLight, UiAnchors.BottomLeft, new Vector2(40f, 36f), BindingTable.SwingLeft);
-        var swingRight = Hold(root, SwingRightName, UiIcons.ArrowRight, UiPalette.PanelLight, UiAnchors.BottomLeft, new Vector2(40f + ButtonSize + 30f, 36f), BindingTable.SwingRight);
-        Title(root, "Swing Title", "excavator.panel.swing", UiAnchors.BottomLeft, new Vector2(40f, 36f + ButtonSize + 10f), 2f * ButtonSize + 30f);
+        var swing = UiFactory.Element(root, "Swing Controls");
+        swing.Stretch();
+        var swingLeft = Hold(swing, SwingLeftName, UiIcons.ArrowLeft, UiPalette.PanelLight, UiAnchors.BottomLeft, new Vector2(40f, 36f), BindingTable.SwingLeft);
+        var swingRight = Hold(swing, SwingRightName, UiIcons.ArrowRight, UiPalette.PanelLight, UiAnchors.BottomLeft, new Vector2(40f + ButtonSize + 30f, 36f), BindingTable.SwingRight);
+        Title(swing, "Swing Title", "excavator.panel.swing", UiAnchors.BottomLeft, new Vector2(40f, 36f + ButtonSize + 10f), 2f * ButtonSize + 30f);
 
         var badge = UiFactory.Panel(root, "Bucket Full", new Vector2(220f, 44f), Sprite.Pill(Color.FromBytes(216, 179, 106)));
         badge.RaycastTarget = false;
@@ -73,6 +78,7 @@ public static class ExcavatorPanel
             BoomGroup = boomGroup,
             ArmGroup = armGroup,
             BucketGroup = bucketGroup,
+            SwingGroup = swing.SceneObject,
             SwingLeft = swingLeft,
             SwingRight = swingRight,
             LoadBadge = badge.SceneObject,
@@ -100,7 +106,14 @@ public static class ExcavatorPanel
         var button = UiFactory.RoundButton(parent, name, icon, ButtonSize, fill);
         button.Rect().Place(anchor, at);
         button.Navigable = false;
-        var cap = UiFactory.Panel(button, "Keycap", new Vector2(34f, 30f), Sprite.Rounded(Color.FromBytes(245, 245, 240), 7f) with { Border = UiPalette.PanelBorder, BorderWidth = 2f });
+        Keycap(button, action, 34f);
+        return button;
+    }
+
+    /// <summary>The keycap of <paramref name="action"/>'s key at the upper left of a button, <paramref name="width"/> wide.</summary>
+    public static void Keycap(Button button, string action, float width)
+    {
+        var cap = UiFactory.Panel(button, "Keycap", new Vector2(width, 30f), Sprite.Rounded(Color.FromBytes(245, 245, 240), 7f) with { Border = UiPalette.PanelBorder, BorderWidth = 2f });
         cap.RaycastTarget = false;
         cap.Rect().Place(UiAnchors.TopLeft, new Vector2(-8f, 8f));
         var text = UiFactory.Label(cap, "Key", "", 18, UiPalette.TextOnAccent);
@@ -109,7 +122,13 @@ public static class ExcavatorPanel
         var caption = cap.SceneObject.AddComponent<KeyCaption>();
         caption.text = text;
         caption.action = action;
-        return button;
+    }
+
+    /// <summary>Makes a level's one-off action button (take, unload) clickable with "confirm" too, its keycap on it.</summary>
+    public static void ConfirmKey(Button button)
+    {
+        Keycap(button, BindingTable.Confirm, 70f);
+        button.SceneObject.AddComponent<ConfirmButtonKey>().button = button;
     }
 
     /// <summary>
@@ -139,12 +158,15 @@ public static class ExcavatorPanel
         return (forward, neutral, reverse);
     }
 
-    private static void Title(RectTransform parent, string name, string key, Vector2 anchor, Vector2 at, float width)
+    /// <summary>A column title on a dark pill: the text of <paramref name="key"/> in the player's language.</summary>
+    public static void Title(RectTransform parent, string name, string key, Vector2 anchor, Vector2 at, float width)
     {
-        var label = UiFactory.Label(parent, name, "", 20, UiPalette.Text);
+        var plate = UiFactory.Panel(parent, name, new Vector2(width, 28f), Sprite.Pill(UiPalette.Panel));
+        plate.RaycastTarget = false;
+        plate.Rect().SetAnchored(anchor, at, new Vector2(width, 28f));
+        var label = UiFactory.Label(plate, "Label", "", 18, UiPalette.Text);
         label.Bold = true;
         label.Wrap = false;
-        label.Rect().SetAnchored(anchor, at, new Vector2(width, 28f));
         LocalizedText.Attach(label, key);
     }
 }

@@ -18,6 +18,9 @@ public sealed class ExcavatorPanelParts
     public required SceneObject ArmGroup { get; init; }
     public required SceneObject BucketGroup { get; init; }
 
+    /// <summary>The swing buttons with their title.</summary>
+    public required SceneObject SwingGroup { get; init; }
+
     public required Button SwingLeft { get; init; }
     public required Button SwingRight { get; init; }
 

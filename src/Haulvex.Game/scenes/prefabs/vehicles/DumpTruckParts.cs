@@ -15,4 +15,7 @@ public sealed class DumpTruckParts(SceneObject root, Rigidbody body, VehicleDriv
 
     public Transform SandDrop1 { get; } = sandDrop1;
     public Transform SandDrop2 { get; } = sandDrop2;
+
+    /// <summary>The sand heaped in the body, hidden at first (a level that sends the truck off loaded shows it).</summary>
+    public SceneObject Load { get; init; } = null!;
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Haulvex.Game.Vehicles;
+using Haulvex.Platform.Animation;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Driving;
 using Haulvex.Platform.Physics;
@@ -31,6 +32,13 @@ public static class DumpTruckPrefab
 
     /// <summary>Turning the body this far about its X empties it, degrees.</summary>
     public const float FullTipAngle = -50f;
+
+    /// <summary>
+    /// The tipping: the body's turn about its hinge (degrees) against the seconds since the tipping
+    /// animation was switched on. It rises slowly off the frame, passes the angle at which the load
+    /// starts to slide by 4 s (when the unloading truck pours) and holds full tip.
+    /// </summary>
+    public static readonly (float Seconds, float Degrees)[] TipKeys = [(0f, 0f), (0.8f, -6f), (3.6f, -42f), (4.6f, FullTipAngle)];
 
     private const float CabFront = 3.75f;
     private const float CabLift = 0.25f;
@@ -92,7 +100,7 @@ public static class DumpTruckPrefab
         drive.bonnetCameraPoint = new Vector3(0f, 1.5f, CabFront + 0.45f);
         drive.cameraScale = 1.5f;
 
-        return new DumpTruckParts(root, body, drive, wheels, engineSound, crashSound, tipping, drop1, drop2);
+        return new DumpTruckParts(root, body, drive, wheels, engineSound, crashSound, tipping, drop1, drop2) { Load = tipping.Find("Load")!.SceneObject };
     }
 
     private static (Transform Tipping, Transform Drop1, Transform Drop2) BuildModel(Transform m)
@@ -133,6 +141,15 @@ public static class DumpTruckPrefab
         foreach (float side in new[] { 1f, -1f })
             VehicleKit.Solid(tipping, "Wall collider", new Vector3(side * (BodyWidth * 0.5f - 0.05f), 0.12f + WallHeight * 0.5f, mid), new Vector3(0.1f, WallHeight, BodyLength));
         VehicleKit.Solid(tipping, "Headboard collider", new Vector3(0f, 0.12f + 0.9f, BodyLength - 0.05f), new Vector3(BodyWidth, 1.8f, 0.1f));
+
+        // The sand load heaped in the body (shown when the truck leaves loaded).
+        var load = e.CreateObject("Load", tipping);
+        VehicleKit.Part(load.Transform, "Load heap", Mesh.Cone, ExcavatorPrefab.SandLoad, new Vector3(0f, 0.12f + WallHeight * 0.62f, mid), new Vector3(BodyWidth - 0.3f, WallHeight * 0.9f, BodyLength - 0.4f));
+        VehicleKit.Part(load.Transform, "Load bed", Mesh.Box, ExcavatorPrefab.SandLoad, new Vector3(0f, 0.12f + WallHeight * 0.3f, mid), new Vector3(BodyWidth - 0.22f, WallHeight * 0.5f, BodyLength - 0.2f));
+        load.SetActive(false);
+
+        // The tipping animation: switched on by the unloading truck, it plays once (TipKeys).
+        tipping.SceneObject.AddComponent<AnimationPlayer>().Enabled = false;
 
         var drop1 = e.CreateObject("Sand Drop 1", tipping).Transform;
         drop1.LocalPosition = new Vector3(0.55f, 0.35f, -0.25f);

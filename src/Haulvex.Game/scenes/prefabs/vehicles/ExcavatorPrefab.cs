@@ -34,8 +34,8 @@ public static class ExcavatorPrefab
     /// <summary>The boom's foot in the upper body's space.</summary>
     public static readonly Vector3 BoomPivot = new(-0.2f, 1.0f, 1.0f);
 
-    /// <summary>The sand load shown in the bucket.</summary>
-    private static readonly Material SandLoad = new("Sand load", Color.FromHex(0xD8B36A));
+    /// <summary>Loose sand as the machines carry it (the bucket's load, the dump truck's).</summary>
+    public static readonly Material SandLoad = new("Sand load", Color.FromHex(0xD8B36A));
 
     private static readonly float[] WheelZ = [1.35f, 0f, -1.35f];
     private static readonly VehicleKit.Suspension Springs = new(Travel: 0.12f, Frequency: 2.4f, DampingRatio: 0.6f);

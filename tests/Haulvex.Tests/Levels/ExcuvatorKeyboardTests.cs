@@ -1,0 +1,97 @@
+using Haulvex.Game.Flow;
+using Haulvex.Game.Scenes.Prefabs;
+using Haulvex.Platform.Autopilot;
+using Haulvex.Platform.Core;
+using Haulvex.Platform.Driving;
+using Haulvex.Platform.Input;
+using Haulvex.Platform.UI;
+
+namespace Haulvex.Tests.Levels;
+
+/// <summary>
+/// Each Excuvator level played with the keyboard alone: the level's solution is played once and
+/// the controls it holds are written down frame by frame; then a fresh run of the level gets only
+/// the keys of those controls (T/G, Y/H, U/J, Z/X, W/S, A/D, Space), and Enter whenever a message or
+/// the level's action button waits, as a player reading the screen would press it.
+/// </summary>
+public sealed class ExcuvatorKeyboardTests
+{
+    private static readonly (string Button, Key Key)[] PanelKeys =
+    [
+        (ExcavatorPanel.BoomUpName, Key.T), (ExcavatorPanel.BoomDownName, Key.G),
+        (ExcavatorPanel.ArmUpName, Key.Y), (ExcavatorPanel.ArmDownName, Key.H),
+        (ExcavatorPanel.BucketUpName, Key.U), (ExcavatorPanel.BucketDownName, Key.J),
+        (ExcavatorPanel.SwingLeftName, Key.Z), (ExcavatorPanel.SwingRightName, Key.X),
+    ];
+
+    private static readonly Key[] AllKeys = [.. PanelKeys.Select(p => p.Key), Key.W, Key.S, Key.A, Key.D, Key.Space];
+
+    [Theory]
+    [InlineData("LevelExca_1")]
+    [InlineData("LevelExca_2")]
+    [InlineData("LevelExca_3")]
+    [InlineData("LevelExca_4")]
+    [InlineData("LevelExca_5")]
+    public void The_level_is_cleared_with_the_keys_alone(string scene)
+    {
+        var held = Record(scene);
+
+        var engine = ExcuvatorRun.Load(scene);
+        bool enterDown = false;
+        int frames = 0;
+        while (!ExcuvatorRun.Cleared && frames < held.Count + 60 * 30)
+        {
+            engine.Input.BeginFrame();
+            var keys = frames > 0 && frames - 1 < held.Count ? held[frames - 1] : [];
+            foreach (var key in AllKeys) engine.Input.SetKey(key, keys.Contains(key));
+            // Enter taps: down one frame, up the next, while something waits for it.
+            enterDown = !enterDown && WaitsForEnter(engine);
+            engine.Input.SetKey(Key.Enter, enterDown);
+            engine.Frame(ExcuvatorRun.Step);
+            frames++;
+        }
+
+        Assert.True(ExcuvatorRun.Cleared, $"{scene} not cleared by the keys within {frames} frames (the solution took {held.Count})");
+        engine.Unload();
+    }
+
+    /// <summary>The keys of the controls the solution holds at the end of each frame, until the level is cleared.</summary>
+    private static List<HashSet<Key>> Record(string scene)
+    {
+        var engine = ExcuvatorRun.Load(scene, autopilot: true);
+        var buttons = engine.FindObjectsOfType<Button>().Where(b => PanelKeys.Any(p => p.Button == b.SceneObject.Name)).ToList();
+        var timeline = new List<HashSet<Key>>();
+        while (!ExcuvatorRun.Cleared && timeline.Count < 60 * 120)
+        {
+            engine.Frame(ExcuvatorRun.Step);
+            var keys = new HashSet<Key>();
+            foreach (var b in buttons)
+                if (b.IsHeld) keys.Add(PanelKeys.First(p => p.Button == b.SceneObject.Name).Key);
+            // The driving panel of a level may be shown only later (after the container is taken).
+            foreach (var p in engine.FindObjectsOfType<VehiclePressButton>())
+            {
+                if (!p.IsHeldByAutopilot) continue;
+                if (p.Action == BindingTable.Gas) keys.Add(Key.W);
+                else if (p.Action == BindingTable.Brake) keys.Add(Key.S);
+                else if (p.Action == BindingTable.Handbrake) keys.Add(Key.Space);
+            }
+            int steer = VehicleTouchControls.instance?.AutopilotSteer ?? 0;
+            if (steer < 0) keys.Add(Key.A);
+            if (steer > 0) keys.Add(Key.D);
+            timeline.Add(keys);
+        }
+        Assert.True(ExcuvatorRun.Cleared, $"{scene}: the solution did not clear the level");
+        Assert.False(engine.FindObjectOfType<AutopilotRunner>()!.HasFailed);
+        engine.Unload();
+        return timeline;
+    }
+
+    /// <summary>An objective message with its OK, or the level's action button (take the container, unload), is up.</summary>
+    private static bool WaitsForEnter(Engine engine)
+    {
+        var manager = gameManager.IntanceGo;
+        if (manager.objectivePaneldisplaying) return manager.okBtn.IsAvailable;
+        return engine.FindObjectsOfType<ConfirmButtonKey>().Any(k => k.button.IsAvailable);
+    }
+
+}
