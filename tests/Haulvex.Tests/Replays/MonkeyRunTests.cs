@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Haulvex.CommandLine;
 using Haulvex.Game.Scenes;
 using Haulvex.Hosting;
@@ -71,14 +72,32 @@ public sealed class MonkeyRunTests : IDisposable
     }
 
     [Fact]
-    public void A_soak_plays_its_shard_of_the_built_levels_for_the_hours_asked()
+    public async Task A_soak_plays_its_shard_of_the_built_levels_for_the_hours_asked()
     {
-        var run = ProgramRun.Run("--soak", "0.02", "--shard", "3/14", "--data-dir", data.Path);
+        // As many shards as built levels: one level each.
+        int levels = ProgramRun.Run("--list-scenes").StdoutLines.Count(l => l.EndsWith(" level", StringComparison.Ordinal));
+        Assert.True(levels > 1, "the build list holds built levels");
 
-        Assert.True(run.ExitCode == 0, run.Stderr);
-        var summary = Assert.Single(run.StdoutLines);
-        Assert.Matches(@"^soak: 1 levels, \d+ runs, \d+ passes, \d+ frames, 0\.0[2-9] h of game time, 0 exceptions, 0 soft-locks, memory growth \d+\.\d\d %$", summary);
-        Assert.Contains(run.StderrLines, l => l.StartsWith("soak: pass 0 (warm-up): "));
-        Assert.Contains(run.StderrLines, l => l.StartsWith("soak: pass 1: ") && l.EndsWith("(+0.00 % over pass 1)"));
+        // A process of its own, as CI runs it: the memory it samples is the soak's alone, not the test host's.
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
+            Environment = { ["DOTNET_TieredCompilation"] = "0" },
+        };
+        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Haulvex.dll"), "--soak", "0.05", "--shard", $"1/{levels}", "--data-dir", data.Path })
+            start.ArgumentList.Add(a);
+        using var process = Process.Start(start)!;
+        var stderrText = process.StandardError.ReadToEndAsync();
+        var stdout = (await process.StandardOutput.ReadToEndAsync()).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+        await process.WaitForExitAsync(timeout.Token);
+        var stderr = await stderrText;
+
+        Assert.True(process.ExitCode == 0, stderr);
+        var summary = Assert.Single(stdout);
+        Assert.Matches(@"^soak: 1 levels, \d+ runs, \d+ passes, \d+ frames, 0\.0[5-9] h of game time, 0 exceptions, 0 soft-locks, memory growth \d+\.\d\d %$", summary);
+        Assert.Contains("soak: pass 0 (warm-up): ", stderr);
+        Assert.Matches(@"soak: pass 1: .*\(\+0\.00 % over pass 1\)", stderr);
+        Assert.DoesNotContain("tiered compilation", stderr);
     }
 }
