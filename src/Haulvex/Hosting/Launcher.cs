@@ -1,6 +1,7 @@
 using Haulvex.CommandLine;
 using Haulvex.Game.Scenes;
 using Haulvex.Platform.Scenes;
+using Haulvex.Platform.Rendering;
 using Haulvex.Platform.Storage;
 using Haulvex.Rendering;
 using Haulvex.Replays;
@@ -214,9 +215,10 @@ internal static class Launcher
     {
         try
         {
+            var graphics = GraphicsSetting.Requested(options.Graphics, loop.Engine.Settings);
             // A playback feeds the recorded input, not the window's devices.
             var layers = DesktopLayers.Create(loop.Engine, replay is null ? options : options with { FixedStep = true }, dataFolder);
-            var settings = WindowSettingsFor(options) with { FrameDeltas = replay?.Deltas };
+            var settings = WindowSettingsFor(options, graphics) with { FrameDeltas = replay?.Deltas };
             new WindowHost(loop, layers, settings, stderr).Run();
         }
         catch (Exception ex)
@@ -226,13 +228,13 @@ internal static class Launcher
         }
     }
 
-    private static WindowSettings WindowSettingsFor(LaunchOptions o) => new(
+    private static WindowSettings WindowSettingsFor(LaunchOptions o, GraphicsPreset? graphics) => new(
         o.Width ?? WindowSettings.DefaultWidth,
         o.Height ?? WindowSettings.DefaultHeight,
         o.Fullscreen,
         // Multisampling belongs to the high graphics preset, which must be guessed before the window
         // (and so the GL renderer) exists; the renderer turns it off again if the guess was wrong.
-        Msaa: SceneRenderer.WindowFlags(null).HasFlag(ConfigFlags.Msaa4xHint),
+        Msaa: SceneRenderer.WindowFlags(graphics).HasFlag(ConfigFlags.Msaa4xHint),
         o.Screenshot,
         o.FixedStep,
         o.ScreenshotAt);
