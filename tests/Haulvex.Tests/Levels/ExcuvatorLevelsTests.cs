@@ -4,6 +4,9 @@ using Haulvex.Game.Excavator;
 using Haulvex.Game.Flow;
 using Haulvex.Game.Scenes.Levels;
 using Haulvex.Game.Scenes.Prefabs;
+using System.Numerics;
+using Haulvex.Game.Vehicles;
+using Haulvex.Platform.Animation;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Driving;
 using Haulvex.Platform.Input;
@@ -95,6 +98,25 @@ public sealed class ExcuvatorLevelsTests
             Assert.Equal(from.Z, to.Z, 4);
             Assert.True(to.Y > from.Y, $"{fill.Name}: target at {to.Y}, fill at {from.Y}");
         }
+        engine.Unload();
+    }
+
+    [Fact]
+    public void The_dump_truck_s_body_tips_on_its_hinge_when_its_animation_is_switched_on_and_its_load_drains()
+    {
+        var engine = ExcuvatorRun.Load(LevelExca4Scene.SceneName);
+        var body = engine.FindObjectsOfType<truckControllerTwo>().Single().backBody.Transform;
+        var front = body.TransformPoint(new Vector3(0f, 0f, DumpTruckPrefab.BodyLength));
+        var load = body.Find("Load")!;
+
+        body.SceneObject.GetComponent<AnimationPlayer>()!.Enabled = true;
+        for (int i = 0; i < 60 * 6; i++) engine.Frame(1f / 60f);
+
+        Assert.Equal(DumpTruckPrefab.HingePoint, body.LocalPosition);
+        Assert.Equal(DumpTruckPrefab.FullTipAngle, ExcavatorPose.AngleAboutX(body.LocalRotation), 2);
+        var tipped = body.TransformPoint(new Vector3(0f, 0f, DumpTruckPrefab.BodyLength));
+        Assert.True(tipped.Y > front.Y + 3f, $"the body's front rose from {front.Y} to {tipped.Y}");
+        Assert.True(load.LocalScale.Y < 0.05f, $"load scale {load.LocalScale}");
         engine.Unload();
     }
 
