@@ -93,9 +93,12 @@ public sealed class Button : Component, IPointerTarget
         : IsHovered || IsFocused ? HighlightedColor
         : NormalColor;
 
-    /// <summary>On screen and usable: active, enabled, interactable, its graphic shown.</summary>
+    /// <summary>On screen and usable: active, enabled, interactable, its graphic shown, no modal panel over it.</summary>
     public bool IsAvailable =>
-        IsActiveAndEnabled && !IsDestroyed && Interactable && (TargetGraphic is not { } g || g.IsVisible);
+        IsActiveAndEnabled && !IsDestroyed && Interactable && (TargetGraphic is not { } g || g.IsVisible)
+        && !UnderModal;
+
+    private bool UnderModal => SceneObject.Engine?.GetService<UiSystem>() is { } ui && ui.IsUnderModal(this);
 
     // ---- keys and gamepad --------------------------------------------------------------------
 

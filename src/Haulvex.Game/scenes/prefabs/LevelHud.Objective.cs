@@ -39,6 +39,9 @@ public sealed partial class LevelHud
         fade.source = picture;
         fade.targets = [header, badge, badgeIcon];
 
+        // Nothing under the message takes input while it is up.
+        panel.SceneObject.AddComponent<ModalPanel>();
+
         ObjectivePanel = panel.SceneObject;
         ObjectiveText = message;
         gm.objectivePanel = ObjectivePanel;
