@@ -86,9 +86,9 @@ public sealed class Button : Component, IPointerTarget
     /// <summary>Has the visible keyboard focus (set by the UI system).</summary>
     public bool IsFocused { get; internal set; }
 
-    /// <summary>The tint its state gives the target graphic.</summary>
+    /// <summary>The tint its state gives the target graphic; a button under a modal panel looks disabled.</summary>
     public Color CurrentTint =>
-        !Interactable ? DisabledColor
+        !Interactable || UnderModal ? DisabledColor
         : IsPressed ? PressedColor
         : IsHovered || IsFocused ? HighlightedColor
         : NormalColor;
