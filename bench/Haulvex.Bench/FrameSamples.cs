@@ -23,4 +23,21 @@ internal sealed class FrameSamples(int capacity)
     }
 
     public double Median => Percentile(0.5);
+
+    public double Sum
+    {
+        get
+        {
+            double sum = 0;
+            foreach (var v in values.AsSpan(0, Count)) sum += v;
+            return sum;
+        }
+    }
+
+    public int CountAbove(double threshold)
+    {
+        int n = 0;
+        foreach (var v in values.AsSpan(0, Count)) if (v > threshold) n++;
+        return n;
+    }
 }

@@ -26,8 +26,6 @@ internal static class WindowBenchmark
 {
     private const int Width = 1280, Height = 720;
     private const int WarmupFrames = 180, MeasuredFrames = 600;
-    /// <summary>The window host's frame-time rules: a plain frame for an unknown time, a clamp after a stall.</summary>
-    private const float NominalFrameSeconds = 1f / 60f, MaxFrameSeconds = 0.25f;
 
     public static void Run()
     {
@@ -66,7 +64,7 @@ internal static class WindowBenchmark
         {
             foreach (var layer in layers) layer.Load(engine);
             engine.LoadSceneNow(WindowBenchScene.Name, WindowBenchScene.Build);
-            var runner = new FrameRunner(engine, layers);
+            var runner = new WindowFrameRunner(engine, layers);
             string name = $"window {preset}";
 
             Raylib.SetTargetFPS(60);
@@ -118,73 +116,5 @@ internal static class WindowBenchmark
                 if (node.Graphic is { Enabled: true }) count++;
         }
         return count;
-    }
-
-    /// <summary>What a run of frames measured.</summary>
-    private sealed record RunFigures(double Fps, FrameSamples Cpu, FrameSamples Engine, FrameSamples Scene, FrameSamples Ui,
-        double ProcessCpuMs, double BytesPerFrame, long[] Bytes, int Collections);
-
-    /// <summary>
-    /// The window host's frame: input edges, screen size, the layers' input, the engine frame, then the
-    /// layers' drawing; the CPU time stops before EndDrawing, which swaps and waits for the frame cap.
-    /// </summary>
-    private sealed class FrameRunner(Engine engine, IWindowLayer[] layers)
-    {
-        public RunFigures Run(int frames)
-        {
-            var cpu = new FrameSamples(frames);
-            var engineTime = new FrameSamples(frames);
-            var scene = new FrameSamples(frames);
-            var ui = new FrameSamples(frames);
-            var process = Process.GetCurrentProcess();
-            var processorBefore = process.TotalProcessorTime;
-            // Allocated in the layers' input, the engine frame, the 3D draw and the UI draw.
-            var bytes = new long[4];
-            long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-            int collectionsBefore = GC.CollectionCount(0);
-            long start = Stopwatch.GetTimestamp();
-            for (int i = 0; i < frames; i++)
-            {
-                long t0 = Stopwatch.GetTimestamp();
-                float dt = Raylib.GetFrameTime();
-                dt = dt <= 0f ? NominalFrameSeconds : MathF.Min(dt, MaxFrameSeconds);
-                long b0 = GC.GetAllocatedBytesForCurrentThread();
-                engine.Input.BeginFrame();
-                engine.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                foreach (var layer in layers) layer.BeforeFrame(engine);
-                long b1 = GC.GetAllocatedBytesForCurrentThread();
-                engine.Frame(dt);
-                bytes[0] += b1 - b0;
-                bytes[1] += GC.GetAllocatedBytesForCurrentThread() - b1;
-                engineTime.Add(Ms(t0, Stopwatch.GetTimestamp()));
-                Raylib.BeginDrawing();
-                foreach (var layer in layers)
-                {
-                    long l0 = Stopwatch.GetTimestamp();
-                    long a0 = GC.GetAllocatedBytesForCurrentThread();
-                    layer.Draw(engine);
-                    if (layer is SceneRenderer)
-                    {
-                        scene.Add(Ms(l0, Stopwatch.GetTimestamp()));
-                        bytes[2] += GC.GetAllocatedBytesForCurrentThread() - a0;
-                    }
-                    else if (layer is UiLayer)
-                    {
-                        ui.Add(Ms(l0, Stopwatch.GetTimestamp()));
-                        bytes[3] += GC.GetAllocatedBytesForCurrentThread() - a0;
-                    }
-                }
-                cpu.Add(Ms(t0, Stopwatch.GetTimestamp()));
-                Raylib.EndDrawing();
-            }
-            double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
-            double allocated = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / (double)frames;
-            int collections = GC.CollectionCount(0) - collectionsBefore;
-            process.Refresh();
-            double processor = (process.TotalProcessorTime - processorBefore).TotalMilliseconds / frames;
-            return new RunFigures(frames / seconds, cpu, engineTime, scene, ui, processor, allocated, bytes, collections);
-        }
-
-        private static double Ms(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
     }
 }

@@ -37,6 +37,9 @@ public sealed class LevelCompleteTransition : Component
     public bool AdDisplay = true;
     public AdsCallerManager? AdCallerScript_LF;
 
+    /// <summary>Raised when <see cref="showPanel"/> does its one-time work (after the progress is recorded).</summary>
+    public event Action? Shown;
+
     protected override void OnCreated() => AdCallerScript_LF = Engine.FindObjectOfType<AdsCallerManager>();
 
     protected override void OnStarted()
@@ -64,6 +67,7 @@ public sealed class LevelCompleteTransition : Component
                 if (AdCallerScript_LF.Exists()) AdCallerScript_LF!.RequestBanner();
             }
             AdDisplay = false;
+            Shown?.Invoke();
         }
         isPanelDisplayed = true;
         if (MiniMap.Exists()) MiniMap!.SetActive(false);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Haulvex.Game.Frontend;
 using Haulvex.Game.Scenes.Prefabs;
+using Haulvex.Game.Texts;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Diagnostics;
 using Haulvex.Platform.UI;
@@ -48,6 +49,6 @@ public sealed class NoticeOverlay : Component
     protected override void OnUpdate()
     {
         if (toast.IsShowing || Engine.GetService<PlayerNotices>() is not { } notices) return;
-        if (notices.TryTake(out var notice)) toast.Show(NoticeTexts.For(notice, HudLanguage.IsChinese(Engine)));
+        if (notices.TryTake(out var notice)) toast.Show(NoticeTexts.For(notice, GameText.LanguageOf(Engine)));
     }
 }

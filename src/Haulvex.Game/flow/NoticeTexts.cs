@@ -1,39 +1,42 @@
+using System.Globalization;
+using Haulvex.Game.Texts;
 using Haulvex.Platform.Diagnostics;
 using Haulvex.Platform.Storage;
 
 namespace Haulvex.Game.Flow;
 
 /// <summary>
-/// The texts of the player notices, in English and Chinese. The details (a path, an address) are
-/// quoted as they come; the platform's usual causes have Chinese words, any other cause is quoted.
+/// The texts of the player notices, from the text tables. The details (a path, an address) are
+/// quoted as they come; the platform's usual causes have a text of their own, any other cause is quoted.
 /// </summary>
 public static class NoticeTexts
 {
-    public static string For(PlayerNotice notice, bool chinese)
+    public static string For(PlayerNotice notice, string language)
     {
-        string why = chinese ? ChineseCause(notice.Why) : notice.Why;
-        return (notice.Kind, chinese) switch
+        string why = Cause(notice.Why, language);
+        string key = notice.Kind switch
         {
-            (PlayerNoticeKind.NoConnection, false) => "No connection: this link needs the internet.",
-            (PlayerNoticeKind.NoConnection, true) => "没有网络连接：此链接需要联网。",
-            (PlayerNoticeKind.ProgressNotSaved, false) => $"Progress cannot be saved: {why}. Folder: {notice.Where}",
-            (PlayerNoticeKind.ProgressNotSaved, true) => $"进度无法保存：{why}。文件夹：{notice.Where}",
-            (PlayerNoticeKind.SaveFailing, false) => $"Progress could not be saved to {notice.Where}: {why}. Trying again.",
-            (PlayerNoticeKind.SaveFailing, true) => $"进度无法保存到 {notice.Where}：{why}。正在重试。",
-            (PlayerNoticeKind.SavedAgain, false) => "Progress is saved again.",
-            (PlayerNoticeKind.SavedAgain, true) => "进度已重新保存。",
-            (PlayerNoticeKind.RestoredFromBackup, false) => $"Progress was restored from the backup ({why}).",
-            (PlayerNoticeKind.RestoredFromBackup, true) => "设置文件损坏或丢失，进度已从备份恢复。",
-            _ => notice.Kind.ToString(),
+            PlayerNoticeKind.NoConnection => "notice.noConnection",
+            PlayerNoticeKind.ProgressNotSaved => "notice.notSaved",
+            PlayerNoticeKind.SaveFailing => "notice.saveFailing",
+            PlayerNoticeKind.SavedAgain => "notice.savedAgain",
+            PlayerNoticeKind.RestoredFromBackup => "notice.restored",
+            _ => "",
         };
+        if (key.Length == 0) return notice.Kind.ToString();
+        return string.Format(CultureInfo.InvariantCulture, GameText.Get(language, key), why, notice.Where);
     }
 
-    private static string ChineseCause(string why) => why switch
+    private static string Cause(string why, string language)
     {
-        WriteFailure.NoPermission => "没有写入权限",
-        WriteFailure.DiskFull => "磁盘已满",
-        WriteFailure.DiskReadOnly => "磁盘为只读",
-        WriteFailure.AnotherCopy => "另一个 Haulvex 正在使用该文件夹",
-        _ => why,
-    };
+        string key = why switch
+        {
+            WriteFailure.NoPermission => "notice.cause.noPermission",
+            WriteFailure.DiskFull => "notice.cause.diskFull",
+            WriteFailure.DiskReadOnly => "notice.cause.readOnly",
+            WriteFailure.AnotherCopy => "notice.cause.anotherCopy",
+            _ => "",
+        };
+        return key.Length == 0 ? why : GameText.Get(language, key);
+    }
 }

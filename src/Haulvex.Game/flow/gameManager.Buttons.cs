@@ -70,6 +70,7 @@ public sealed partial class gameManager
     /// <summary>The extra-time offer refused: the level is failed (no automatic-control offer on this path).</summary>
     public void No_Click()
     {
+        failBecause(FailReason.TimeUp);
         lvlFail.showPanel();
         ShowRectanglBanner();
         recordFailure(GameModes.Current, GameModes.CurrentLevelNumber(Engine));

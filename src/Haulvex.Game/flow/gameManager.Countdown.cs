@@ -12,6 +12,10 @@ public sealed partial class gameManager
     public const float PulseBelowSeconds = 30f;
     public const float ExtraTimeSeconds = 60f;
 
+    /// <summary>The whole seconds the countdown text was last made for, and that text: it is rebuilt only when it changes.</summary>
+    private int countdownTextSeconds = -1;
+    private string countdownText = "";
+
     protected override void OnUpdate()
     {
         if (boolcheckads == 1) handleRewardResult();
@@ -21,12 +25,28 @@ public sealed partial class gameManager
     /// <summary>"0M : SS" for the time left, clamped at 0: 125 s is "02 : 05", 600 s is "010 : 00".</summary>
     public static string CountdownText(float secondsLeft)
     {
-        float t = MathF.Max(0f, secondsLeft);
-        int minutes = (int)MathF.Floor(t / 60f);
-        int seconds = (int)MathF.Floor(t % 60f);
+        var (minutes, seconds) = CountdownParts(secondsLeft);
         var m = minutes.ToString(CultureInfo.InvariantCulture);
         var s = seconds.ToString(CultureInfo.InvariantCulture);
         return "0" + m + (seconds >= 10 ? " : " + s : " : 0" + s);
+    }
+
+    private static (int Minutes, int Seconds) CountdownParts(float secondsLeft)
+    {
+        float t = MathF.Max(0f, secondsLeft);
+        return ((int)MathF.Floor(t / 60f), (int)MathF.Floor(t % 60f));
+    }
+
+    private string CurrentCountdownText()
+    {
+        var (minutes, seconds) = CountdownParts(CarBustedtimer);
+        int whole = minutes * 60 + seconds;
+        if (whole != countdownTextSeconds)
+        {
+            countdownTextSeconds = whole;
+            countdownText = CountdownText(CarBustedtimer);
+        }
+        return countdownText;
     }
 
     private void handleRewardResult()
@@ -49,6 +69,7 @@ public sealed partial class gameManager
                 afterFirstAttempt: forkLift ? () => Engine.Log.Info("FAIL HERE ") : null);
             RewardAdTimeDialogue.SetActive(false);
             Truck?.rewardpanel.SetActive(false);
+            failBecause(rewardcounter == 2 ? FailReason.Wrecked : FailReason.TimeUp);
             lvlFail.showPanel();
             ShowRectanglBanner();
             settings.SetInt(SettingsKeys.RewardWacthed, SettingsKeys.RewardNone);
@@ -102,7 +123,7 @@ public sealed partial class gameManager
                 timerText.Color = Color.White;
                 timerPulsing!.Stop();
             }
-            timerText.Content = CountdownText(CarBustedtimer);
+            timerText.Content = CurrentCountdownText();
         }
         // The frozen value counts too: a repair offer opened at 0 s still expires.
         if (CarBustedtimer <= 0f) expire();
@@ -128,6 +149,7 @@ public sealed partial class gameManager
         }
         int n = GameModes.CurrentLevelNumber(Engine);
         recordFailure(mode, n, afterOverall: forkLift ? offerAutoControl : null);
+        failBecause(FailReason.TimeUp);
         lvlFail.showPanel();
         ShowRectanglBanner();
         CarBustedtimer = 0f;

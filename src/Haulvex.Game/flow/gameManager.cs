@@ -133,6 +133,7 @@ public sealed partial class gameManager : Component
         if (Engine.Settings.GetIntInRange(SettingsKeys.RateUsClick, 0, 1) == 1 && RateUs_PAnel.Exists()) RateUs_PAnel!.SetActive(false);
         if (!useTimer) timerPanel.SetActive(false);
         Invoke(onSound, SoundDelaySeconds);
+        AudioMix.Apply(Engine);
         HideRectangleBanner();
         if (AdCallerScript.Exists()) AdCallerScript!.HideBanner();
 

@@ -87,4 +87,15 @@ public sealed partial class mainMenu
         controlSprite.Sprite = controls[control];
         Engine.Settings.SetInt(SettingsKeys.Controls, control);
     }
+
+    /// <summary>
+    /// The language button: the next choice (system, English, Chinese) is stored and the menu opens
+    /// again in it, so every panel, text and picture of the menu follows at once.
+    /// </summary>
+    public void nextLanguageClick()
+    {
+        ClickSound();
+        LanguageChoice.Advance(Engine);
+        Engine.LoadScene(Engine.ActiveSceneIndex);
+    }
 }

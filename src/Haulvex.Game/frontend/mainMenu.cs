@@ -92,7 +92,7 @@ public sealed partial class mainMenu : Component
     protected override void OnCreated()
     {
         Instance = this;
-        SL = Device?.SystemLanguage ?? "";
+        SL = LanguageChoice.Resolve(Engine, Device?.SystemLanguage ?? "");
         CustomAnalytics.Attach(Engine);
         var settings = Engine.Settings;
         if (IsChinese(SL))
@@ -119,6 +119,7 @@ public sealed partial class mainMenu : Component
     {
         // The mode a level's next button came back with; read before the flags are cleared.
         var returningMode = GameModes.Current;
+        AudioMix.Apply(Engine);
 
         AdCallerScriptComboObj = Engine.FindObjectOfType<AdsCallerManager>();
         GameModes.Select(null);

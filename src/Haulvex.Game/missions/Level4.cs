@@ -50,7 +50,7 @@ public sealed class Level4 : MissionScript
 
     protected override void RunFrame()
     {
-        Engine.Log.Info("StepDone : " + stepsDone);
+        logStepDone(stepsDone);
         var lifter = ltController;
         switch (stepsDone)
         {

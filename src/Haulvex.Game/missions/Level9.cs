@@ -27,7 +27,7 @@ public sealed class Level9 : MissionScript
 
     protected override void RunFrame()
     {
-        Engine.Log.Info("StepDone : " + stepsDone);
+        logStepDone(stepsDone);
         if (stepsDone != 0 || !tController.stepDone) return;
         stepsDone = 1;
         Engine.Log.Info("gheree");

@@ -15,7 +15,7 @@ public sealed class Level9PartTwo : TruckHandOverMission
 
     protected override void RunFrame()
     {
-        Engine.Log.Info("StepDone : " + stepsDone);
+        logStepDone(stepsDone);
         var lifter = ltController;
         switch (stepsDone)
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Haulvex.Game.Flow;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Audio;
@@ -54,6 +55,16 @@ public abstract class MissionScript : Component
 
     /// <summary>The script's work of one frame: the test of its current stage and, if it holds, the stage's actions.</summary>
     protected abstract void RunFrame();
+
+    /// <summary>Logs "StepDone : N", formatted without making a string: the scripts that log their stage do it every frame.</summary>
+    protected void logStepDone(int stepsDone)
+    {
+        const string prefix = "StepDone : ";
+        Span<char> text = stackalloc char[prefix.Length + 11];
+        prefix.CopyTo(text);
+        stepsDone.TryFormat(text[prefix.Length..], out int digits, provider: CultureInfo.InvariantCulture);
+        Engine.Log.Info(text[..(prefix.Length + digits)]);
+    }
 
     /// <summary>Shows an objective message fixed by the script itself.</summary>
     protected void showMessage(string msg)

@@ -21,6 +21,10 @@ public sealed class ArrowController : Component
     private int y_default;
     private bool dec;
 
+    /// <summary>The step's wait, made again only when <see cref="ArrowUpDownDuration"/> changes: one per step would be garbage.</summary>
+    private Wait? stepWait;
+    private float stepWaitSeconds;
+
     protected override void OnStarted()
     {
         y_default = 0;
@@ -35,9 +39,19 @@ public sealed class ArrowController : Component
         while (true)
         {
             // A zero wait would step again at once; a frame is the shortest step.
-            yield return ArrowUpDownDuration > 0f ? Wait.Seconds(ArrowUpDownDuration) : null;
+            yield return ArrowUpDownDuration > 0f ? StepWait() : null;
             Step();
         }
+    }
+
+    private Wait StepWait()
+    {
+        if (stepWait is null || stepWaitSeconds != ArrowUpDownDuration)
+        {
+            stepWaitSeconds = ArrowUpDownDuration;
+            stepWait = Wait.Seconds(ArrowUpDownDuration);
+        }
+        return stepWait;
     }
 
     private void Step()

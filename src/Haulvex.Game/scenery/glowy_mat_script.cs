@@ -14,6 +14,9 @@ public sealed class glowy_mat_script : Component
 
     private Material? material;
 
+    /// <summary>One wait yielded at every change: a new one each half second would be garbage.</summary>
+    private readonly Wait halfPeriod = Wait.Seconds(HalfPeriod);
+
     protected override void OnStarted()
     {
         var renderer = GetComponent<MeshRenderer>();
@@ -30,9 +33,9 @@ public sealed class glowy_mat_script : Component
         while (true)
         {
             material!.SetColor(Material.ColorProperty, Green);
-            yield return Wait.Seconds(HalfPeriod);
+            yield return halfPeriod;
             material.SetColor(Material.ColorProperty, Yellow);
-            yield return Wait.Seconds(HalfPeriod);
+            yield return halfPeriod;
         }
     }
 }

@@ -62,6 +62,7 @@ public static partial class MenuScene
             int cell = level - 1;
             var at = new Vector2(cell % LevelColumns * LevelPitch.X, -(cell / LevelColumns) * LevelPitch.Y);
             var rect = button.Rect().SetAnchored(UiAnchors.TopLeft, at, LevelButtonSize, UiAnchors.TopLeft);
+            AddLevelStars(button, level);
             if (level == 1)
             {
                 FocusFirst(panel, button);
@@ -82,5 +83,24 @@ public static partial class MenuScene
         // Under the first level's button, pointing up and left at it.
         var hand = HandHint(well, "Level hint", UiAnchors.TopLeft, new Vector2(32f + LevelButtonSize.X + 8f, -32f - LevelButtonSize.Y - 8f), 80f, 35f);
         return (panel.SceneObject, controller, hand);
+    }
+
+    /// <summary>Three small stars on a dark pill along the bottom of a level button, lit by the level's record.</summary>
+    private static void AddLevelStars(Button button, int level)
+    {
+        var row = UiFactory.Image(button, "Stars", Sprite.Rounded(UiPalette.PanelInset, 16f), new Vector2(108f, 32f)).Rect();
+        row.Place(UiAnchors.Bottom, new Vector2(0f, 22f), UiAnchors.Center);
+        var stars = new Image[3];
+        for (int i = 0; i < stars.Length; i++)
+        {
+            stars[i] = UiFactory.Icon(row, "Star " + (i + 1), UiIcons.Star, new Vector2(30f, 30f), UiPalette.PanelLight);
+            stars[i].Rect().Place(UiAnchors.Center, new Vector2((i - 1) * 32f, 0f), UiAnchors.Center);
+        }
+        var badge = button.SceneObject.AddComponent<LevelButtonStars>();
+        badge.level = level;
+        badge.label = button.Label!;
+        badge.row = row.SceneObject;
+        badge.stars = stars;
+        row.SceneObject.SetActive(false);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haulvex.Game.Flow;
 using Haulvex.Game.Frontend;
 using Haulvex.Game.Scenes.Look;
 using Haulvex.Platform.Core;
@@ -11,15 +12,15 @@ namespace Haulvex.Game.Scenes;
 public static partial class MenuScene
 {
     private sealed record ModeCard(
-        string ObjectName, string Name, string Levels, string About, Color Sky, int OpensAbove, string Lock);
+        GameMode Mode, string ObjectName, string Name, string Levels, string About, Color Sky, int OpensAbove, string Lock);
 
     private static readonly ModeCard[] ModeCards =
     [
-        new("ForkLift", "mode.forklift.name", "mode.forklift.levels", "mode.forklift.about",
+        new(GameMode.ForkLift, "ForkLift", "mode.forklift.name", "mode.forklift.levels", "mode.forklift.about",
             Palette.ForkliftModeSky, -1, ""),
-        new("Excuvator", "mode.excavator.name", "mode.excavator.levels", "mode.excavator.about",
+        new(GameMode.Excuvator, "Excuvator", "mode.excavator.name", "mode.excavator.levels", "mode.excavator.about",
             Palette.ExcavatorModeSky, mainMenu.ExcuvatorOpensAbove, "mode.excavator.lock"),
-        new("ManualExcuvator", "mode.manual.name", "mode.manual.levels", "mode.manual.about",
+        new(GameMode.ManualExcuvator, "ManualExcuvator", "mode.manual.name", "mode.manual.levels", "mode.manual.about",
             Palette.ManualModeSky, mainMenu.ManualExcuvatorOpensAbove, "mode.manual.lock"),
     ];
 
@@ -81,6 +82,8 @@ public static partial class MenuScene
         Localized(about, c.About);
         about.Rect().Place(UiAnchors.Bottom, new Vector2(0f, 52f), new Vector2(0.5f, 0.5f));
 
+        AddStarTotal(well, c.Mode);
+
         if (c.OpensAbove >= 0)
         {
             var badge = UiFactory.Image(face, "Lock badge", Sprite.Rounded(Palette.LockShade.WithAlpha(0.72f), 26f));
@@ -96,5 +99,21 @@ public static partial class MenuScene
             mode.OpensAbove = c.OpensAbove;
         }
         return button;
+    }
+
+    /// <summary>The mode's star tally in a chip at the top right of the card's picture.</summary>
+    private static void AddStarTotal(Image well, GameMode mode)
+    {
+        var chip = UiFactory.Image(well, "Star total", Sprite.Rounded(UiPalette.PanelInset.WithAlpha(0.85f), 16f), new Vector2(118f, 36f));
+        chip.Rect().Place(UiAnchors.TopRight, new Vector2(-10f, -10f), UiAnchors.TopRight);
+        var star = UiFactory.Icon(chip, "Star", UiIcons.Star, new Vector2(24f, 24f), UiPalette.Accent);
+        star.Rect().Place(UiAnchors.Left, new Vector2(20f, 0f), UiAnchors.Center);
+        var text = UiFactory.Label(chip, "Tally", "", 20, UiPalette.Text, TextAlignment.MiddleLeft, new Vector2(80f, 30f));
+        text.Bold = true;
+        text.Wrap = false;
+        text.Rect().Place(UiAnchors.Left, new Vector2(38f, 0f), new Vector2(0f, 0.5f));
+        var total = chip.SceneObject.AddComponent<ModeStarTotal>();
+        total.mode = mode;
+        total.text = text;
     }
 }

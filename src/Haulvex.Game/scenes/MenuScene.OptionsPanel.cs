@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haulvex.Game.Flow;
 using Haulvex.Game.Frontend;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.UI;
@@ -12,7 +13,7 @@ public static partial class MenuScene
         RectTransform canvas, mainMenu menu, Looks looks, MenuSceneTexts t, string name)
     {
         var root = PanelRoot(canvas, name, UiPalette.Overlay, active: false);
-        var panel = UiFactory.Panel(root, "Panel", new Vector2(660f, 520f));
+        var panel = UiFactory.Panel(root, "Panel", new Vector2(660f, 612f));
         panel.Rect().AnchoredPosition = new Vector2(0f, -10f);
 
         var gear = UiFactory.Icon(panel, "Gear", UiIcons.Gear, new Vector2(44f, 44f), UiPalette.Accent);
@@ -30,6 +31,7 @@ public static partial class MenuScene
         var vibrationToggle = UiFactory.Button(vibration, "Vibration toggle", size: new Vector2(150f, 70f), onClick: menu.togglevibrationButtonClick);
         vibrationToggle.Image!.Sprite = looks.Off;
         vibrationToggle.Rect().Place(UiAnchors.Right, new Vector2(-40f, 0f), UiAnchors.Right);
+        root.SceneObject.AddComponent<VibrationRow>().row = vibration.SceneObject;
 
         var steering = OptionRow(panel, t.Steering, UiIcons.SteeringWheel, -340f, 120f);
         var next = UiFactory.RoundButton(steering, "Next control", UiIcons.ArrowRight, 60f, UiPalette.Accent, menu.nextControlClick);
@@ -44,10 +46,48 @@ public static partial class MenuScene
         schemeCaption.Target = caption;
         schemeCaption.Names = t.SchemeNames;
 
+        BuildVolumeRow(panel);
+
+        // The language: the chosen one's name; a press moves to the next and opens the menu in it.
+        var choice = LanguageChoice.Stored(menu.Engine);
+        var language = UiFactory.Button(panel, "Language", "", UiIcons.Next, new Vector2(190f, 56f), UiPalette.PanelLight, menu.nextLanguageClick, 22);
+        Localized(language.Label!, LanguageChoice.NameKeys[choice]);
+        language.Rect().Place(UiAnchors.TopRight, new Vector2(-30f, -24f), UiAnchors.TopRight);
+
         var back = UiFactory.Button(panel, "Back", t.Back, UiIcons.ArrowLeft, new Vector2(240f, 70f), UiPalette.Go, menu.backtoMenuClick, 30);
         back.Rect().Place(UiAnchors.Bottom, new Vector2(0f, 28f), new Vector2(0.5f, 0f));
 
         return (root.SceneObject, soundToggle.Image!, vibrationToggle.Image!, picture);
+    }
+
+    /// <summary>The music and effects volumes side by side, each a slider between a step down and a step up.</summary>
+    private static void BuildVolumeRow(Image panel)
+    {
+        var row = UiFactory.Image(panel, "Volume row", Sprite.Rounded(UiPalette.PanelInset, 16f));
+        row.Rect().SetStretch(new Vector2(0f, 1f), Vector2.One, new Vector2(30f, -500f), new Vector2(-30f, -410f));
+        (string Name, string Key, string Label)[] volumes =
+        [
+            ("Music", AudioMix.MusicVolumeKey, "menu.options.music"),
+            ("Effects", AudioMix.EffectsVolumeKey, "menu.options.effects"),
+        ];
+        for (int i = 0; i < volumes.Length; i++)
+        {
+            var (name, key, label) = volumes[i];
+            var cell = UiFactory.Element(row, name + " volume", new Vector2(290f, 90f));
+            cell.Place(UiAnchors.Left, new Vector2(6f + i * 294f, 0f), UiAnchors.Left);
+            var caption = Localized(UiFactory.Label(cell, "Name", "", 22, UiPalette.Text, TextAlignment.MiddleCenter, new Vector2(200f, 28f)), label);
+            caption.Bold = true;
+            caption.Rect().Place(UiAnchors.Top, new Vector2(0f, -4f), new Vector2(0.5f, 1f));
+            var slider = UiFactory.Slider(cell, name + " slider", new Vector2(170f, 36f), value: 1f);
+            slider.Rect().Place(UiAnchors.Bottom, new Vector2(0f, 10f), new Vector2(0.5f, 0f));
+            var option = cell.SceneObject.AddComponent<VolumeOption>();
+            option.key = key;
+            option.slider = slider;
+            var down = UiFactory.RoundButton(cell, name + " down", UiIcons.ArrowLeft, 40f, UiPalette.PanelLight, option.StepDown);
+            down.Rect().Place(UiAnchors.Bottom, new Vector2(-112f, 8f), new Vector2(0.5f, 0f));
+            var up = UiFactory.RoundButton(cell, name + " up", UiIcons.ArrowRight, 40f, UiPalette.PanelLight, option.StepUp);
+            up.Rect().Place(UiAnchors.Bottom, new Vector2(112f, 8f), new Vector2(0.5f, 0f));
+        }
     }
 
     /// <summary>One row of the options panel: an inset with an icon and a name on the left.</summary>

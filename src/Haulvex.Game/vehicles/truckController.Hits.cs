@@ -31,6 +31,7 @@ public sealed partial class truckController
         {
             DrivingButtons.hide();
             mangerscript.lvlFail.showAd = false;
+            mangerscript.failBecause(FailReason.LeftArea);
             mangerscript.lvlFail.showPanel();
         }
     }
@@ -101,6 +102,7 @@ public sealed partial class truckController
             Engine.Settings.SetInt(key, 1);
             CustomAnalytics.logDesignEvent(EventNames.FailLevelPrefix + EventNames.Digits(n) + suffix);
         }
+        mangerscript.failBecause(FailReason.Wrecked);
         mangerscript.lvlFail.showPanel();
     }
 
@@ -118,6 +120,7 @@ public sealed partial class truckController
     public void No_Click()
     {
         var manager = mangerscript;
+        manager.failBecause(FailReason.Wrecked);
         manager.lvlFail.showPanel();
         if (GameModes.Current is { } mode)
         {

@@ -184,11 +184,17 @@ public sealed class HouseAdNetwork : IAdNetwork, IMobileAds, IEngineSystem
     {
         long now = engine.Time.FrameCount;
         due.Clear();
-        foreach (var s in scheduled)
+        // Moves the due calls out in place: a predicate capturing the frame would allocate every frame.
+        int kept = 0;
+        for (int i = 0; i < scheduled.Count; i++)
+        {
+            var s = scheduled[i];
             if (s.Frame <= now) due.Add(s);
+            else scheduled[kept++] = s;
+        }
+        scheduled.RemoveRange(kept, scheduled.Count - kept);
         if (due.Count > 0)
         {
-            scheduled.RemoveAll(s => s.Frame <= now);
             due.Sort(static (a, b) => a.Frame != b.Frame ? a.Frame.CompareTo(b.Frame) : a.Order.CompareTo(b.Order));
             foreach (var s in due) s.Action();
         }

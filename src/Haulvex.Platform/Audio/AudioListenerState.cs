@@ -20,6 +20,26 @@ public sealed class AudioListenerState
         set => volume = Math.Clamp(value, 0f, 1f);
     }
 
+    private float musicVolume = 1f;
+    private float effectsVolume = 1f;
+
+    /// <summary>Volume 0…1 of the music (the music clip), applied on top of the master volume.</summary>
+    public float MusicVolume
+    {
+        get => musicVolume;
+        set => musicVolume = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Volume 0…1 of every other clip (engines, clicks, jingles), applied on top of the master volume.</summary>
+    public float EffectsVolume
+    {
+        get => effectsVolume;
+        set => effectsVolume = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>The share of its own volume a source of <paramref name="clip"/> plays at: master times its group's volume.</summary>
+    public float VolumeFor(string? clip) => volume * (clip == AudioClipLibrary.Music ? musicVolume : effectsVolume);
+
     /// <summary>The engine's listener state, made on first use (it needs no audio system to be set).</summary>
     public static AudioListenerState Of(Engine engine)
     {

@@ -100,7 +100,7 @@ public sealed class AudioSystem : IEngineSystem
         p.JustStarted = true;
     }
 
-    private float EffectiveVolume(AudioSource s) => s.Mute ? 0f : s.Volume * Listener.Volume;
+    private float EffectiveVolume(AudioSource s) => s.Mute ? 0f : s.Volume * Listener.VolumeFor(s.Clip);
 
     void IEngineSystem.FrameEnd()
     {

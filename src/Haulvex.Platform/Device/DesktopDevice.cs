@@ -55,6 +55,9 @@ public class DesktopDevice : IDeviceServices
 
     public string SystemLanguage => systemLanguage;
 
+    /// <summary>A desktop cannot vibrate; the phone profile can.</summary>
+    public virtual bool CanVibrate => false;
+
     public bool QuitRequested { get; private set; }
 
     public bool IsActivityIndicatorShown { get; private set; }

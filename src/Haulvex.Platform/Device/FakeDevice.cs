@@ -14,6 +14,9 @@ public sealed class FakeDevice : IDeviceServices
 
     public string SystemLanguage { get; set; } = SystemLanguageNames.English;
 
+    /// <summary>A phone's answer by default, so the vibration option shows.</summary>
+    public bool CanVibrate { get; set; } = true;
+
     public HashSet<string> InstalledApps { get; } = new(StringComparer.Ordinal);
 
     public List<string> OpenedAddresses { get; } = new();

@@ -13,6 +13,9 @@ public interface IDeviceServices
     /// <summary>System memory in megabytes.</summary>
     int SystemMemoryMegabytes { get; }
 
+    /// <summary>The device can vibrate (a phone); a desktop cannot, so it offers no vibration option.</summary>
+    bool CanVibrate => false;
+
     /// <summary>The system language as an English name: "English", "Chinese", "ChineseSimplified", ...</summary>
     string SystemLanguage { get; }
 

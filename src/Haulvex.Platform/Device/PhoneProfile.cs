@@ -20,6 +20,8 @@ public sealed class PhoneProfile : DesktopDevice
 
     public override DevicePlatform Platform => DevicePlatform.Android;
 
+    public override bool CanVibrate => true;
+
     public override int SystemMemoryMegabytes => MemoryMegabytes;
 
     public override bool IsAppInstalled(string packageName) => packageName == StoreAppPackage;

@@ -8,17 +8,25 @@ namespace Haulvex.Platform.Diagnostics;
 /// and to haulvex.log in the data folder, prefixed with the game time in seconds. The previous
 /// run's file is kept as haulvex.previous.log. Writing never throws: when the file cannot be
 /// written (disk full, folder removed, another copy writing it) the log goes on on the console.
+/// Lines are formatted into one reused buffer, so a line written every frame makes no garbage.
+/// The file is flushed at once for warnings and errors, else once <see cref="FlushSeconds"/> of game
+/// time has passed since the last flush, and when the log is disposed.
 /// </summary>
 public sealed class FileLog : ILog, IDisposable
 {
     public const string FileName = "haulvex.log";
     public const string PreviousFileName = "haulvex.previous.log";
 
+    /// <summary>Game seconds an info line may wait in the file's buffer.</summary>
+    public const double FlushSeconds = 1;
+
     private readonly object sync = new();
     private readonly Func<double> gameTime;
     private readonly TextWriter? stdout;
     private readonly TextWriter? stderr;
     private StreamWriter? file;
+    private char[] line = new char[256];
+    private double lastFlush = double.NegativeInfinity;
 
     /// <param name="folder">The data folder.</param>
     /// <param name="gameTime">Seconds of game time for the line prefix (the caller passes the engine clock).</param>
@@ -55,15 +63,21 @@ public sealed class FileLog : ILog, IDisposable
         get { lock (sync) return file != null; }
     }
 
-    public void Write(LogLevel level, string message)
+    public void Write(LogLevel level, string message) => Write(level, message.AsSpan());
+
+    public void Write(LogLevel level, ReadOnlySpan<char> message)
     {
         try
         {
-            var line = Format(level, message);
+            double t = GameTime();
             lock (sync)
             {
-                WriteToConsole(level == LogLevel.Info ? stdout : stderr, line);
-                WriteToFileLocked(line);
+                var text = Format(level, t, message);
+                WriteToConsole(level == LogLevel.Info ? stdout : stderr, text);
+                // Written as NaN, a broken clock flushes every line.
+                bool flush = level != LogLevel.Info || !(t - lastFlush < FlushSeconds);
+                WriteToFileLocked(text, flush);
+                if (flush) lastFlush = t;
             }
         }
         catch (Exception)
@@ -72,7 +86,19 @@ public sealed class FileLog : ILog, IDisposable
         }
     }
 
+    /// <summary>Writes the buffered lines to the file.</summary>
+    public void Flush()
+    {
+        lock (sync)
+        {
+            try { file?.Flush(); }
+            catch (Exception) { /* reported by the next line that fails to write */ }
+        }
+    }
+
     public void Info(string message) => Write(LogLevel.Info, message);
+
+    public void Info(ReadOnlySpan<char> message) => Write(LogLevel.Info, message);
 
     public void Warn(string message) => Write(LogLevel.Warning, message);
 
@@ -88,16 +114,29 @@ public sealed class FileLog : ILog, IDisposable
         }
     }
 
-    private string Format(LogLevel level, string message)
+    private double GameTime()
     {
-        double t;
-        try { t = gameTime(); }
-        catch (Exception) { t = double.NaN; }
-        var sb = new StringBuilder(message.Length + 24);
-        sb.Append('[').Append(t.ToString("0.000", CultureInfo.InvariantCulture)).Append("] ");
-        if (level != LogLevel.Info) sb.Append(level == LogLevel.Warning ? "Warning: " : "Error: ");
-        sb.Append(message);
-        return sb.ToString();
+        try { return gameTime(); }
+        catch (Exception) { return double.NaN; }
+    }
+
+    /// <summary>"[t] " with the level's tag and the message, in the line buffer (grown when a line needs it).</summary>
+    private ReadOnlySpan<char> Format(LogLevel level, double t, ReadOnlySpan<char> message)
+    {
+        string tag = level switch { LogLevel.Warning => "Warning: ", LogLevel.Error => "Error: ", _ => "" };
+        int needed = message.Length + tag.Length + 32;
+        if (line.Length < needed) line = new char[Math.Max(needed, line.Length * 2)];
+        var span = line.AsSpan();
+        span[0] = '[';
+        int n = 1;
+        if (!t.TryFormat(span[n..], out int written, "0.000", CultureInfo.InvariantCulture)) written = 0;
+        n += written;
+        span[n++] = ']';
+        span[n++] = ' ';
+        tag.CopyTo(span[n..]);
+        n += tag.Length;
+        message.CopyTo(span[n..]);
+        return span[..(n + message.Length)];
     }
 
     /// <summary>Rotates the previous run's file and opens a new one; returns a note when it cannot.</summary>
@@ -120,12 +159,13 @@ public sealed class FileLog : ILog, IDisposable
     }
 
     private static StreamWriter CreateWriter(Stream stream) =>
-        new(stream, new UTF8Encoding(false)) { AutoFlush = true, NewLine = "\n" };
+        new(stream, new UTF8Encoding(false)) { NewLine = "\n" };
 
     private void Start(IWallClock? clock, string? note)
     {
         var started = (clock ?? SystemWallClock.Instance).UtcNow.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture);
         WriteToFile($"log: started {started}");
+        Flush();
         if (note != null) Write(LogLevel.Warning, note);
     }
 
@@ -143,17 +183,18 @@ public sealed class FileLog : ILog, IDisposable
         }
     }
 
-    private void WriteToFile(string line)
+    private void WriteToFile(string text)
     {
-        lock (sync) WriteToFileLocked(line);
+        lock (sync) WriteToFileLocked(text, flush: false);
     }
 
-    private void WriteToFileLocked(string line)
+    private void WriteToFileLocked(ReadOnlySpan<char> text, bool flush)
     {
         if (file == null) return;
         try
         {
-            file.WriteLine(line);
+            file.WriteLine(text);
+            if (flush) file.Flush();
         }
         catch (Exception ex)
         {
@@ -164,10 +205,10 @@ public sealed class FileLog : ILog, IDisposable
         }
     }
 
-    private static void WriteToConsole(TextWriter? writer, string line)
+    private static void WriteToConsole(TextWriter? writer, ReadOnlySpan<char> text)
     {
         if (writer == null) return;
-        try { writer.WriteLine(line); }
+        try { writer.WriteLine(text); }
         catch (Exception) { /* a closed console leaves nowhere to write */ }
     }
 }

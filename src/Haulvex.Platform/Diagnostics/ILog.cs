@@ -7,7 +7,11 @@ public interface ILog
 {
     void Write(LogLevel level, string message);
 
+    /// <summary>Writes a line formatted into a buffer; a log that can writes it without making a string.</summary>
+    void Write(LogLevel level, ReadOnlySpan<char> message) => Write(level, message.ToString());
+
     void Info(string message) => Write(LogLevel.Info, message);
+    void Info(ReadOnlySpan<char> message) => Write(LogLevel.Info, message);
     void Warn(string message) => Write(LogLevel.Warning, message);
     void Error(string message) => Write(LogLevel.Error, message);
 }

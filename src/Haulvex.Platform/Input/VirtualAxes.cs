@@ -50,8 +50,10 @@ public sealed class VirtualAxes(BindingTable bindings)
 
     private float Held(InputState input, string action)
     {
-        foreach (var key in Bindings.KeysOf(action))
-            if (input.GetKey(key)) return 1f;
+        // Indexed: a foreach over the list interface would box its enumerator every frame.
+        var keys = Bindings.KeysOf(action);
+        for (int i = 0; i < keys.Count; i++)
+            if (input.GetKey(keys[i])) return 1f;
         return 0f;
     }
 

@@ -28,6 +28,8 @@ public sealed class FileSettingsStore : MemorySettingsStore, IDisposable
     /// <summary>Added to the name of a folder found in place of one of the store's files when it is moved aside.</summary>
     public const string MovedAsideSuffix = ".moved-aside";
 
+    private static readonly string[] OwnFileNames = [FileName, TempFileName, BackupFileName];
+
     public const double FirstRetrySeconds = 1;
     public const double LongestRetrySeconds = 60;
 
@@ -134,7 +136,7 @@ public sealed class FileSettingsStore : MemorySettingsStore, IDisposable
     /// </summary>
     private void MoveFoldersAside()
     {
-        foreach (var name in new[] { FileName, TempFileName, BackupFileName })
+        foreach (var name in OwnFileNames)
         {
             var path = Path.Combine(folder, name);
             if (!Directory.Exists(path)) continue;

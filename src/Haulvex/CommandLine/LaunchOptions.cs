@@ -51,6 +51,9 @@ public sealed record LaunchOptions
 
     public bool Verify { get; init; }
 
+    /// <summary>--graphics: the preset of this run; not given, the stored "graphics" setting decides.</summary>
+    public GraphicsChoice Graphics { get; init; }
+
     /// <summary>
     /// --fixed-step: the window steps exactly 1/60 s of game time per drawn frame, uncapped and
     /// without reading the window's devices, so frame N shows the same picture on every run.

@@ -120,6 +120,13 @@ internal sealed class LaunchParser
 
     private readonly Option<bool> verify = Flag("--verify", "Play every level headless with its autopilot, print a table, exit 1 if any is not cleared");
 
+    private readonly Option<GraphicsChoice> graphics = new("--graphics")
+    {
+        Description = "Graphics preset of this run: low (no shadows, no multisampling), high, or auto (low on a software renderer); else the stored setting",
+        HelpName = "low|high|auto",
+        CustomParser = OptionParsers.Choice("--graphics", ("low", GraphicsChoice.Low), ("high", GraphicsChoice.High), ("auto", GraphicsChoice.Auto)),
+    };
+
     private readonly Option<bool> fixedStep = Flag("--fixed-step",
         "Window: step exactly 1/60 s of game time per frame, as fast as frames draw, devices not read (reproducible pictures)");
 
@@ -137,7 +144,7 @@ internal sealed class LaunchParser
         command = new Command("haulvex", "Haulvex: construction vehicles in a yard. Exit codes: 0 ended as asked, 1 error, 2 bad arguments.")
         {
             dataDir, headless, scene, mode, frames, seconds, autopilot, screenshot, screenshotAt, device, offline, rewarded,
-            input, language, width, height, fullscreen, verify, fixedStep, frameRate, verbose,
+            input, language, width, height, fullscreen, verify, graphics, fixedStep, frameRate, verbose,
             new HelpOption(),
         };
     }
@@ -174,6 +181,7 @@ internal sealed class LaunchParser
             Height = result.GetValue(height),
             Fullscreen = result.GetValue(fullscreen),
             Verify = result.GetValue(verify),
+            Graphics = result.GetValue(graphics),
             FixedStep = result.GetValue(fixedStep),
             FrameRate = result.GetValue(frameRate),
             Verbose = result.GetValue(verbose),

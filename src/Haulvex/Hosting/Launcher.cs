@@ -1,5 +1,6 @@
 using Haulvex.CommandLine;
 using Haulvex.Game.Scenes;
+using Haulvex.Platform.Rendering;
 using Haulvex.Platform.Storage;
 using Haulvex.Rendering;
 using Haulvex.Scripting;
@@ -70,7 +71,8 @@ internal static class Launcher
     {
         try
         {
-            new WindowHost(loop, DesktopLayers.Create(loop.Engine, options, dataFolder), WindowSettingsFor(options), stderr).Run();
+            var graphics = GraphicsSetting.Requested(options.Graphics, loop.Engine.Settings);
+            new WindowHost(loop, DesktopLayers.Create(loop.Engine, options, dataFolder), WindowSettingsFor(options, graphics), stderr).Run();
         }
         catch (Exception ex)
         {
@@ -79,13 +81,13 @@ internal static class Launcher
         }
     }
 
-    private static WindowSettings WindowSettingsFor(LaunchOptions o) => new(
+    private static WindowSettings WindowSettingsFor(LaunchOptions o, GraphicsPreset? graphics) => new(
         o.Width ?? WindowSettings.DefaultWidth,
         o.Height ?? WindowSettings.DefaultHeight,
         o.Fullscreen,
         // Multisampling belongs to the high graphics preset, which must be guessed before the window
         // (and so the GL renderer) exists; the renderer turns it off again if the guess was wrong.
-        Msaa: SceneRenderer.WindowFlags(null).HasFlag(ConfigFlags.Msaa4xHint),
+        Msaa: SceneRenderer.WindowFlags(graphics).HasFlag(ConfigFlags.Msaa4xHint),
         o.Screenshot,
         o.FixedStep,
         o.ScreenshotAt);

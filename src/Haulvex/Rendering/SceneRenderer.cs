@@ -22,6 +22,7 @@ public sealed unsafe class SceneRenderer : IWindowLayer
     private const int ShadowResolution = 2048, SoftwareShadowResolution = 1024;
 
     private GraphicsPreset? requested;
+    private bool followSetting;
     private readonly GpuResources gpu = new();
     private readonly DrawQueue queue = new();
     private readonly List<PlatformCamera> cameras = new();
@@ -34,13 +35,19 @@ public sealed unsafe class SceneRenderer : IWindowLayer
     private RenderStats stats;
 
     /// <param name="requestedPreset">The player's choice; null picks Low on a software renderer and High otherwise.</param>
-    public SceneRenderer(GraphicsPreset? requestedPreset = null) => requested = requestedPreset;
+    /// <param name="followSetting">Take up a change of the stored "graphics" setting (<see cref="GraphicsSetting"/>) at the next frame.</param>
+    public SceneRenderer(GraphicsPreset? requestedPreset = null, bool followSetting = false)
+    {
+        requested = requestedPreset;
+        this.followSetting = followSetting;
+    }
 
     public int Order => 0;
 
     /// <summary>
     /// The preset in use; can be switched while running (shadows follow at once, multisampling if the
-    /// window was opened with it). Set before <see cref="Load"/>, it counts as the player's choice.
+    /// window was opened with it). Set before <see cref="Load"/>, it counts as the player's choice;
+    /// once set, the stored setting is no longer followed.
     /// </summary>
     public GraphicsPreset Preset
     {
@@ -49,6 +56,7 @@ public sealed unsafe class SceneRenderer : IWindowLayer
         {
             preset = value;
             requested = value;
+            followSetting = false;
             if (engine is not null) ApplyPreset();
         }
     }
@@ -93,6 +101,16 @@ public sealed unsafe class SceneRenderer : IWindowLayer
         log.Info($"renderer: {GpuName ?? "unknown GL renderer"}, graphics preset {preset}");
     }
 
+    private void FollowSetting(Engine engine)
+    {
+        var stored = GraphicsSetting.Read(engine.Settings);
+        if (stored == requested) return;
+        requested = stored;
+        preset = GraphicsPresetChoice.For(GpuName, requested);
+        ApplyPreset();
+        engine.Log.Info($"renderer: graphics preset {preset} ({(stored is null ? "automatic" : "chosen")})");
+    }
+
     private void ApplyPreset()
     {
         GlNative.SetMultisample(preset == GraphicsPreset.High);
@@ -112,6 +130,7 @@ public sealed unsafe class SceneRenderer : IWindowLayer
     {
         stats = default;
         if (plainPrograms is null) return;
+        if (followSetting) FollowSetting(engine);
         var registry = RenderRegistry.Of(engine);
         gpu.BeginFrame();
         registry.GetCamerasInDrawOrder(cameras);

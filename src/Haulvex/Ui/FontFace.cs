@@ -125,9 +125,24 @@ internal sealed unsafe class FontFace : IGlyphMetrics
             }
             else Raylib.GenTextureMipmaps(&font.Texture);
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+            FreeGlyphImages(font);
             list.Add(font);
         }
         return new FontFace(list.ToArray(), builtIn: false);
+    }
+
+    /// <summary>
+    /// Frees the copy of every glyph's pixels that raylib keeps beside the atlas: drawing reads the
+    /// atlas only, and thousands of glyphs at four sizes hold tens of megabytes. UnloadFont skips the
+    /// freed images.
+    /// </summary>
+    private static void FreeGlyphImages(Font font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     private static FontFace BuiltIn() => new([Raylib.GetFontDefault()], builtIn: true);
@@ -136,8 +151,8 @@ internal sealed unsafe class FontFace : IGlyphMetrics
     private static float MeasureAscent(Font font)
     {
         int i = Raylib.GetGlyphIndex(font, 'H');
-        var g = font.Glyphs[i];
-        float ratio = (g.OffsetY + g.Image.Height) / (float)font.BaseSize;
+        // The glyph's rectangle in the atlas has its image's height (the images themselves are freed).
+        float ratio = (font.Glyphs[i].OffsetY + font.Recs[i].Height) / (float)font.BaseSize;
         return ratio is > 0.5f and < 1f ? ratio : 0.8f;
     }
 

@@ -56,6 +56,29 @@ public class FileLogTests
     }
 
     [Fact]
+    public void Info_lines_reach_the_file_within_a_second_of_game_time_and_warnings_at_once()
+    {
+        using var dir = new TempFolder();
+        var time = 10.0;
+        using var log = new FileLog(dir.Path, () => time, TextWriter.Null, TextWriter.Null, Clock);
+        log.Info("first");
+        Assert.Contains("[10.000] first", FileLines(dir));
+
+        time = 10.5;
+        log.Info("StepDone : 0");
+        time = 10.9;
+        log.Warn("careful");
+        Assert.Equal(["[10.000] first", "[10.500] StepDone : 0", "[10.900] Warning: careful"], FileLines(dir)[1..]);
+
+        time = 11.0;
+        log.Info(new string('x', 600).AsSpan());
+        time = 12.0;
+        log.Info("later");
+        Assert.Equal(new string('x', 600), FileLines(dir)[4][9..]);
+        Assert.Equal("[12.000] later", FileLines(dir)[^1]);
+    }
+
+    [Fact]
     public void A_log_that_cannot_write_its_file_or_console_never_throws()
     {
         using var dir = new TempFolder();

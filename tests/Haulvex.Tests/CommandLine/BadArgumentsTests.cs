@@ -20,6 +20,7 @@ public sealed class BadArgumentsTests
     [InlineData("--device expects desktop or phone, got 'tablet'", "--device", "tablet")]
     [InlineData("--rewarded expects watched or closed, got 'skipped'", "--rewarded", "skipped")]
     [InlineData("--language expects en or zh, got 'fr'", "--language", "fr")]
+    [InlineData("--graphics expects low, high or auto, got 'ultra'", "--graphics", "ultra")]
     [InlineData("--width expects a whole number of pixels, at least 960, got '800'", "--width", "800")]
     [InlineData("--height expects a whole number of pixels, at least 540, got 'tall'", "--height", "tall")]
     [InlineData("--screenshot expects a file name ending in .png, got 'shot.jpg'", "--screenshot", "shot.jpg")]

@@ -10,7 +10,7 @@ public sealed class LaunchParserTests
     [
         "--data-dir", "--headless", "--scene", "--mode", "--frames", "--seconds", "--autopilot", "--screenshot",
         "--device", "--offline", "--rewarded", "--input", "--language", "--width", "--height", "--fullscreen", "--verify",
-        "--fixed-step", "--screenshot-at",
+        "--fixed-step", "--screenshot-at", "--graphics",
     ];
 
     [Fact]
@@ -33,7 +33,7 @@ public sealed class LaunchParserTests
             "--data-dir", folder.Path, "--scene", "Menu", "--mode", "EXCAVATOR", "--frames", "90", "--seconds", "2.5",
             "--autopilot", "--screenshot", "out/shot.png", "--device", "phone", "--offline", "--rewarded", "watched",
             "--input", script, "--language", "zh", "--width", "1600", "--height", "900", "--fullscreen", "--verify",
-            "--fixed-step", "--screenshot-at", "240",
+            "--fixed-step", "--screenshot-at", "240", "--graphics", "High",
         ], TextWriter.Null);
 
         Assert.Null(parsed.Error);
@@ -42,7 +42,7 @@ public sealed class LaunchParserTests
             DataDir = folder.Path, Scene = "Menu", Mode = PlayMode.Excavator, Frames = 90, Seconds = 2.5, Autopilot = true,
             Screenshot = "out/shot.png", Device = DeviceProfile.Phone, Offline = true, Rewarded = RewardedEnding.Watched,
             InputFile = script, Language = LanguageChoice.Chinese, Width = 1600, Height = 900, Fullscreen = true, Verify = true,
-            FixedStep = true, ScreenshotAt = 240,
+            FixedStep = true, ScreenshotAt = 240, Graphics = GraphicsChoice.High,
         }, parsed.Options);
     }
 

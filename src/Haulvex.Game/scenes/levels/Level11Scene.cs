@@ -100,6 +100,8 @@ public static class Level11Scene
         // ---- camera, HUD and the vehicles' wiring ----------------------------------------------
         var camera = kit.ChaseCamera(first.Root);
         camera.Chase.height = 3.8f;
+        // The forklift starts with its back to the boundary: look over it at the start.
+        OpeningView.Hold(camera.Chase, 5f, 5.5f);
         var hud = kit.BuildHud(new LevelHudOptions
         {
             NextLevelName = LevelNames.NextOf(SceneName),

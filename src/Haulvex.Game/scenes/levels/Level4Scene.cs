@@ -79,6 +79,8 @@ public static class Level4Scene
         var camera = kit.ChaseCamera(chassis.Root);
         camera.Chase.height = 3.8f;
         camera.Chase.distance = 7.4f;
+        // The forklift starts with its back to the boundary: look over it at the start.
+        OpeningView.Hold(camera.Chase, 5f, 5.5f);
         var hud = kit.BuildHud(new LevelHudOptions
         {
             NextLevelName = LevelNames.NextOf(SceneName),

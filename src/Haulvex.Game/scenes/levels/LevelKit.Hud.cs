@@ -65,6 +65,7 @@ public sealed partial class LevelKit
         controls.cameraButton = hud.CameraButton;
         hud.CameraButton.Rect().Place(UiAnchors.TopRight, CameraButtonPlace);
         controls.cameraSlider?.Rect().Place(UiAnchors.TopRight, CameraSliderPlace);
+        hud.LabelDrivingControls(controls);
         Controls = controls;
         ControlsCanvas = canvas;
         return hud;

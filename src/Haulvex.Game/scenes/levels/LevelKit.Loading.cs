@@ -130,6 +130,7 @@ public sealed partial class LevelKit
         var yard = Look;
         var root = e.CreateObject(name, parent);
         root.Transform.LocalPosition = at + new Vector3(0f, 0.012f, 0f);
+        GoalMarker.Mark(root);
         float w = footprint.X + 0.08f, d = footprint.Y + 0.08f, bar = 0.06f;
         var t = root.Transform;
         Part("Edge", t, Mesh.Box, yard.DropGlow, new Vector3(0f, 0f, d * 0.5f), new Vector3(w, 0.02f, bar), shadows: false);
@@ -170,6 +171,7 @@ public sealed partial class LevelKit
     {
         var root = Engine.CreateObject(name);
         root.Transform.Position = position;
+        GoalMarker.Mark(root, GoalMarker.StageArrowPriority);
         var bob = Engine.CreateObject("Arrow", root.Transform);
         var hop = bob.AddComponent<ArrowController>();
         // One step either way: the arrow hops between 0.6 m under and over its place.

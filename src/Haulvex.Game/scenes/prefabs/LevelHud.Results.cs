@@ -18,10 +18,11 @@ public sealed partial class LevelHud
         var results = UiFactory.Element(root, "Results");
 
         var complete = ResultPanel(results, "Level Complete", complete: true, sounds, out var card);
-        card.Rect().SizeDelta = new Vector2(660f, 392f);
+        card.Rect().SizeDelta = new Vector2(660f, 484f);
         Emblem(card, UiIcons.Check, UiPalette.Go, 116f);
         Title(card, "hud.complete.title", 96f, 38);
         Subtitle(card, "hud.complete.message", 142f);
+        BuildRunSummary(card, gm);
         var next = Painted(card, "Next", NextLook, new Vector2(220f, 68f), gm.nextLevelClick);
         next.DefaultFocus = true;
         var restart = Painted(card, "Restart", RestartLook, ResultButtonSize, gm.restartClick);
@@ -36,6 +37,7 @@ public sealed partial class LevelHud
         Emblem(card, UiIcons.Cross, UiPalette.Stop, 116f);
         Title(card, "hud.failed.title", 96f, 38);
         Subtitle(card, "hud.failed.message", 142f);
+        BuildFailReason(card, gm);
         var retry = Painted(card, "Restart", RestartLook, new Vector2(230f, 68f), gm.restartClick);
         retry.DefaultFocus = true;
         var failMenu = Painted(card, "Menu", MenuLook, new Vector2(200f, 68f), gm.mainMenuClick);
@@ -63,6 +65,65 @@ public sealed partial class LevelHud
         reveal.sound = complete ? sounds.Success : sounds.Failure;
         reveal.whoosh = sounds.Whoosh;
         return panel;
+    }
+
+    /// <summary>
+    /// Under the complete card's message: the stars the run earned, the run's time and hits, and the
+    /// line against the level's records; with the run clock and the record keeper behind them.
+    /// </summary>
+    private void BuildRunSummary(Image card, gameManager gm)
+    {
+        RunClock = gm.SceneObject.AddComponent<LevelRunClock>();
+        RunClock.manager = gm;
+        RecordKeeper = gm.SceneObject.AddComponent<LevelRecordKeeper>();
+        RecordKeeper.manager = gm;
+        RecordKeeper.clock = RunClock;
+
+        var row = UiFactory.Element(card, "Stars", new Vector2(3 * 46f, 44f));
+        row.Place(UiAnchors.Top, new Vector2(0f, -188f), UiAnchors.Center);
+        var stars = new Image[3];
+        for (int i = 0; i < stars.Length; i++)
+        {
+            stars[i] = UiFactory.Icon(row, "Star " + (i + 1), UiIcons.Star, new Vector2(42f, 42f), ClearRecordView.StarOff);
+            stars[i].Rect().Place(UiAnchors.Center, new Vector2((i - 1) * 48f, i == 1 ? 4f : 0f), UiAnchors.Center);
+        }
+
+        var line = DetailLine(card, "Run Summary", 230f, 24, UiPalette.Text);
+        line.Bold = true;
+        var summary = line.SceneObject.AddComponent<RunSummaryText>();
+        summary.clock = RunClock;
+        summary.line = line;
+        RunSummary = line;
+
+        var best = DetailLine(card, "Record Line", 264f, 20, UiPalette.TextMuted);
+        best.Bold = true;
+        var view = best.SceneObject.AddComponent<ClearRecordView>();
+        view.keeper = RecordKeeper;
+        view.stars = stars;
+        view.line = best;
+        RecordLine = best;
+        StarIcons = stars;
+    }
+
+    /// <summary>The failed card's line that says why the level ended, under the message.</summary>
+    private void BuildFailReason(Image card, gameManager gm)
+    {
+        var line = DetailLine(card, "Fail Reason", 186f, 22, UiPalette.Stop);
+        line.Bold = true;
+        var reason = line.SceneObject.AddComponent<FailReasonText>();
+        reason.manager = gm;
+        reason.line = line;
+        FailReasonLine = line;
+    }
+
+    /// <summary>A one-line text across a card, its centre <paramref name="fromTop"/> below the card's top.</summary>
+    private static Text DetailLine(Component card, string name, float fromTop, int fontSize, Color color)
+    {
+        var line = UiFactory.Label(card, name, "", fontSize, color);
+        line.Wrap = false;
+        line.MinFontSize = 14;
+        line.Rect().SetStretch(new Vector2(0f, 1f), Vector2.One, new Vector2(24f, -fromTop - 16f), new Vector2(-24f, -fromTop + 16f));
+        return line;
     }
 
     private static Text Subtitle(Component card, string key, float fromTop)

@@ -9,6 +9,11 @@ namespace Haulvex.Game.Scenes.Prefabs;
 public sealed partial class LevelHud
 {
     public const int HitIconCount = 5;
+    public const float ReminderHeight = 126f;
+    public const int ReminderMinFontSize = 14;
+
+    /// <summary>The line under the hit boxes that says what they count.</summary>
+    public Text HitsCaption { get; private set; } = null!;
 
     private void BuildStatus(RectTransform root, gameManager gm, LevelHudOptions options)
     {
@@ -24,15 +29,16 @@ public sealed partial class LevelHud
 
     private void BuildReminder(RectTransform status, gameManager gm, LevelHudOptions options)
     {
-        var strip = UiFactory.Panel(status, "Objective Reminder", new Vector2(420f, 64f), Sprite.Panel(cornerRadius: 16f));
+        // Tall enough for the longest message (seven lines) at the smallest size, 14 canvas units (pixels at 1280×720).
+        var strip = UiFactory.Panel(status, "Objective Reminder", new Vector2(420f, ReminderHeight), Sprite.Panel(cornerRadius: 16f));
         strip.Rect().Place(UiAnchors.TopLeft, new Vector2(104f, -24f));
         var button = strip.SceneObject.AddComponent<Button>();
         button.Navigable = false;
         var badge = UiFactory.Image(strip, "Badge", Sprite.Circle(UiPalette.Accent), new Vector2(40f, 40f));
         badge.Rect().Place(UiAnchors.Left, new Vector2(12f, 0f));
         UiFactory.Icon(badge, "Icon", options.ObjectiveIcon, new Vector2(24f, 24f), UiPalette.TextOnAccent);
-        var text = UiFactory.Label(strip, "Message", "", 16, alignment: TextAlignment.MiddleLeft);
-        text.MinFontSize = 11;
+        var text = UiFactory.Label(strip, "Message", "", 17, alignment: TextAlignment.MiddleLeft);
+        text.MinFontSize = ReminderMinFontSize;
         text.LineSpacing = 1.05f;
         text.Rect().SetStretch(Vector2.Zero, Vector2.One, new Vector2(62f, 6f), new Vector2(-14f, -6f));
         ObjectiveReminder = text;
@@ -50,7 +56,7 @@ public sealed partial class LevelHud
     {
         var panel = UiFactory.Panel(status, "Hits Panel", new Vector2(300f, 48f), Sprite.Panel(cornerRadius: 14f));
         panel.RaycastTarget = false;
-        panel.Rect().Place(UiAnchors.TopLeft, new Vector2(20f, -104f));
+        panel.Rect().Place(UiAnchors.TopLeft, new Vector2(20f, -36f - ReminderHeight));
         HitsLabel = Say(panel, "Hits", "hud.hits.title", 18, Color.Green, TextAlignment.MiddleLeft);
         HitsLabel.Bold = true;
         HitsLabel.Wrap = false;
@@ -63,6 +69,14 @@ public sealed partial class LevelHud
             icon.Rect().Place(UiAnchors.Left, new Vector2(104f + i * 38f, 0f));
             HitIcons[i] = icon.SceneObject;
         }
+        // What the boxes count: each hard hit takes one away.
+        var caption = Say(panel, "Caption", "hud.hits.caption", 16, UiPalette.Text, TextAlignment.MiddleLeft);
+        caption.Bold = true;
+        caption.Shadow = true;
+        caption.Wrap = false;
+        caption.MinFontSize = 12;
+        caption.Rect().SetAnchored(UiAnchors.BottomLeft, new Vector2(6f, -15f), new Vector2(420f, 22f), new Vector2(0f, 0.5f));
+        HitsCaption = caption;
         HitsPanel = panel.SceneObject;
         gm.hitsPanel = HitsPanel;
         HitsPanel.SetActive(options.ShowHitsPanel);

@@ -74,6 +74,22 @@ public sealed partial class LevelHud
     public LevelCompleteTransition Complete { get; private set; } = null!;
     public LevelCompleteTransition Fail { get; private set; } = null!;
 
+    /// <summary>The run's time and hits, on the level controller's object.</summary>
+    public LevelRunClock RunClock { get; private set; } = null!;
+
+    /// <summary>The complete card's line with the run's time and hits.</summary>
+    public Text RunSummary { get; private set; } = null!;
+
+    /// <summary>Takes a clear into the level's records, on the level controller's object.</summary>
+    public LevelRecordKeeper RecordKeeper { get; private set; } = null!;
+
+    /// <summary>The complete card's line against the records, and its three stars.</summary>
+    public Text RecordLine { get; private set; } = null!;
+    public Image[] StarIcons { get; private set; } = [];
+
+    /// <summary>The failed card's line that says why the level ended.</summary>
+    public Text FailReasonLine { get; private set; } = null!;
+
     /// <summary>The result and pause panels' buttons by panel: complete (next, restart, menu), failed (restart, menu), pause (resume, restart, menu).</summary>
     public Button[] CompleteButtons { get; private set; } = [];
     public Button[] FailButtons { get; private set; } = [];
@@ -101,10 +117,12 @@ public sealed partial class LevelHud
         var root = hud.Canvas.Rect();
         hud.BuildStatus(root, gm, options);
         hud.BuildMiniMap(engine, root, gm, options);
+        hud.BuildGuidance(engine, root, gm);
         hud.BuildCameraButton(root);
         hud.BuildObjective(root, gm, options);
         hud.BuildResults(root, gm, sounds);
         hud.BuildOffers(root, gm);
+        hud.BuildStuckHint(root, gm);
         hud.BuildPause(root, gm, options);
         hud.BuildChineseLanguage(engine);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haulvex.Game.Scenery;
 using Haulvex.Game.Scenes.Look;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
@@ -65,6 +66,7 @@ public static class TruckLoadingZones
     {
         var root = e.CreateObject(name, parent);
         root.Transform.LocalPosition = at + new Vector3(0f, 0.012f, 0f);
+        GoalMarker.Mark(root);
         float w = PalletPrefab.Depth + 0.08f, d = PalletPrefab.Width + 0.08f, bar = 0.06f;
         PrefabParts.Part(e, "Edge", root.Transform, Mesh.Box, look.DropGlow, new Vector3(0f, 0f, d * 0.5f), new Vector3(w, 0.02f, bar), shadows: false);
         PrefabParts.Part(e, "Edge", root.Transform, Mesh.Box, look.DropGlow, new Vector3(0f, 0f, -d * 0.5f), new Vector3(w, 0.02f, bar), shadows: false);

@@ -42,6 +42,7 @@ public static class StopMarker
         var root = e.CreateObject(name ?? tag + " marker", parent);
         root.Transform.LocalPosition = position;
         root.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        GoalMarker.Mark(root);
 
         var ringObj = e.CreateObject("Ring", root.Transform);
         var ring = PrefabParts.Part(e, "Glow ring", ringObj.Transform, RingMesh.Value, glow, new Vector3(0f, 0.05f, 0f), new Vector3(diameter, 1f, diameter), shadows: false);

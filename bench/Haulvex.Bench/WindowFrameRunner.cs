@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using System.Numerics;
+using Haulvex.Hosting;
+using Haulvex.Platform.Core;
+using Haulvex.Rendering;
+using Haulvex.Ui;
+using Raylib_cs;
+
+namespace Haulvex.Bench;
+
+/// <summary>
+/// The window host's frame: input edges, screen size, the layers' input, the engine frame, then the
+/// layers' drawing; the CPU time stops before EndDrawing, which swaps and waits for the frame cap.
+/// </summary>
+internal sealed class WindowFrameRunner(Engine engine, IWindowLayer[] layers)
+{
+    public WindowRunFigures Run(int frames)
+    {
+        var cpu = new FrameSamples(frames);
+        var engineTime = new FrameSamples(frames);
+        var scene = new FrameSamples(frames);
+        var ui = new FrameSamples(frames);
+        var process = Process.GetCurrentProcess();
+        var processorBefore = process.TotalProcessorTime;
+        // Allocated in the layers' input, the engine frame, the 3D draw and the UI draw.
+        var bytes = new long[4];
+        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        int collectionsBefore = GC.CollectionCount(0);
+        long start = Stopwatch.GetTimestamp();
+        for (int i = 0; i < frames; i++)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            float dt = Raylib.GetFrameTime();
+            dt = dt <= 0f ? WindowHost.NominalFrameSeconds : MathF.Min(dt, WindowHost.MaxFrameSeconds);
+            long b0 = GC.GetAllocatedBytesForCurrentThread();
+            engine.Input.BeginFrame();
+            engine.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            foreach (var layer in layers) layer.BeforeFrame(engine);
+            long b1 = GC.GetAllocatedBytesForCurrentThread();
+            engine.Frame(dt);
+            bytes[0] += b1 - b0;
+            bytes[1] += GC.GetAllocatedBytesForCurrentThread() - b1;
+            engineTime.Add(Ms(t0, Stopwatch.GetTimestamp()));
+            Raylib.BeginDrawing();
+            foreach (var layer in layers)
+            {
+                long l0 = Stopwatch.GetTimestamp();
+                long a0 = GC.GetAllocatedBytesForCurrentThread();
+                layer.Draw(engine);
+                if (layer is SceneRenderer)
+                {
+                    scene.Add(Ms(l0, Stopwatch.GetTimestamp()));
+                    bytes[2] += GC.GetAllocatedBytesForCurrentThread() - a0;
+                }
+                else if (layer is UiLayer)
+                {
+                    ui.Add(Ms(l0, Stopwatch.GetTimestamp()));
+                    bytes[3] += GC.GetAllocatedBytesForCurrentThread() - a0;
+                }
+            }
+            cpu.Add(Ms(t0, Stopwatch.GetTimestamp()));
+            Raylib.EndDrawing();
+        }
+        double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        double allocated = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / (double)frames;
+        int collections = GC.CollectionCount(0) - collectionsBefore;
+        process.Refresh();
+        double processor = (process.TotalProcessorTime - processorBefore).TotalMilliseconds / frames;
+        return new WindowRunFigures(frames / seconds, cpu, engineTime, scene, ui, processor, allocated, bytes, collections);
+    }
+
+    private static double Ms(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
+}

@@ -1,0 +1,46 @@
+using System.Globalization;
+using Haulvex.Game.Flow;
+using Haulvex.Game.Texts;
+using Haulvex.Platform.Core;
+using Haulvex.Platform.Rendering;
+using Haulvex.Platform.UI;
+
+namespace Haulvex.Game.Scenes.Prefabs;
+
+/// <summary>
+/// The complete panel's stars and its line against the records: "New best!" when the run beat a
+/// record of an earlier clear, "First clear!" on the first, else the record to beat. It lives in the
+/// panel's content, so it reads the record keeper when the panel comes on.
+/// </summary>
+public sealed class ClearRecordView : Component
+{
+    public static readonly Color StarOn = UiPalette.Accent;
+    public static readonly Color StarOff = UiPalette.PanelLight;
+
+    public LevelRecordKeeper keeper = null!;
+    public Image[] stars = [];
+    public Text line = null!;
+
+    protected override void OnEnabled() => Apply();
+
+    public void Apply()
+    {
+        var result = keeper.result;
+        int earned = result?.Stars ?? 0;
+        for (int i = 0; i < stars.Length; i++) stars[i].Color = i < earned ? StarOn : StarOff;
+        line.Content = result is { } r ? Line(GameText.LanguageOf(Engine), r, keeper.clock.countsHits) : "";
+        line.Color = result is { NewBest: true } ? UiPalette.Accent : UiPalette.TextMuted;
+    }
+
+    /// <summary>The records line of a clear in <paramref name="language"/>; the hits part only where hits count.</summary>
+    public static string Line(string language, ClearResult result, bool withHits)
+    {
+        if (result.NewBest) return GameText.Get(language, "hud.complete.newbest");
+        if (!result.Before.Cleared) return GameText.Get(language, "hud.complete.first");
+        var best = LevelRunClock.Clock(result.Before.BestSeconds ?? 0f);
+        return withHits
+            ? string.Format(CultureInfo.InvariantCulture, GameText.Get(language, "hud.complete.besthits"), best,
+                (result.Before.FewestHits ?? 0).ToString(CultureInfo.InvariantCulture))
+            : string.Format(CultureInfo.InvariantCulture, GameText.Get(language, "hud.complete.best"), best);
+    }
+}
