@@ -8,7 +8,7 @@ using Haulvex.Platform.UI;
 
 namespace Haulvex.Game.Tests.Hud;
 
-public sealed class ObjectiveModalTests
+public sealed class HudModalTests
 {
     private static Vector2 ScreenCentre(Component widget)
     {
@@ -16,13 +16,19 @@ public sealed class ObjectiveModalTests
         return rect.Canvas!.CanvasToScreen(rect.WorldRect.Center);
     }
 
-    [Fact]
-    public void While_the_objective_is_up_the_named_controls_show_dimmed_and_nothing_under_it_takes_input()
+    private static GameRig LoadPractice()
     {
         var rig = new GameRig();
         rig.Load(PracticeLevel.SceneName, PracticeLevel.Build, buildIndex: 3);
-        var gm = rig.Manager;
         rig.StepUntil(() => rig.CanTap("OK"), what: "the objective's OK");
+        return rig;
+    }
+
+    [Fact]
+    public void While_the_objective_is_up_the_named_controls_show_dimmed_and_nothing_under_it_takes_input()
+    {
+        var rig = LoadPractice();
+        var gm = rig.Manager;
 
         var gas = rig.Get(VehicleTouchControls.GasName);
         var gasButton = gas.GetComponent<Button>()!;
@@ -61,5 +67,25 @@ public sealed class ObjectiveModalTests
         rig.Engine.Step(feed: input => input.SetPointer(ScreenCentre(gasButton), false));
         rig.TapAt(ScreenCentre(pause));
         Assert.True(gm.IsAlreadyPaused);
+    }
+
+    [Fact]
+    public void Under_the_pause_panel_the_camera_key_does_not_reach_the_camera_button()
+    {
+        var rig = LoadPractice();
+        var gm = rig.Manager;
+        rig.Tap("OK");
+        rig.StepUntil(() => !gm.objectivePaneldisplaying, what: "the objective closing");
+        int views = 0;
+        rig.Get(LevelHud.CameraButtonName).GetComponent<Button>()!.OnClick.AddListener(() => views++);
+
+        rig.Tap("Pause");
+        Assert.True(gm.IsAlreadyPaused);
+        rig.Press(Key.C);
+        Assert.Equal(0, views);
+
+        rig.Tap("Resume");
+        rig.Press(Key.C);
+        Assert.Equal(1, views);
     }
 }
