@@ -126,20 +126,18 @@ public sealed class ExcuvatorLevelsTests
         var engine = ExcuvatorRun.Load(LevelExca1Scene.SceneName);
         var boom = Assert.Single(engine.FindObjectsOfType<ExcuvatorSandPart1Move>());
         var body = Assert.Single(engine.FindObjectsOfType<ExcavatorController>()).bodyExcavator.Transform;
-        Frames(engine, 30);
-        gameManager.IntanceGo.hideObjectiveMessage();
-        Frames(engine, 90);
+        ReadMessage(engine);
         float rest = boom.Transform.LocalRotation.X;
 
         Frames(engine, 60, Key.T);
         float raised = boom.Transform.LocalRotation.X;
-        Frames(engine, 2);
+        ReadMessage(engine);
         Frames(engine, 60, Key.G);
         float lowered = boom.Transform.LocalRotation.X;
-        Frames(engine, 2);
+        ReadMessage(engine);
         Frames(engine, 60, Key.Z);
         float swing = ExcavatorPose.AngleAboutY(body.LocalRotation);
-        Frames(engine, 2);
+        ReadMessage(engine);
         Frames(engine, 60, Key.A);
 
         Assert.True(raised < rest - 0.01f, $"T: {rest} -> {raised}");
@@ -148,6 +146,21 @@ public sealed class ExcuvatorLevelsTests
         Assert.Equal(0f, VehicleDriveController.instance!.SteerInput);
         Assert.Equal(swing, ExcavatorPose.AngleAboutY(body.LocalRotation), 3);
         engine.Unload();
+    }
+
+    /// <summary>
+    /// A couple of frames, and an objective message that is up (it covers the panel and its keys) read
+    /// as a player does: OK once it shows, then the panel gone.
+    /// </summary>
+    private static void ReadMessage(Engine engine)
+    {
+        var manager = gameManager.IntanceGo;
+        Frames(engine, 2);
+        if (!manager.objectivePaneldisplaying) return;
+        for (int i = 0; i < 600 && !manager.okBtn.IsAvailable; i++) Frames(engine, 1);
+        Assert.True(manager.okBtn.SimulateClick(), "the message's OK");
+        for (int i = 0; i < 600 && manager.objectivePaneldisplaying; i++) Frames(engine, 1);
+        Assert.False(manager.objectivePaneldisplaying);
     }
 
     /// <summary>Frames with <paramref name="held"/> held down the whole time (released after the last).</summary>
