@@ -20,6 +20,36 @@ public sealed class ControlsScreen : Component
     private static readonly Key[] KeyboardKeys = Enum.GetValues<Key>().Where(k => k != Key.None && !Rebinding.IsPad(k.ToString())).ToArray();
     private static readonly Key[] PadButtons = Enum.GetValues<Key>().Where(k => Rebinding.IsPad(k.ToString())).ToArray();
 
+    /// <summary>The text key of each action's name on the screen.</summary>
+    public static readonly IReadOnlyDictionary<string, string> ActionNameKeys = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        [BindingTable.Gas] = "controls.action.gas",
+        [BindingTable.Brake] = "controls.action.brake",
+        [BindingTable.Left] = "controls.action.left",
+        [BindingTable.Right] = "controls.action.right",
+        [BindingTable.Handbrake] = "controls.action.handbrake",
+        [BindingTable.Camera] = "controls.action.camera",
+        [BindingTable.Map] = "controls.action.map",
+        [BindingTable.Pause] = "controls.action.pause",
+        [BindingTable.ForkUp] = "controls.action.forkUp",
+        [BindingTable.ForkDown] = "controls.action.forkDown",
+        [BindingTable.Spread] = "controls.action.spread",
+        [BindingTable.Close] = "controls.action.close",
+        [BindingTable.BoomUp] = "controls.action.boomUp",
+        [BindingTable.BoomDown] = "controls.action.boomDown",
+        [BindingTable.ArmIn] = "controls.action.armIn",
+        [BindingTable.ArmOut] = "controls.action.armOut",
+        [BindingTable.BucketIn] = "controls.action.bucketIn",
+        [BindingTable.BucketOut] = "controls.action.bucketOut",
+        [BindingTable.SwingLeft] = "controls.action.swingLeft",
+        [BindingTable.SwingRight] = "controls.action.swingRight",
+        [BindingTable.Reset] = "controls.action.reset",
+        [BindingTable.Confirm] = "controls.action.confirm",
+        [BindingTable.Back] = "controls.action.back",
+        [BindingTable.Fullscreen] = "controls.action.fullscreen",
+        [BindingTable.Screenshot] = "controls.action.screenshot",
+    };
+
     /// <summary>Per row: the action, its keyboard and its gamepad binding button.</summary>
     public string[] actions = [];
     public Button[] keyboardButtons = [];
@@ -177,7 +207,7 @@ public sealed class ControlsScreen : Component
         foreach (var b in padButtons) b.Interactable = on;
     }
 
-    private string ActionName(string action) => GameText.Get(GameText.LanguageOf(Engine), "controls.action." + action);
+    private string ActionName(string action) => GameText.Get(GameText.LanguageOf(Engine), ActionNameKeys[action]);
 
     private void Say(string key, params string[] arguments)
     {

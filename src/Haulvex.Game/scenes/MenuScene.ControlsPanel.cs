@@ -35,7 +35,7 @@ public static partial class MenuScene
             int row = i;
             float left = 24f + i / ControlRowsPerColumn * 600f;
             float top = -112f - i % ControlRowsPerColumn * ControlRowStep;
-            var name = Localized(UiFactory.Label(panel, actions[i] + " name", "", 20, UiPalette.Text, TextAlignment.MiddleLeft, new Vector2(240f, 32f)), "controls.action." + actions[i]);
+            var name = Localized(UiFactory.Label(panel, actions[i] + " name", "", 20, UiPalette.Text, TextAlignment.MiddleLeft, new Vector2(240f, 32f)), ControlsScreen.ActionNameKeys[actions[i]]);
             name.Rect().Place(UiAnchors.TopLeft, new Vector2(left, top), new Vector2(0f, 0.5f));
             keyboard[i] = BindingButton(panel, actions[i] + " key", left + 250f, top, () => screen.BeginCapture(row, pad: false));
             pad[i] = BindingButton(panel, actions[i] + " pad", left + 420f, top, () => screen.BeginCapture(row, pad: true));
