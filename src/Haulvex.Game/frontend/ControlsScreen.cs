@@ -11,7 +11,8 @@ namespace Haulvex.Game.Frontend;
 /// The controls screen: every action with its keyboard and gamepad bindings. Pressing a binding waits
 /// for the new key (keyboard column) or pad button or stick push (gamepad column); Esc cancels, and
 /// so does waiting <see cref="CaptureSeconds"/>. Changes go through the app's <see cref="IBindingEditor"/>,
-/// which stores them; without one they last until the app closes.
+/// which stores them; without one they last until the app closes. A key taken as the new binding
+/// (Enter, pad A) does not also press the focused button again when it is let go.
 /// </summary>
 public sealed class ControlsScreen : Component
 {
@@ -61,6 +62,7 @@ public sealed class ControlsScreen : Component
     private long captureFrame;
     private float captureLeft;
     private long endedFrame = -1;
+    private Key? takenKey;
     private readonly HashSet<string> restedAxes = new(StringComparer.Ordinal);
 
     /// <summary>Waiting for a key, or just stopped waiting this frame (so that frame's Esc is not also "back").</summary>
@@ -86,12 +88,18 @@ public sealed class ControlsScreen : Component
     public void BeginCapture(int row, bool pad)
     {
         if (captureRow >= 0 || row < 0 || row >= actions.Length) return;
+        if (takenKey is Key taken && (Engine.Input.GetKey(taken) || Engine.Input.GetKeyUp(taken)))
+        {
+            // The release of the key just taken: this is its press of the focused button, not a new wait.
+            if (!Engine.Input.GetKey(taken)) takenKey = null;
+            return;
+        }
+        takenKey = null;
         captureRow = row;
         capturePad = pad;
         captureFrame = Engine.Time.FrameCount;
         captureLeft = CaptureSeconds;
         restedAxes.Clear();
-        SetInteractable(false);
         (pad ? padButtons : keyboardButtons)[row].Label!.Content = "…";
         Say(pad ? "controls.waitPad" : "controls.waitKey", ActionName(actions[row]));
     }
@@ -114,6 +122,7 @@ public sealed class ControlsScreen : Component
 
     protected override void OnUpdate()
     {
+        if (takenKey is Key taken && !Engine.Input.GetKey(taken) && !Engine.Input.GetKeyUp(taken)) takenKey = null;
         if (captureRow < 0 || Engine.Time.FrameCount == captureFrame) return;
         var input = Engine.Input;
         captureLeft -= Engine.Time.UnscaledDeltaTime;
@@ -148,6 +157,7 @@ public sealed class ControlsScreen : Component
     private void Bind(string binding)
     {
         var action = actions[captureRow];
+        takenKey = Enum.TryParse<Key>(binding, out var key) ? key : null;
         var table = Current.Clone();
         var result = Rebinding.Rebind(table, action, binding);
         EndCapture();
@@ -174,8 +184,9 @@ public sealed class ControlsScreen : Component
 
     private void Store(BindingTable table, string message, params string[] arguments)
     {
+        // Without an editor the host keeps no controls file: the change holds for this run.
         var editor = Engine.GetService<IBindingEditor>();
-        bool stored = editor?.Apply(table) ?? false;
+        bool stored = editor?.Apply(table) ?? true;
         if (editor is null && Engine.GetService<IActionInput>() is ActionInput input) input.Bindings = table;
         Refresh();
         Say(stored ? message : "controls.notStored", arguments);
@@ -186,7 +197,6 @@ public sealed class ControlsScreen : Component
         if (captureRow < 0) return;
         captureRow = -1;
         endedFrame = Engine.Time.FrameCount;
-        SetInteractable(true);
     }
 
     /// <summary>Fills every row from the bindings in force.</summary>
@@ -199,12 +209,6 @@ public sealed class ControlsScreen : Component
             keyboardButtons[i].Label!.Content = ControlNames.Describe(table, one, pad: false);
             padButtons[i].Label!.Content = ControlNames.Describe(table, one, pad: true);
         }
-    }
-
-    private void SetInteractable(bool on)
-    {
-        foreach (var b in keyboardButtons) b.Interactable = on;
-        foreach (var b in padButtons) b.Interactable = on;
     }
 
     private string ActionName(string action) => GameText.Get(GameText.LanguageOf(Engine), ActionNameKeys[action]);
