@@ -17,6 +17,7 @@ public static class Program
         ["core"] = () => { CoreFrameBenchmark.Run(); return 0; },
         ["physics"] = () => { PhysicsStepBenchmark.Run(); return 0; },
         ["window"] = () => { WindowBenchmark.Run(); return 0; },
+        ["stones"] = () => { StoneLevelBenchmark.Run(); return 0; },
     };
 
     public static int Main(string[] args)

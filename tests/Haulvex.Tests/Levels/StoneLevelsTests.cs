@@ -6,7 +6,9 @@ using Haulvex.Game.Scenes.Levels;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Hosting;
+using Haulvex.Platform.Input;
 using Haulvex.Platform.Physics;
+using Haulvex.Platform.UI;
 
 namespace Haulvex.Tests.Levels;
 
@@ -59,6 +61,46 @@ public sealed class StoneLevelsTests
         Assert.True(guidance.path2.ActiveSelf);
         Assert.False(BucketChecking.TriggerEnterStone);
     }
+
+    public static TheoryData<Key, string, string, int> Controls => new()
+    {
+        { Key.T, ExcavatorPanel.BoomUpName, "Boom", -1 },
+        { Key.G, ExcavatorPanel.BoomDownName, "Boom", 1 },
+        { Key.H, ExcavatorPanel.ArmUpName, "Arm", -1 },
+        { Key.Y, ExcavatorPanel.ArmDownName, "Arm", 1 },
+        { Key.U, ExcavatorPanel.BucketUpName, "Bucket", 1 },
+        { Key.J, ExcavatorPanel.BucketDownName, "Bucket", -1 },
+        { Key.Z, ExcavatorPanel.SwingLeftName, "Upper Body", 1 },
+        { Key.X, ExcavatorPanel.SwingRightName, "Upper Body", -1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Controls))]
+    public void Each_joint_of_a_stone_level_turns_its_way_from_its_key_alone_and_from_a_finger_on_its_button_alone(Key key, string button, string part, int sign)
+    {
+        foreach (bool pointer in new[] { false, true })
+        {
+            var engine = Load("ManualExca_1");
+            // OK closes the opening message once it has faded in (a player cannot press it sooner).
+            engine.StepSeconds(2.5f);
+            gameManager.IntanceGo.hideObjectiveMessage();
+            engine.StepSeconds(2f);
+            var joint = engine.Get(part).Transform;
+            float before = Angle(joint, part);
+            Assert.True(UiSystem.Of(engine).TryLocate(button, out var at), button + " is not on screen");
+            engine.Step(40, feed: input =>
+            {
+                if (pointer) input.SetPointer(at, true);
+                else input.SetKey(key, true);
+            });
+            engine.Step(2);
+            float turned = Angle(joint, part) - before;
+            Assert.True(turned * sign > 1f, $"{(pointer ? button : key.ToString())} turned {part} by {turned}");
+        }
+    }
+
+    private static float Angle(Transform joint, string part) =>
+        part == "Upper Body" ? ExcavatorPose.AngleAboutY(joint.LocalRotation) : ExcavatorPose.AngleAboutX(joint.LocalRotation);
 
     [Fact]
     public void The_bucket_s_sensor_sees_only_stones_and_the_stones_meet_everything()

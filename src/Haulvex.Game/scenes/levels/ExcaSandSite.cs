@@ -114,7 +114,7 @@ public sealed class ExcaSandSite
     }
 
     /// <summary>The three sand-level joints on the boom, arm and bucket, with their lever pictures and hold buttons.</summary>
-    private static void WireJoints(ExcavatorParts excavator, ExcavatorPanelParts panel)
+    public static void WireJoints(ExcavatorParts excavator, ExcavatorPanelParts panel)
     {
         var boom = Joint<ExcuvatorSandPart1Move>(excavator.Boom, panel.Boom);
         panel.Boom.Bind(boom.UPBtnClickDown, boom.UPBtnClickUp, boom.DOWNBtnClickDown, boom.DOWNBtnClickUp);

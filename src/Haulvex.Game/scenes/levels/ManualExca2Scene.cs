@@ -37,7 +37,8 @@ public static class ManualExca2Scene
         for (int i = 0; i < 4; i++)
             kit.Part("Brick stack", null, Mesh.Box, look.Brick, LevelKit.At(-14f, -12f + i * 2.4f, 0.6f), new Vector3(1.2f, 1.2f, 1.6f));
         kit.Building(14f, -12f, new Vector3(6f, 3.2f, 8f), look.Cladding, 90f);
-        kit.Pad("Far bay", new Vector2(-9f, -1f), new Vector2(4.5f, 4.5f), look.Hazard, lift: 0.015f, tile: 4.5f);
+        var bay = site.Bins[0].Transform.Position;
+        kit.Pad("Far bay", new Vector2(bay.X, bay.Z), new Vector2(3.6f, 3.6f), look.Hazard, lift: 0.015f, tile: 3.6f);
         kit.LampPost(-12f, 8f, 90f);
         kit.TreeRow(new Vector2(-17f, -17f), new Vector2(17f, -17f), 6f);
         kit.Solution(StoneLevelSolution.Create(site));

@@ -45,30 +45,9 @@ public sealed partial class StoneSite
         panel.SwitchButton.OnClick.AddListener(side.ToggleLarge);
         panel.SwitchButton.SceneObject.SetActive(true);
 
-        var boom = Joint<ExcuvatorSandPart1Move>(excavator.Boom, panel.Boom);
-        panel.Boom.Bind(boom.UPBtnClickDown, boom.UPBtnClickUp, boom.DOWNBtnClickDown, boom.DOWNBtnClickUp);
-        var arm = Joint<ExcuvatorPartMove2>(excavator.Arm, panel.Arm);
-        panel.Arm.Bind(arm.UPBtnClickDown, arm.UPBtnClickUp, arm.DOWNBtnClickDown, arm.DOWNBtnClickUp);
-        var bucket = Joint<ExcuvatorSandPart3>(excavator.Bucket, panel.Bucket);
-        panel.Bucket.Bind(bucket.UPBtnClickDown, bucket.UPBtnClickUp, bucket.DownBtnClickDown, bucket.DownBtnClickUp);
-
-        var swing = excavator.UpperBody.SceneObject.AddComponent<ExcavatorController>();
-        swing.bodyExcavator = excavator.UpperBody.SceneObject;
-        // Positive turns the arm towards the machine's left (+X): the left button.
-        panel.SwingLeft.OnPress.AddListener(() => swing.rotateBtnClick(1));
-        panel.SwingLeft.OnRelease.AddListener(swing.pointerUpBtn);
-        panel.SwingRight.OnPress.AddListener(() => swing.rotateBtnClick(-1));
-        panel.SwingRight.OnRelease.AddListener(swing.pointerUpBtn);
+        // The sand levels' joints (their wide boom and bucket ranges reach the pile and the bins) and swing.
+        ExcaSandSite.WireJoints(excavator, panel);
+        ExcaSandSite.WireSwing(excavator, panel);
         return hud;
-    }
-
-    /// <summary>A joint component on a joint object, showing the lever pictures of its panel column.</summary>
-    private static T Joint<T>(Transform part, JointControls controls) where T : ArmJoint, new()
-    {
-        var joint = part.SceneObject.AddComponent<T>();
-        joint.ForwardImage = controls.ForwardImage;
-        joint.NeutralImage = controls.NeutralImage;
-        joint.ReverseImage = controls.ReverseImage;
-        return joint;
     }
 }

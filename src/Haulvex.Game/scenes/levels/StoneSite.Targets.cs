@@ -18,7 +18,7 @@ public sealed partial class StoneSite
     /// A bin for each target under the bucket's mouth in its pouring pose (a little towards the
     /// machine, where the stones fall off the teeth); its floor counts for the goal, or for its drop
     /// zone's quota. The fake stones (a heap shown over the first zone that switches the guidance,
-    /// once it is full) and the object the goal counter sits on: the goal bin's floor, or else a
+    /// once it is full, with arrows over the other targets) and the object the goal counter sits on: the goal bin's floor, or else a
     /// tally board by the site office that no stone reaches.
     /// </summary>
     private static (SceneObject[] Bins, SceneObject Fake, SceneObject CounterHost) BuildTargets(LevelKit kit, ExcavatorParts excavator, StoneTarget[] targets)
@@ -49,6 +49,12 @@ public sealed partial class StoneSite
             zone.tNoForStoneDrop = target.Quota;
             zone.stoneDropPoint2 = target.SwitchesPath;
             if (target.SwitchesPath && fake is null) fake = FullHeap(kit, bin.Root.Transform, target.FloorTop);
+        }
+        if (fake is not null)
+        {
+            // Once the switching zone is full, its heap comes with arrows over the targets still to fill.
+            for (int i = 0; i < targets.Length; i++)
+                if (!targets[i].SwitchesPath) Arrow(kit, fake.Transform, bins[i].Transform.Position + new Vector3(0f, targets[i].FloorTop + 2.6f, 0f), look.ArrowGlow);
         }
         fake ??= Hidden(e, "Fake Stone");
         counterHost ??= TallyBoard(kit);
@@ -90,9 +96,9 @@ public sealed partial class StoneSite
 
     /// <summary>
     /// The two guidance paths: the first (shown while a stone rides in the bucket) an arrow over each
-    /// target to fill, the zones that switch the guidance if there are any; the second (shown once the
-    /// stones have left the bucket, and at the start) an arrow over each lane of the pile, and over
-    /// the goal bin when a zone switches to it.
+    /// target to fill, the zones that switch the guidance if there are any (the full zone's heap
+    /// points on to the others); the second (shown once the stones have left the bucket, and at the
+    /// start) an arrow over each lane of the pile.
     /// </summary>
     private static (SceneObject ToTargets, SceneObject ToPile) BuildPaths(LevelKit kit, ExcavatorParts excavator, StoneSiteOptions options, SceneObject[] bins)
     {
@@ -103,8 +109,7 @@ public sealed partial class StoneSite
         for (int i = 0; i < options.Targets.Length; i++)
         {
             var target = options.Targets[i];
-            var path = !switching || target.SwitchesPath ? toTargets : target.IsZone ? null : toPile;
-            if (path is not null) Arrow(kit, path.Transform, bins[i].Transform.Position + new Vector3(0f, target.FloorTop + 2.6f, 0f), kit.Look.ArrowGlow);
+            if (!switching || target.SwitchesPath) Arrow(kit, toTargets.Transform, bins[i].Transform.Position + new Vector3(0f, target.FloorTop + 2.6f, 0f), kit.Look.ArrowGlow);
         }
         foreach (float swing in options.LaneSwings)
         {
