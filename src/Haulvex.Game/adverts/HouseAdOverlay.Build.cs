@@ -54,6 +54,8 @@ public sealed partial class HouseAdOverlay
     private void BuildFullScreen(RectTransform root)
     {
         var backdrop = UiFactory.Overlay(root, "House Advert", Backdrop);
+        // Keys and pad buttons bound to the controls under the advert stop too.
+        backdrop.SceneObject.AddComponent<ModalPanel>();
         var card = UiFactory.Panel(backdrop, "Card", RewardedCardSize, Sprite.Panel(cornerRadius: 28f));
         fullCard = card.Rect();
         Tag(card, new Vector2(118f, 30f), 15).Rect().Place(UiAnchors.TopLeft, new Vector2(24f, -22f));

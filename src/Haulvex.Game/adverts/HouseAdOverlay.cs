@@ -1,4 +1,5 @@
 using System.Globalization;
+using Haulvex.Game.Flow;
 using Haulvex.Game.Frontend;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Game.Texts;
@@ -110,12 +111,7 @@ public sealed partial class HouseAdOverlay : Component
             fullScreen.SetActive(ad is not null);
             if (ad is null) return;
             bool zh = Relabel(fullScreen);
-            var look = HousePromotionLooks.Of(ad.Promotion);
-            fullEmblem.Color = look.Color;
-            fullIcon.Sprite = Sprite.Icon(look.Icon);
-            fullIcon.Color = Sprite.InkOn(look.Color);
-            fullTitle.Content = HousePromotionLooks.Title(ad.Promotion, zh);
-            fullLine.Content = HousePromotionLooks.Line(ad.Promotion, zh);
+            Paint(ad.Promotion, zh, fullEmblem, fullIcon, fullTitle, fullLine);
             bool rewarded = ad.Kind == FullScreenAdKind.Rewarded;
             rewardGroup.SetActive(rewarded);
             fullCard.SizeDelta = rewarded ? RewardedCardSize : AdvertCardSize;
@@ -138,12 +134,7 @@ public sealed partial class HouseAdOverlay : Component
         bannerStrip.SetActive(promotion is not null);
         if (promotion is null) return;
         bool zh = Relabel(bannerStrip);
-        var look = HousePromotionLooks.Of(promotion);
-        bannerIcon.Color = look.Color;
-        bannerGlyph.Sprite = Sprite.Icon(look.Icon);
-        bannerGlyph.Color = Sprite.InkOn(look.Color);
-        bannerTitle.Content = HousePromotionLooks.Title(promotion, zh);
-        bannerLine.Content = HousePromotionLooks.Line(promotion, zh);
+        Paint(promotion, zh, bannerIcon, bannerGlyph, bannerTitle, bannerLine);
     }
 
     private void SyncRectangle(HouseAdNetwork? network)
@@ -158,11 +149,21 @@ public sealed partial class HouseAdOverlay : Component
         if (view is null) return;
         PlaceRectangle(view.Position);
         bool zh = Relabel(rectangle);
-        var look = HousePromotionLooks.Of(view.Promotion);
-        rectangleEmblem.Color = look.Color;
-        rectangleIcon.Sprite = Sprite.Icon(look.Icon);
-        rectangleIcon.Color = Sprite.InkOn(look.Color);
-        rectangleTitle.Content = HousePromotionLooks.Title(view.Promotion, zh);
-        rectangleLine.Content = HousePromotionLooks.Line(view.Promotion, zh);
+        Paint(view.Promotion, zh, rectangleEmblem, rectangleIcon, rectangleTitle, rectangleLine);
+    }
+
+    /// <summary>
+    /// Paints a promotion on one of the advert views: the one <see cref="HousePromotionChoice"/>
+    /// picks for the mode being played, in its colour and icon, with its title and line.
+    /// </summary>
+    private void Paint(HousePromotion offered, bool zh, Image emblem, Image icon, Text title, Text line)
+    {
+        var promotion = HousePromotionChoice.Pick(offered, GameModes.Current);
+        var look = HousePromotionLooks.Of(promotion);
+        emblem.Color = look.Color;
+        icon.Sprite = Sprite.Icon(look.Icon);
+        icon.Color = Sprite.InkOn(look.Color);
+        title.Content = HousePromotionLooks.Title(promotion, zh);
+        line.Content = HousePromotionLooks.Line(promotion, zh, HousePromotionChoice.IsLocked(promotion, Engine.Settings));
     }
 }

@@ -14,8 +14,8 @@ public static class LevelStars
     // The solutions' play times, rounded up to the second, by level number.
     private static readonly Dictionary<GameMode, float[]> Pars = new()
     {
-        [GameMode.ForkLift] = [15f, 16f, 44f, 94f, 39f, 63f, 69f, 103f, 38f, 110f, 133f, 99f, 155f, 91f],
-        [GameMode.Excuvator] = [33f, 35f, 11f, 24f, 54f],
+        [GameMode.ForkLift] = [17f, 16f, 44f, 94f, 39f, 63f, 69f, 103f, 38f, 110f, 133f, 99f, 155f, 91f],
+        [GameMode.Excuvator] = [36f, 37f, 11f, 24f, 56f],
         [GameMode.ManualExcuvator] = [36f, 122f, 99f, 64f, 22f, 100f, 147f, 148f],
     };
 

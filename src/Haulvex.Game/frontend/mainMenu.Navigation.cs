@@ -84,6 +84,7 @@ public sealed partial class mainMenu
         if (LoadingPanel.ActiveSelf) return;
         if (levelLockDialog.ActiveSelf) CloseLockDialog();
         else if (ExitPanel.ActiveSelf) ExitNoClick();
+        else if (controlsScreen.Exists() && controlsScreen!.SceneObject.ActiveSelf) closeControlsClick(); // not while it waits for a key: that Esc cancels the wait
         else if (optionsPanel.ActiveSelf) backtoMenuClick();
         else if (levelSelectionPanel.ActiveSelf) backtoModeClick();
         else if (modeSelectionPanel.ActiveSelf) backtoMenuClick();

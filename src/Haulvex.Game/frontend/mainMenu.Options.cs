@@ -1,10 +1,15 @@
+using Haulvex.Platform.Core;
 using Haulvex.Game.Flow;
 
 namespace Haulvex.Game.Frontend;
 
-// The options panel: sound, vibration and the steering scheme, each written to the store at once.
+// The options panel: sound, vibration and the steering scheme, each written to the store at once,
+// and the way to the controls screen and back.
 public sealed partial class mainMenu
 {
+    /// <summary>The controls screen, reached from the options panel (one for both languages).</summary>
+    public ControlsScreen? controlsScreen;
+
     public const int ControlSchemeCount = 3;
 
     /// <summary>The steering scheme a first install starts with: the on-screen steering wheel.</summary>
@@ -97,5 +102,21 @@ public sealed partial class mainMenu
         ClickSound();
         LanguageChoice.Advance(Engine);
         Engine.LoadScene(Engine.ActiveSceneIndex);
+    }
+
+    public void controlsClick()
+    {
+        if (!controlsScreen.Exists()) return;
+        ClickSound();
+        optionsPanel.SetActive(false);
+        controlsScreen!.SceneObject.SetActive(true);
+    }
+
+    public void closeControlsClick()
+    {
+        if (!controlsScreen.Exists() || controlsScreen!.Busy) return;
+        ClickSound();
+        controlsScreen!.SceneObject.SetActive(false);
+        optionsPanel.SetActive(true);
     }
 }

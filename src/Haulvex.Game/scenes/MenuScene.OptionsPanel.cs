@@ -6,14 +6,15 @@ using Haulvex.Platform.UI;
 
 namespace Haulvex.Game.Scenes;
 
-// The options panel: sound and vibration toggles and the steering scheme with previous and next.
+// The options panel: sound and vibration toggles, the steering scheme with previous and next, the
+// volumes, the language, the graphics preset and the way to the controls screen.
 public static partial class MenuScene
 {
     private static (SceneObject Panel, Image Sound, Image Vibration, Image Control) BuildOptionsPanel(
         RectTransform canvas, mainMenu menu, Looks looks, MenuSceneTexts t, string name)
     {
         var root = PanelRoot(canvas, name, UiPalette.Overlay, active: false);
-        var panel = UiFactory.Panel(root, "Panel", new Vector2(660f, 612f));
+        var panel = UiFactory.Panel(root, "Panel", new Vector2(660f, 700f));
         panel.Rect().AnchoredPosition = new Vector2(0f, -10f);
 
         var gear = UiFactory.Icon(panel, "Gear", UiIcons.Gear, new Vector2(44f, 44f), UiPalette.Accent);
@@ -54,8 +55,13 @@ public static partial class MenuScene
         Localized(language.Label!, LanguageChoice.NameKeys[choice]);
         language.Rect().Place(UiAnchors.TopRight, new Vector2(-30f, -24f), UiAnchors.TopRight);
 
+        BuildGraphicsRow(panel);
+
         var back = UiFactory.Button(panel, "Back", t.Back, UiIcons.ArrowLeft, new Vector2(240f, 70f), UiPalette.Go, menu.backtoMenuClick, 30);
-        back.Rect().Place(UiAnchors.Bottom, new Vector2(0f, 28f), new Vector2(0.5f, 0f));
+        back.Rect().Place(UiAnchors.Bottom, new Vector2(-135f, 24f), new Vector2(0.5f, 0f));
+        var controls = UiFactory.Button(panel, "Controls", "", UiIcons.Gear, new Vector2(240f, 70f), UiPalette.Accent, menu.controlsClick, 28);
+        Localized(controls.Label!, "menu.options.controls");
+        controls.Rect().Place(UiAnchors.Bottom, new Vector2(135f, 24f), new Vector2(0.5f, 0f));
 
         return (root.SceneObject, soundToggle.Image!, vibrationToggle.Image!, picture);
     }
@@ -88,6 +94,17 @@ public static partial class MenuScene
             var up = UiFactory.RoundButton(cell, name + " up", UiIcons.ArrowRight, 40f, UiPalette.PanelLight, option.StepUp);
             up.Rect().Place(UiAnchors.Bottom, new Vector2(112f, 8f), new Vector2(0.5f, 0f));
         }
+    }
+
+    /// <summary>The graphics preset: its name on a button that moves to the next preset.</summary>
+    private static void BuildGraphicsRow(Image panel)
+    {
+        var row = OptionRow(panel, "Graphics", UiIcons.Camera, -555f, 76f);
+        Localized(row.Transform.Find("Name")!.SceneObject.GetComponent<Text>()!, "menu.options.graphics");
+        var option = row.SceneObject.AddComponent<GraphicsOption>();
+        var button = UiFactory.Button(row, "Graphics choice", "", UiIcons.Next, new Vector2(220f, 56f), UiPalette.PanelLight, option.Next, 24);
+        button.Rect().Place(UiAnchors.Right, new Vector2(-40f, 0f), UiAnchors.Right);
+        option.label = button.Label!;
     }
 
     /// <summary>One row of the options panel: an inset with an icon and a name on the left.</summary>

@@ -98,6 +98,8 @@ public static partial class MenuScene
         menu.vibrationSpriteChinese = optionsChinese.Vibration;
         menu.controlSpriteChinese = optionsChinese.Control;
 
+        menu.controlsScreen = BuildControlsPanel(canvas, menu);
+
         menu.ExitPanel = BuildExitDialog(canvas, menu);
         var lockDialog = BuildLockDialog(canvas, menu);
         menu.levelLockDialog = lockDialog.Dialog;

@@ -86,16 +86,19 @@ public sealed class Button : Component, IPointerTarget
     /// <summary>Has the visible keyboard focus (set by the UI system).</summary>
     public bool IsFocused { get; internal set; }
 
-    /// <summary>The tint its state gives the target graphic.</summary>
+    /// <summary>The tint its state gives the target graphic; a button under a modal panel looks disabled.</summary>
     public Color CurrentTint =>
-        !Interactable ? DisabledColor
+        !Interactable || UnderModal ? DisabledColor
         : IsPressed ? PressedColor
         : IsHovered || IsFocused ? HighlightedColor
         : NormalColor;
 
-    /// <summary>On screen and usable: active, enabled, interactable, its graphic shown.</summary>
+    /// <summary>On screen and usable: active, enabled, interactable, its graphic shown, no modal panel over it.</summary>
     public bool IsAvailable =>
-        IsActiveAndEnabled && !IsDestroyed && Interactable && (TargetGraphic is not { } g || g.IsVisible);
+        IsActiveAndEnabled && !IsDestroyed && Interactable && (TargetGraphic is not { } g || g.IsVisible)
+        && !UnderModal;
+
+    private bool UnderModal => SceneObject.Engine?.GetService<UiSystem>() is { } ui && ui.IsUnderModal(this);
 
     // ---- keys and gamepad --------------------------------------------------------------------
 

@@ -128,7 +128,9 @@ public sealed partial class UiSystem
     private IPointerTarget? TargetAt(Vector2 screen)
     {
         int hit = HitTest(screen);
-        return hit < 0 ? null : TargetOf(hit);
+        var target = hit < 0 ? null : TargetOf(hit);
+        // Under a modal panel the topmost hit is covered, and so is everything drawn below it.
+        return target is not null && IsUnderModal(target.Widget) ? null : target;
     }
 
     /// <summary>The widget under a screen point right now (what a tap there would press), or null.</summary>

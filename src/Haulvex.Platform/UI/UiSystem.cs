@@ -114,6 +114,7 @@ public sealed partial class UiSystem : IEngineSystem, IUiButtonLocator
     {
         if (component is IPointerTarget target) CancelCapturesOf(target);
         if (component is Canvas canvas) canvases.Remove(canvas);
+        if (component is ModalPanel modal) modals.Remove(modal);
         if (ReferenceEquals(component, hovered)) SetHovered(null);
         if (ReferenceEquals(component, focused)) SetFocused(null);
         if (ReferenceEquals(component, submitHeld)) submitHeld = null;

@@ -65,4 +65,22 @@ public sealed record LaunchOptions
 
     /// <summary>--verbose: every log line on the console; without it the console shows warnings, errors and the outcome.</summary>
     public bool Verbose { get; init; }
+
+    /// <summary>--replay: a recorded run to play back and check against its recording.</summary>
+    public string? ReplayFile { get; init; }
+
+    /// <summary>--monkey: the seed of random input played on the start scene.</summary>
+    public int? MonkeySeed { get; init; }
+
+    /// <summary>--fault-at: throw inside this frame, to check crash reports.</summary>
+    public int? FaultAt { get; init; }
+
+    /// <summary>--soak: hours of game time of built levels played back to back by their solutions.</summary>
+    public double? SoakHours { get; init; }
+
+    /// <summary>--shard: the part of the built levels this soak process plays.</summary>
+    public SoakShard? Shard { get; init; }
+
+    /// <summary>--list-scenes: print the build list and what each scene is.</summary>
+    public bool ListScenes { get; init; }
 }

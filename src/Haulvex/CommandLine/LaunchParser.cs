@@ -139,12 +139,49 @@ internal sealed class LaunchParser
 
     private readonly Option<bool> verbose = Flag("--verbose", "Show every log line on the console (default: warnings, errors and the outcome; haulvex.log has them all)");
 
+    private readonly Option<string?> replay = new("--replay")
+    {
+        Description = "Play back a recorded run (from the data folder's replays/) and check it ends as recorded",
+        HelpName = "FILE",
+        CustomParser = OptionParsers.ExistingFile("--replay"),
+    };
+
+    private readonly Option<int?> monkey = new("--monkey")
+    {
+        Description = "Play seeded random input on the start scene; fail on an exception, a hang or a soft-lock",
+        HelpName = "SEED",
+        CustomParser = OptionParsers.Seed("--monkey"),
+    };
+
+    private readonly Option<int?> faultAt = new("--fault-at")
+    {
+        Description = "Throw inside frame N, to check crash reports",
+        HelpName = "N",
+        CustomParser = OptionParsers.WholeNumber("--fault-at", 1, "a positive whole number"),
+    };
+
+    private readonly Option<double?> soak = new("--soak")
+    {
+        Description = "Play every built level by its solution, back to back, for H hours of game time; check memory",
+        HelpName = "H",
+        CustomParser = OptionParsers.PositiveSeconds("--soak", "hours"),
+    };
+
+    private readonly Option<SoakShard?> shard = new("--shard")
+    {
+        Description = "With --soak: play only every N-th built level, from the K-th (0-based)",
+        HelpName = "K/N",
+        CustomParser = OptionParsers.Shard("--shard"),
+    };
+
+    private readonly Option<bool> listScenes = Flag("--list-scenes", "Print the build list: index, name and kind (level, stand-in or scene)");
+
     public LaunchParser()
     {
         command = new Command("haulvex", "Haulvex: construction vehicles in a yard. Exit codes: 0 ended as asked, 1 error, 2 bad arguments.")
         {
             dataDir, headless, scene, mode, frames, seconds, autopilot, screenshot, screenshotAt, device, offline, rewarded,
-            input, language, width, height, fullscreen, verify, graphics, fixedStep, frameRate, verbose,
+            input, language, width, height, fullscreen, verify, graphics, fixedStep, frameRate, verbose, replay, monkey, faultAt, soak, shard, listScenes,
             new HelpOption(),
         };
     }
@@ -185,6 +222,12 @@ internal sealed class LaunchParser
             FixedStep = result.GetValue(fixedStep),
             FrameRate = result.GetValue(frameRate),
             Verbose = result.GetValue(verbose),
+            ReplayFile = result.GetValue(replay),
+            MonkeySeed = result.GetValue(monkey),
+            FaultAt = result.GetValue(faultAt),
+            SoakHours = result.GetValue(soak),
+            Shard = result.GetValue(shard),
+            ListScenes = result.GetValue(listScenes),
         };
         return CheckCombination(options) is string error ? LaunchParseResult.Failed(error) : LaunchParseResult.Run(options);
     }
@@ -198,6 +241,21 @@ internal sealed class LaunchParser
             return "--frame-rate sets the frames of a headless run; use it with --headless";
         if (o.ScreenshotAt is not null && o.Screenshot is null)
             return "--screenshot-at needs --screenshot, whose file name it extends";
+        if (o.ReplayFile is not null)
+        {
+            // A replay holds its own start: the scene, the options that change the game, and its input.
+            (bool Given, string Name)[] conflicts =
+            [
+                (o.Scene is not null, "--scene"), (o.Mode != PlayMode.None, "--mode"), (o.Autopilot, "--autopilot"),
+                (o.InputFile is not null, "--input"), (o.MonkeySeed is not null, "--monkey"), (o.FaultAt is not null, "--fault-at"),
+                (o.Frames is not null, "--frames"), (o.Seconds is not null, "--seconds"), (o.Verify, "--verify"), (o.SoakHours is not null, "--soak"),
+                (o.FrameRate is not null, "--frame-rate"),
+            ];
+            foreach (var (given, name) in conflicts)
+                if (given) return $"--replay plays the run as recorded; {name} cannot be used with it";
+        }
+        if (o.Shard is not null && o.SoakHours is null) return "--shard needs --soak, whose levels it splits";
+        if (o.MonkeySeed is not null && o.InputFile is not null) return "--monkey plays its own input; --input cannot be used with it";
         return null;
     }
 

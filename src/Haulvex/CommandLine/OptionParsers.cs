@@ -17,12 +17,12 @@ internal static class OptionParsers
         return null;
     };
 
-    public static Func<ArgumentResult, double?> PositiveSeconds(string option) => result =>
+    public static Func<ArgumentResult, double?> PositiveSeconds(string option, string unit = "seconds") => result =>
     {
         if (!TryToken(result, out var text)) return null;
         if (double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var s)
             && double.IsFinite(s) && s > 0) return s;
-        result.AddError($"{option} expects a positive number of seconds, got '{text}'");
+        result.AddError($"{option} expects a positive number of {unit}, got '{text}'");
         return null;
     };
 
@@ -57,6 +57,26 @@ internal static class OptionParsers
         if (!TryToken(result, out var text)) return null;
         if (text.EndsWith(".png", StringComparison.OrdinalIgnoreCase) && System.IO.Path.GetFileName(text).Length > 4) return text;
         result.AddError($"{option} expects a file name ending in .png, got '{text}'");
+        return null;
+    };
+
+    public static Func<ArgumentResult, SoakShard?> Shard(string option) => result =>
+    {
+        if (!TryToken(result, out var text)) return null;
+        var parts = text.Split('/');
+        if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var k)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= 1 && k < n)
+            return new SoakShard(k, n);
+        result.AddError($"{option} expects K/N with 0 <= K < N (e.g. 2/6), got '{text}'");
+        return null;
+    };
+
+    /// <summary>Any whole number (a seed), negative ones too.</summary>
+    public static Func<ArgumentResult, int?> Seed(string option) => result =>
+    {
+        if (!TryToken(result, out var text)) return null;
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)) return n;
+        result.AddError($"{option} expects a whole number, got '{text}'");
         return null;
     };
 

@@ -4,6 +4,7 @@ using Haulvex.Platform.Core;
 using Haulvex.Platform.Device;
 using Haulvex.Platform.Hosting;
 using Haulvex.Platform.Scenes;
+using Haulvex.Replays;
 using Haulvex.Scripting;
 
 namespace Haulvex.Hosting;
@@ -37,6 +38,18 @@ internal sealed class GameLoop
 
     public Engine Engine => session.Engine;
 
+    /// <summary>Input played after the devices and the script: a replay, the monkey.</summary>
+    public IInputSource? Input { get; init; }
+
+    /// <summary>Records the frames as they run, for the replay file and crash reports.</summary>
+    public InputRecorder? Recorder { get; init; }
+
+    /// <summary>Checked after every frame.</summary>
+    public IRunWatch? Watch { get; init; }
+
+    /// <summary>The exception that ended the run (a failed frame or window), for the crash report.</summary>
+    public Exception? Crash { get; private set; }
+
     public GameSession Session => session;
 
     /// <summary>Frames run so far.</summary>
@@ -51,6 +64,9 @@ internal sealed class GameLoop
 
     /// <summary>The error that stopped the run, as one line without the program name.</summary>
     public string? Error { get; private set; }
+
+    /// <summary>The error came from the input (a script's labelled tap found no button), not from the game.</summary>
+    public bool ErrorFromInput { get; private set; }
 
     /// <summary>Builds the start scene; a broken scene stops the run before its first frame.</summary>
     public bool Start(int sceneIndex)
@@ -74,7 +90,11 @@ internal sealed class GameLoop
     }
 
     /// <summary>Starts a frame's input: clears the last frame's edges before devices are read.</summary>
-    public void BeginFrame() => Engine.Input.BeginFrame();
+    public void BeginFrame()
+    {
+        Engine.Input.BeginFrame();
+        Recorder?.BeginFrame(Engine.Input);
+    }
 
     /// <summary>Plays the script's due events, runs one engine frame of <paramref name="deltaSeconds"/>, then checks the stop rules.</summary>
     public void RunFrame(float deltaSeconds)
@@ -83,9 +103,17 @@ internal sealed class GameLoop
         double frameTime = Seconds + deltaSeconds;
         if (script?.Apply(Engine.Input, frameTime, Engine.GetService<IUiButtonLocator>()) is string scriptError)
         {
+            ErrorFromInput = Error is null;
             Fail(scriptError);
             return;
         }
+        if (Input?.Feed(Engine, Frames + 1, frameTime) is string inputError)
+        {
+            ErrorFromInput = Error is null;
+            Fail(inputError);
+            return;
+        }
+        Recorder?.Capture(Engine, Frames + 1, frameTime, deltaSeconds);
         try
         {
             Engine.Frame(deltaSeconds);
@@ -97,6 +125,7 @@ internal sealed class GameLoop
         catch (Exception ex)
         {
             Fail($"the frame failed: {ex.GetType().Name}: {ex.Message}");
+            Crash ??= ex;
             Engine.Log.Error(ex.ToString());
         }
         Frames++;
@@ -107,6 +136,7 @@ internal sealed class GameLoop
             notesPrinted = true;
             foreach (var note in LaunchNotes.Unhandled(options, session.Request, Engine.ActiveSceneName)) stderr.WriteLine(note);
         }
+        if (!ShouldStop && Watch?.AfterFrame(this) is string watchError) Fail(watchError);
         if (!ShouldStop) Stop = CheckRules();
     }
 
@@ -120,6 +150,7 @@ internal sealed class GameLoop
     public void Abort(string error, Exception? exception = null)
     {
         Fail(error);
+        Crash ??= exception;
         if (exception is not null) Engine.Log.Error(exception.ToString());
     }
 

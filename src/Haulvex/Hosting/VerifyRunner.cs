@@ -6,6 +6,7 @@ using Haulvex.Platform.Autopilot;
 using Haulvex.Platform.Hosting;
 using Haulvex.Platform.Scenes;
 using Haulvex.Platform.Storage;
+using Haulvex.Replays;
 
 namespace Haulvex.Hosting;
 
@@ -78,7 +79,12 @@ internal static class VerifyRunner
         foreach (var level in LevelNames.ManualExcuvator) yield return (level, GameMode.ManualExcuvator);
     }
 
-    private static VerifyResult RunLevel(LaunchOptions options, SceneList scenes, string level, GameMode mode, string folder)
+    /// <summary>
+    /// Plays one level from its start with its solution in a fresh session and data folder, in
+    /// <paramref name="mode"/> as the menu sets it; the soak plays its levels this way too, with a recorder.
+    /// </summary>
+    internal static VerifyResult RunLevel(LaunchOptions options, SceneList scenes, string level, GameMode mode, string folder,
+        InputRecorder? recorder = null)
     {
         int index = scenes.IndexOf(level);
         if (index < 0) return new VerifyResult(level, VerifyOutcome.Error, 0, 0, "not in the build list");
@@ -102,7 +108,7 @@ internal static class VerifyRunner
         session.Request.MarkHandled(RunRequest.VerifyOption);
         session.Request.MarkHandled(RunRequest.ModeOption);
         GameModes.Select(mode);
-        var loop = new GameLoop(session, levelOptions, new StopRules(null, null, LevelTimeLimitSeconds), null, TextWriter.Null);
+        var loop = new GameLoop(session, levelOptions, new StopRules(null, null, LevelTimeLimitSeconds), null, TextWriter.Null) { Recorder = recorder };
         return Play(loop, session, level);
     }
 
@@ -144,6 +150,7 @@ internal static class VerifyRunner
             }
         }
 
+        if (loop.Recorder is { } played) played.Replay.Ending = ReplayRun.EndingOf(loop);
         // Game seconds per second of the machine's clock: how many times faster than real time the level ran headless.
         double speed = loop.Seconds / Math.Max(1e-6, clock.Elapsed.TotalSeconds);
         var logFile = Path.Combine(session.DataFolder, "haulvex.log");

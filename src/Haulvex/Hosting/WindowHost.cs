@@ -11,7 +11,8 @@ namespace Haulvex.Hosting;
 /// With <see cref="WindowSettings.FixedStep"/> every drawn frame is exactly 1/60 s of game time,
 /// drawn as fast as the machine allows, and neither F11/F12 nor (see <see cref="DesktopLayers"/>)
 /// the devices are read: frame N of a run is the same picture on every run, however long the
-/// frames took to draw.
+/// frames took to draw. With <see cref="WindowSettings.FrameDeltas"/> (a replay) frame N steps the
+/// recorded time of frame N, and F11/F12 and the devices are not read either.
 /// </summary>
 internal sealed class WindowHost
 {
@@ -88,7 +89,7 @@ internal sealed class WindowHost
                 break;
             }
             string? shot = null;
-            if (!settings.FixedStep)
+            if (!settings.FixedStep && settings.FrameDeltas is null)
             {
                 if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
                 if (Raylib.IsKeyPressed(KeyboardKey.F12)) shot = Screenshot.NextFileInFolder(loop.Session.DataFolder);
@@ -114,6 +115,7 @@ internal sealed class WindowHost
     /// </summary>
     private float NextFrameSeconds(bool first)
     {
+        if (settings.FrameDeltas is { } deltas) return loop.Frames < deltas.Count ? deltas[(int)loop.Frames] : NominalFrameSeconds;
         if (settings.FixedStep || first) return NominalFrameSeconds;
         float dt = Raylib.GetFrameTime();
         return dt <= 0f ? NominalFrameSeconds : MathF.Min(dt, MaxFrameSeconds);

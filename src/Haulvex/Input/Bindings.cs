@@ -90,21 +90,40 @@ public static class Bindings
         return text.Append("}\n").ToString();
     }
 
+    /// <summary>
+    /// Writes <paramref name="table"/> as the controls file, replacing the old one in one step (through
+    /// a temporary file), so a crash mid-write leaves the old file whole; false and a log line when it fails.
+    /// </summary>
+    public static bool Save(string dataFolder, BindingTable table, ILog log)
+    {
+        var path = Path.Combine(dataFolder, FileName);
+        if (!WriteAtomically(path, ToJson(table), replace: true, log)) return false;
+        log.Info($"controls: saved {path}");
+        return true;
+    }
+
     private static void WriteDefaults(string path, ILog log)
     {
-        // Through a temporary file, so a second copy of the game starting at the same moment never sees half a file.
+        // Not replacing, so a second copy of the game starting at the same moment keeps the first one's file.
+        if (WriteAtomically(path, ToJson(BindingTable.CreateDefault()), replace: false, log))
+            log.Info($"controls: wrote the default controls to {path}");
+    }
+
+    private static bool WriteAtomically(string path, string text, bool replace, ILog log)
+    {
         var temp = path + ".tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(temp, ToJson(BindingTable.CreateDefault()), new UTF8Encoding(false));
-            File.Move(temp, path, overwrite: false);
-            log.Info($"controls: wrote the default controls to {path}");
+            File.WriteAllText(temp, text, new UTF8Encoding(false));
+            File.Move(temp, path, overwrite: replace);
+            return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            if (!File.Exists(path)) log.Warn($"controls: could not write {path}: {ex.Message}; using the default controls");
+            if (replace || !File.Exists(path)) log.Warn($"controls: could not write {path}: {ex.Message}; using the controls in force until the game closes");
             try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+            return false;
         }
     }
 

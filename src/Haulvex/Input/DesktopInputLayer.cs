@@ -12,7 +12,8 @@ namespace Haulvex.Input;
 /// 0 (buttons as the Pad keys, sticks and triggers as the <see cref="BindingTable.PadAxes"/>), the
 /// pointer-movement axes "Mouse X"/"Mouse Y" and the joystick axes "Horizontal"/"Vertical"
 /// (<see cref="VirtualAxes"/>). It also loads controls.json and installs <see cref="ActionInput"/>
-/// with it, so the game reads actions the same way in the window and headless.
+/// with it, so the game reads actions the same way in the window and headless, and publishes a
+/// <see cref="ControlsFileEditor"/> so the controls screen can rebind and store them.
 /// Keys and pad axes are fed on change only, so keys an input script holds stay held. This layer
 /// empties raylib's key-press queue (<c>GetKeyPressed</c>); others read keys from <see cref="Engine.Input"/>.
 /// </summary>
@@ -38,6 +39,7 @@ public sealed class DesktopInputLayer(string dataFolder) : IWindowLayer
     {
         var bindings = Bindings.Load(dataFolder, engine.Log);
         ActionInput.Install(engine, bindings);
+        ControlsFileEditor.Install(engine, dataFolder);
         if (Raylib.IsGamepadAvailable(Pad)) engine.Log.Info($"input: gamepad \"{Raylib.GetGamepadName_(Pad)}\"");
     }
 

@@ -5,13 +5,13 @@ using Haulvex.Platform.Storage;
 namespace Haulvex.Rendering;
 
 /// <summary>
-/// The player's graphics preset, stored as "graphics" in the settings: 0 automatic (Low on a software
+/// The player's graphics preset, stored under the options panel's key (<see cref="Haulvex.Game.Frontend.GraphicsOption.Key"/>): 0 automatic (Low on a software
 /// renderer, High otherwise), 1 Low, 2 High. The renderer reads it every frame, so a control that
 /// writes it takes effect at once; --graphics overrides it for one run without storing it.
 /// </summary>
 public static class GraphicsSetting
 {
-    public const string Key = "graphics";
+    public const string Key = Haulvex.Game.Frontend.GraphicsOption.Key;
     public const int Auto = 0, Low = 1, High = 2;
 
     /// <summary>The stored choice; null for automatic (also for a missing or unknown value).</summary>

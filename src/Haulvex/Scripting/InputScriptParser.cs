@@ -9,6 +9,8 @@ namespace Haulvex.Scripting;
 /// <code>
 /// &lt;t&gt; key-down KEY | key-up KEY          KEY: a Key name, any case (W, Space, Up, F1, PadA)
 /// &lt;t&gt; tap X Y | press X Y | release X Y   canvas coordinates of the 1280×720 reference
+/// &lt;t&gt; move X Y                           the pointer moves, held or not
+/// &lt;t&gt; wheel V                            mouse wheel movement for one frame
 /// &lt;t&gt; tap "LABEL"                         the topmost active button with this label or name
 /// &lt;t&gt; axis NAME VALUE                      NAME may hold spaces (Mouse X) or be quoted
 /// &lt;t&gt; screenshot FILE                      a PNG of that frame (window runs), FILE quoted if it has spaces
@@ -17,7 +19,7 @@ namespace Haulvex.Scripting;
 /// </summary>
 public static class InputScriptParser
 {
-    private const string EventNames = "key-down, key-up, tap, press, release, axis or screenshot";
+    private const string EventNames = "key-down, key-up, tap, press, release, move, axis, wheel or screenshot";
 
     public static InputScript ParseFile(string path) => Parse(path, File.ReadAllLines(path));
 
@@ -29,14 +31,18 @@ public static class InputScriptParser
         {
             number++;
             var tokens = ScriptTokenizer.Split(line, number);
-            if (tokens.Count > 0) events.Add(ParseEvent(tokens, number));
+            if (tokens.Count > 0) events.Add(ParseEvent(tokens, number, offCanvas: false));
         }
         // Stable: events at the same time keep the file's order.
         var ordered = events.OrderBy(e => e.Time).ToList();
         return new InputScript(fileName, ordered);
     }
 
-    private static ScriptEvent ParseEvent(List<ScriptTokenizer.Token> tokens, int line)
+    /// <summary>
+    /// One event from its words (time first). <paramref name="offCanvas"/> lets points lie outside
+    /// the canvas, as a recorded mouse outside the window does.
+    /// </summary>
+    internal static ScriptEvent ParseEvent(List<ScriptTokenizer.Token> tokens, int line, bool offCanvas)
     {
         var time = ParseTime(tokens[0], line);
         if (tokens.Count < 2) throw Fail(line, $"expected an event after the time ({EventNames})");
@@ -48,10 +54,12 @@ public static class InputScriptParser
             "key-down" => KeyEvent(time, line, ScriptEventKind.KeyDown, name, args),
             "key-up" => KeyEvent(time, line, ScriptEventKind.KeyUp, name, args),
             "tap" when args.Count == 1 && args[0].Quoted => LabelEvent(time, line, args[0].Text),
-            "tap" => PointEvent(time, line, ScriptEventKind.Tap, name, args, "X Y or \"LABEL\""),
-            "press" => PointEvent(time, line, ScriptEventKind.Press, name, args, "X Y"),
-            "release" => PointEvent(time, line, ScriptEventKind.Release, name, args, "X Y"),
+            "tap" => PointEvent(time, line, ScriptEventKind.Tap, name, args, "X Y or \"LABEL\"", offCanvas),
+            "press" => PointEvent(time, line, ScriptEventKind.Press, name, args, "X Y", offCanvas),
+            "release" => PointEvent(time, line, ScriptEventKind.Release, name, args, "X Y", offCanvas),
+            "move" => PointEvent(time, line, ScriptEventKind.Move, name, args, "X Y", offCanvas),
             "axis" => AxisEvent(time, line, args),
+            "wheel" => WheelEvent(time, line, args),
             "screenshot" => ScreenshotEvent(time, line, args),
             _ => throw Fail(line, $"unknown event '{tokens[1].Text}' (expected {EventNames})"),
         };
@@ -84,20 +92,21 @@ public static class InputScriptParser
         return new ScriptEvent(time, line, ScriptEventKind.TapLabel) { Text = label };
     }
 
-    private static ScriptEvent PointEvent(double time, int line, ScriptEventKind kind, string name, List<ScriptTokenizer.Token> args, string expected)
+    private static ScriptEvent PointEvent(double time, int line, ScriptEventKind kind, string name, List<ScriptTokenizer.Token> args,
+        string expected, bool offCanvas)
     {
         if (args.Count != 2 || args[0].Quoted || args[1].Quoted) throw Fail(line, $"{name} expects {expected}");
-        float x = Coordinate(args[0].Text, "X", ReferenceCanvas.Size.X, line);
-        float y = Coordinate(args[1].Text, "Y", ReferenceCanvas.Size.Y, line);
+        float x = Coordinate(args[0].Text, "X", offCanvas ? float.MaxValue : ReferenceCanvas.Size.X, line);
+        float y = Coordinate(args[1].Text, "Y", offCanvas ? float.MaxValue : ReferenceCanvas.Size.Y, line);
         return new ScriptEvent(time, line, kind) { Point = new Vector2(x, y) };
     }
 
     private static float Coordinate(string text, string axis, float max, int line)
     {
-        if (!float.TryParse(text, NumberStyles.AllowDecimalPoint | NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v)
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v)
             || !float.IsFinite(v))
             throw Fail(line, $"{axis} must be a number, got '{text}'");
-        if (v < 0 || v > max)
+        if (max != float.MaxValue && (v < 0 || v > max))
             throw Fail(line, $"{axis} {text} is outside the 1280x720 canvas (0..{max})");
         return v;
     }
@@ -109,11 +118,20 @@ public static class InputScriptParser
         if (nameTokens.Count > 1 && nameTokens.Any(t => t.Quoted)) throw Fail(line, "axis expects one NAME (quoted, or words without quotes) and a VALUE");
         var name = string.Join(' ', nameTokens.Select(t => t.Text));
         if (name.Trim().Length == 0) throw Fail(line, "axis needs a name");
-        var valueText = args[^1].Text;
-        if (args[^1].Quoted || !float.TryParse(valueText, NumberStyles.AllowDecimalPoint | NumberStyles.AllowLeadingSign,
-                CultureInfo.InvariantCulture, out var value) || !float.IsFinite(value))
-            throw Fail(line, $"axis value must be a number, got '{valueText}'");
-        return new ScriptEvent(time, line, ScriptEventKind.Axis) { Text = name, Value = value };
+        return new ScriptEvent(time, line, ScriptEventKind.Axis) { Text = name, Value = Number(args[^1], "axis value", line) };
+    }
+
+    private static ScriptEvent WheelEvent(double time, int line, List<ScriptTokenizer.Token> args)
+    {
+        if (args.Count != 1) throw Fail(line, "wheel expects one VALUE, e.g. 'wheel 1'");
+        return new ScriptEvent(time, line, ScriptEventKind.Wheel) { Value = Number(args[0], "wheel value", line) };
+    }
+
+    private static float Number(ScriptTokenizer.Token token, string what, int line)
+    {
+        if (token.Quoted || !float.TryParse(token.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !float.IsFinite(value))
+            throw Fail(line, $"{what} must be a number, got '{token.Text}'");
+        return value;
     }
 
     private static ScriptEvent ScreenshotEvent(double time, int line, List<ScriptTokenizer.Token> args)

@@ -94,6 +94,11 @@ public sealed class InputScriptPlayer
             case ScriptEventKind.Release:
                 SetPointer(input, ReferenceCanvas.ToScreen(e.Point, input.ScreenSize), false);
                 break;
+            case ScriptEventKind.Move:
+                // A move keeps a tap's release due next frame.
+                pointer = ReferenceCanvas.ToScreen(e.Point, input.ScreenSize);
+                input.SetPointer(pointer, pointerHeld);
+                break;
             case ScriptEventKind.Tap:
                 Tap(input, ReferenceCanvas.ToScreen(e.Point, input.ScreenSize));
                 break;
@@ -107,6 +112,9 @@ public sealed class InputScriptPlayer
             case ScriptEventKind.Axis:
                 if (e.Value == 0f) axes.Remove(e.Text); else axes[e.Text] = e.Value;
                 input.SetAxis(e.Text, e.Value);
+                break;
+            case ScriptEventKind.Wheel:
+                input.Wheel += e.Value;
                 break;
             case ScriptEventKind.Screenshot:
                 screenshots.Enqueue(e.Text);

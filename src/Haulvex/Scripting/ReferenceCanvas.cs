@@ -9,4 +9,7 @@ internal static class ReferenceCanvas
 
     /// <summary>Canvas point to screen pixels, scaled uniformly per axis to the screen size.</summary>
     public static Vector2 ToScreen(Vector2 canvasPoint, Vector2 screenSize) => canvasPoint * screenSize / Size;
+
+    /// <summary>Screen pixels to canvas point, the inverse of <see cref="ToScreen"/>.</summary>
+    public static Vector2 ToCanvas(Vector2 screenPoint, Vector2 screenSize) => screenPoint * Size / screenSize;
 }

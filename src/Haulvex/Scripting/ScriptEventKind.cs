@@ -13,7 +13,13 @@ public enum ScriptEventKind
     TapLabel,
     Press,
     Release,
+
+    /// <summary>Moves the pointer without pressing or lifting it (a drag while held, a hover otherwise).</summary>
+    Move,
     Axis,
+
+    /// <summary>Mouse wheel movement for one frame (positive away from the user).</summary>
+    Wheel,
 
     /// <summary>Save the picture of this frame to the file in <see cref="ScriptEvent.Text"/> (window runs).</summary>
     Screenshot,

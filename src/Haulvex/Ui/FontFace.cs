@@ -11,63 +11,55 @@ namespace Haulvex.Ui;
 /// </summary>
 internal sealed unsafe class FontFace : IGlyphMetrics
 {
-    private readonly Font[] atlases;
-    private readonly Dictionary<int, int> glyphIndex = new();
-    /// <summary>Per atlas: codepoint to glyph index, and the index of '?' that unknown codepoints draw.</summary>
-    private readonly Dictionary<int, int>[] atlasIndex;
-    private readonly int[] atlasFallback;
-    private readonly float[] advance;
-    private readonly float referenceSize;
-    private readonly float spacing;
-    private readonly int fallbackIndex;
+    /// <summary>
+    /// Codepoints from here on (CJK radicals, punctuation, ideographs, full-width forms) go into a
+    /// second set of atlases, made the first time one of them is measured or drawn: a game shown in
+    /// English never holds the thousands of Chinese glyphs.
+    /// </summary>
+    public const int LazyFrom = 0x2E80;
 
-    private FontFace(Font[] atlases, bool builtIn)
+    private readonly AtlasSet basic;
+    private readonly float spacing;
+    private readonly string? path;
+    private readonly int[] sizes;
+    private readonly int[] lazyCodepoints;
+    private readonly HashSet<int> lazySet;
+    private readonly Action<string> warn;
+    private AtlasSet? lazy;
+    private bool lazyTried;
+
+    private FontFace(AtlasSet basic, bool builtIn, string? path = null, int[]? sizes = null, int[]? lazyCodepoints = null, Action<string>? warn = null)
     {
-        this.atlases = atlases;
+        this.basic = basic;
         IsBuiltIn = builtIn;
-        var reference = atlases[^1];
-        referenceSize = reference.BaseSize;
-        advance = new float[reference.GlyphCount];
-        for (int i = 0; i < reference.GlyphCount; i++)
-        {
-            var g = reference.Glyphs[i];
-            glyphIndex[g.Value] = i;
-            advance[i] = g.AdvanceX > 0 ? g.AdvanceX : reference.Recs[i].Width;
-        }
-        fallbackIndex = glyphIndex.TryGetValue('?', out int q) ? q : 0;
-        atlasIndex = new Dictionary<int, int>[atlases.Length];
-        atlasFallback = new int[atlases.Length];
-        for (int a = 0; a < atlases.Length; a++)
-        {
-            var font = atlases[a];
-            var index = new Dictionary<int, int>(font.GlyphCount);
-            for (int i = font.GlyphCount - 1; i >= 0; i--)
-            {
-                // The first glyph of a codepoint wins, as in raylib's own lookup.
-                int value = font.Glyphs[i].Value;
-                index[value] = i;
-                if (value == '?') atlasFallback[a] = i;
-            }
-            atlasIndex[a] = index;
-        }
+        this.path = path;
+        this.sizes = sizes ?? [];
+        this.lazyCodepoints = lazyCodepoints ?? [];
+        lazySet = [.. this.lazyCodepoints];
+        this.warn = warn ?? (_ => { });
         // raylib's own font has no advances of its own and wants a tenth of the size between letters.
         spacing = builtIn ? 0.1f : 0f;
-        AscentRatio = builtIn ? 0.8f : MeasureAscent(reference);
+        AscentRatio = builtIn ? 0.8f : MeasureAscent(basic.Atlases[^1]);
     }
 
     public bool IsBuiltIn { get; }
 
     public float AscentRatio { get; }
 
+    /// <summary>True once the atlases of the codepoints from <see cref="LazyFrom"/> on were made.</summary>
+    public bool LazyLoaded => lazy is not null;
+
     public float Advance(int codepoint, float size)
     {
-        int i = glyphIndex.TryGetValue(codepoint, out int found) ? found : fallbackIndex;
-        return advance[i] * size / referenceSize + spacing * size;
+        var set = SetOf(codepoint);
+        int i = set.ReferenceIndex.TryGetValue(codepoint, out int found) ? found : set.ReferenceFallback;
+        return set.Advance[i] * size / set.ReferenceSize + spacing * size;
     }
 
     /// <summary>Index of the atlas to draw <paramref name="pixelSize"/> from.</summary>
     private int Pick(float pixelSize)
     {
+        var atlases = basic.Atlases;
         for (int i = 0; i < atlases.Length; i++)
             if (atlases[i].BaseSize >= pixelSize * 0.85f) return i;
         return atlases.Length - 1;
@@ -81,8 +73,9 @@ internal sealed unsafe class FontFace : IGlyphMetrics
     public GlyphQuad Quad(int codepoint, Vector2 position, float pixelSize)
     {
         int a = Pick(pixelSize);
-        var font = atlases[a];
-        int i = atlasIndex[a].TryGetValue(codepoint, out int found) ? found : atlasFallback[a];
+        var set = SetOf(codepoint);
+        var font = set.Atlases[a];
+        int i = set.AtlasIndex[a].TryGetValue(codepoint, out int found) ? found : set.AtlasFallback[a];
         var glyph = font.Glyphs[i];
         var rec = font.Recs[i];
         float scale = pixelSize / font.BaseSize;
@@ -97,6 +90,20 @@ internal sealed unsafe class FontFace : IGlyphMetrics
             new Vector2((sx + sw) / width, (sy + sh) / height));
     }
 
+    /// <summary>The atlases that hold <paramref name="codepoint"/>: the lazy ones (made now if need be) or the basic ones, whose '?' stands in for the rest.</summary>
+    private AtlasSet SetOf(int codepoint)
+    {
+        if (codepoint < LazyFrom || !lazySet.Contains(codepoint)) return basic;
+        if (!lazyTried)
+        {
+            lazyTried = true;
+            var fonts = LoadAtlases(path!, lazyCodepoints, sizes, warn);
+            if (fonts is null) warn($"ui: the glyphs from U+{LazyFrom:X4} on did not load; they draw as '?'");
+            else lazy = new AtlasSet(fonts);
+        }
+        return lazy ?? basic;
+    }
+
     public static FontFace Load(string path, int[] codepoints, int[] sizes, Action<string> warn)
     {
         if (!File.Exists(path))
@@ -104,6 +111,15 @@ internal sealed unsafe class FontFace : IGlyphMetrics
             warn($"ui: font {path} is missing; using the built-in font");
             return BuiltIn();
         }
+        var basicCodepoints = codepoints.Where(c => c < LazyFrom).ToArray();
+        var lazyCodepoints = codepoints.Where(c => c >= LazyFrom).ToArray();
+        var fonts = LoadAtlases(path, basicCodepoints, sizes, warn);
+        return fonts is null ? BuiltIn() : new FontFace(new AtlasSet(fonts), builtIn: false, path, sizes, lazyCodepoints, warn);
+    }
+
+    /// <summary>One atlas per size holding <paramref name="codepoints"/>; null (nothing kept) when the font does not load.</summary>
+    private static Font[]? LoadAtlases(string path, int[] codepoints, int[] sizes, Action<string> warn)
+    {
         var list = new List<Font>();
         foreach (int size in sizes)
         {
@@ -114,7 +130,7 @@ internal sealed unsafe class FontFace : IGlyphMetrics
                 warn($"ui: font {path} did not load at {size} px; using the built-in font");
                 if (font.Texture.Id != 0 && font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);
                 foreach (var f in list) Raylib.UnloadFont(f);
-                return BuiltIn();
+                return null;
             }
             // Mipmaps made on the CPU (see TextureCopy); the GPU's own are the fallback.
             var mipmapped = TextureCopy.Mipmapped(font.Texture);
@@ -128,7 +144,7 @@ internal sealed unsafe class FontFace : IGlyphMetrics
             FreeGlyphImages(font);
             list.Add(font);
         }
-        return new FontFace(list.ToArray(), builtIn: false);
+        return list.ToArray();
     }
 
     /// <summary>
@@ -145,7 +161,7 @@ internal sealed unsafe class FontFace : IGlyphMetrics
         }
     }
 
-    private static FontFace BuiltIn() => new([Raylib.GetFontDefault()], builtIn: true);
+    private static FontFace BuiltIn() => new(new AtlasSet([Raylib.GetFontDefault()]), builtIn: true);
 
     /// <summary>Top of the line to the baseline: where the bottom of "H" sits.</summary>
     private static float MeasureAscent(Font font)
@@ -159,6 +175,53 @@ internal sealed unsafe class FontFace : IGlyphMetrics
     public void Unload()
     {
         if (IsBuiltIn) return;
-        foreach (var f in atlases) Raylib.UnloadFont(f);
+        foreach (var f in basic.Atlases) Raylib.UnloadFont(f);
+        if (lazy is not null) foreach (var f in lazy.Atlases) Raylib.UnloadFont(f);
+    }
+
+    /// <summary>
+    /// Atlases of the same codepoints at each size, with the lookups drawing needs: per atlas,
+    /// codepoint to glyph index and the index of '?' that unknown codepoints draw; for the largest
+    /// (the reference layout measures with), the advances.
+    /// </summary>
+    private sealed class AtlasSet
+    {
+        public AtlasSet(Font[] atlases)
+        {
+            Atlases = atlases;
+            var reference = atlases[^1];
+            ReferenceSize = reference.BaseSize;
+            Advance = new float[reference.GlyphCount];
+            for (int i = 0; i < reference.GlyphCount; i++)
+            {
+                var g = reference.Glyphs[i];
+                ReferenceIndex[g.Value] = i;
+                Advance[i] = g.AdvanceX > 0 ? g.AdvanceX : reference.Recs[i].Width;
+            }
+            ReferenceFallback = ReferenceIndex.TryGetValue('?', out int q) ? q : 0;
+            AtlasIndex = new Dictionary<int, int>[atlases.Length];
+            AtlasFallback = new int[atlases.Length];
+            for (int a = 0; a < atlases.Length; a++)
+            {
+                var font = atlases[a];
+                var index = new Dictionary<int, int>(font.GlyphCount);
+                for (int i = font.GlyphCount - 1; i >= 0; i--)
+                {
+                    // The first glyph of a codepoint wins, as in raylib's own lookup.
+                    int value = font.Glyphs[i].Value;
+                    index[value] = i;
+                    if (value == '?') AtlasFallback[a] = i;
+                }
+                AtlasIndex[a] = index;
+            }
+        }
+
+        public Font[] Atlases { get; }
+        public float ReferenceSize { get; }
+        public Dictionary<int, int> ReferenceIndex { get; } = new();
+        public float[] Advance { get; }
+        public int ReferenceFallback { get; }
+        public Dictionary<int, int>[] AtlasIndex { get; }
+        public int[] AtlasFallback { get; }
     }
 }

@@ -110,4 +110,35 @@ public sealed class HouseAdOverlayTests
         rig.Step();
         Assert.False(overlay.rectangle.ActiveSelf);
     }
+    [Theory]
+    [InlineData(GameMode.ForkLift, 0, "Forklift mode")]
+    [InlineData(GameMode.Excuvator, 6, "Excavator mode")]
+    [InlineData(GameMode.ManualExcuvator, 14, "Manual excavator")]
+    public void House_adverts_never_promote_the_mode_being_played(GameMode playing, int storedLevel, string playedTitle)
+    {
+        var rig = new GameRig();
+        var overlay = LoadAdverts(rig);
+        rig.Settings.SetInt(SettingsKeys.Level, storedLevel);
+        GameModes.Select(playing);
+
+        // The network offers its promotions in turn; a round of four meets every one of them.
+        var titles = new List<string>();
+        for (int round = 0; round < 4; round++)
+        {
+            rig.StepUntil(() => rig.Network.IsInterstitialReady, limit: HouseAdNetwork.DefaultLoadFrames + 5, what: "the next advert");
+            rig.Settings.SetInt(SettingsKeys.LoadAdCallDB, 1);
+            rig.StepUntil(() => overlay.fullScreen.ActiveSelf, limit: 5, what: "the full-screen advert");
+            titles.Add(overlay.fullTitle.Content);
+            if (overlay.fullTitle.Content == "Excavator mode")
+            {
+                // Locked until ForkLift level 5 is cleared: the advert says how to open it.
+                Assert.Equal(storedLevel <= 5, overlay.fullLine.Content.Contains("level 5", StringComparison.Ordinal));
+            }
+            rig.Tap(HouseAdOverlay.CloseButtonName);
+            rig.Step();
+        }
+
+        Assert.DoesNotContain(playedTitle, titles);
+        Assert.True(titles.Distinct().Count() >= 2, "the promotions still take turns: " + string.Join(", ", titles));
+    }
 }

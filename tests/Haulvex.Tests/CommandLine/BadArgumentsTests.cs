@@ -30,6 +30,16 @@ public sealed class BadArgumentsTests
     [InlineData("--frame-rate expects a whole number of frames a second, 10 to 1000, got '5'", "--headless", "--frame-rate", "5")]
     [InlineData("--frame-rate expects a whole number of frames a second, 10 to 1000, got '5000'", "--headless", "--frame-rate", "5000")]
     [InlineData("--frame-rate sets the frames of a headless run; use it with --headless", "--frame-rate", "30")]
+    [InlineData("--replay file 'none.replay' does not exist", "--replay", "none.replay")]
+    [InlineData("--replay plays the run as recorded; --scene cannot be used with it", "--replay", "Haulvex.dll", "--scene", "Menu")]
+    [InlineData("--replay plays the run as recorded; --frames cannot be used with it", "--replay", "Haulvex.dll", "--frames", "3")]
+    [InlineData("--monkey expects a whole number, got 'x'", "--monkey", "x")]
+    [InlineData("--monkey plays its own input; --input cannot be used with it", "--monkey", "3", "--input", "Haulvex.dll")]
+    [InlineData("--soak expects a positive number of hours, got '-1'", "--soak", "-1")]
+    [InlineData("--shard expects K/N with 0 <= K < N (e.g. 2/6), got '6/6'", "--soak", "1", "--shard", "6/6")]
+    [InlineData("--shard needs --soak, whose levels it splits", "--shard", "0/2")]
+    [InlineData("--fault-at expects a positive whole number, got '0'", "--fault-at", "0")]
+    [InlineData("not a replay file", "--replay", "Haulvex.dll")]
     public void A_bad_argument_is_one_line_naming_it_and_exit_code_2(string expected, params string[] args)
     {
         var run = ProgramRun.Run(args);

@@ -11,20 +11,22 @@ namespace Haulvex.Tests.Levels;
 /// <summary>
 /// Each Excuvator level played with the keyboard alone: the level's solution is played once and
 /// the controls it holds are written down frame by frame; then a fresh run of the level gets only
-/// the keys of those controls (T/G, Y/H, U/J, Z/X, W/S, A/D, Space), and Enter whenever a message or
+/// the keys of those controls, as the objective messages name them (T/G boom up and down, H/Y arm
+/// out and in, U/J bucket in and out, Z/X swing, W/S, A/D, Space), and Enter whenever a message or
 /// the level's action button waits, as a player reading the screen would press it.
 /// </summary>
 public sealed class ExcuvatorKeyboardTests
 {
-    private static readonly (string Button, Key Key)[] PanelKeys =
+    private static readonly Key[] AllKeys = [Key.T, Key.G, Key.H, Key.Y, Key.U, Key.J, Key.Z, Key.X, Key.W, Key.S, Key.A, Key.D, Key.Space];
+
+    /// <summary>The key of each digging button; the container level's bucket curls on DOWN, so U (in) is on DOWN there.</summary>
+    private static (string Button, Key Key)[] PanelKeys(string scene) =>
     [
         (ExcavatorPanel.BoomUpName, Key.T), (ExcavatorPanel.BoomDownName, Key.G),
-        (ExcavatorPanel.ArmUpName, Key.Y), (ExcavatorPanel.ArmDownName, Key.H),
-        (ExcavatorPanel.BucketUpName, Key.U), (ExcavatorPanel.BucketDownName, Key.J),
+        (ExcavatorPanel.ArmUpName, Key.H), (ExcavatorPanel.ArmDownName, Key.Y),
+        (ExcavatorPanel.BucketUpName, scene == "LevelExca_3" ? Key.J : Key.U), (ExcavatorPanel.BucketDownName, scene == "LevelExca_3" ? Key.U : Key.J),
         (ExcavatorPanel.SwingLeftName, Key.Z), (ExcavatorPanel.SwingRightName, Key.X),
     ];
-
-    private static readonly Key[] AllKeys = [.. PanelKeys.Select(p => p.Key), Key.W, Key.S, Key.A, Key.D, Key.Space];
 
     [Theory]
     [InlineData("LevelExca_1")]
@@ -59,14 +61,15 @@ public sealed class ExcuvatorKeyboardTests
     private static List<HashSet<Key>> Record(string scene)
     {
         var engine = ExcuvatorRun.Load(scene, autopilot: true);
-        var buttons = engine.FindObjectsOfType<Button>().Where(b => PanelKeys.Any(p => p.Button == b.SceneObject.Name)).ToList();
+        var panelKeys = PanelKeys(scene);
+        var buttons = engine.FindObjectsOfType<Button>().Where(b => panelKeys.Any(p => p.Button == b.SceneObject.Name)).ToList();
         var timeline = new List<HashSet<Key>>();
         while (!ExcuvatorRun.Cleared && timeline.Count < 60 * 120)
         {
             engine.Frame(ExcuvatorRun.Step);
             var keys = new HashSet<Key>();
             foreach (var b in buttons)
-                if (b.IsHeld) keys.Add(PanelKeys.First(p => p.Button == b.SceneObject.Name).Key);
+                if (b.IsHeld) keys.Add(panelKeys.First(p => p.Button == b.SceneObject.Name).Key);
             // The driving panel of a level may be shown only later (after the container is taken).
             foreach (var p in engine.FindObjectsOfType<VehiclePressButton>())
             {

@@ -4,6 +4,9 @@ using Haulvex.Game.Excavator;
 using Haulvex.Game.Flow;
 using Haulvex.Game.Scenes.Levels;
 using Haulvex.Game.Scenes.Prefabs;
+using System.Numerics;
+using Haulvex.Game.Vehicles;
+using Haulvex.Platform.Animation;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Driving;
 using Haulvex.Platform.Input;
@@ -99,25 +102,42 @@ public sealed class ExcuvatorLevelsTests
     }
 
     [Fact]
+    public void The_dump_truck_s_body_tips_on_its_hinge_when_its_animation_is_switched_on_and_its_load_drains()
+    {
+        var engine = ExcuvatorRun.Load(LevelExca4Scene.SceneName);
+        var body = engine.FindObjectsOfType<truckControllerTwo>().Single().backBody.Transform;
+        var front = body.TransformPoint(new Vector3(0f, 0f, DumpTruckPrefab.BodyLength));
+        var load = body.Find("Load")!;
+
+        body.SceneObject.GetComponent<AnimationPlayer>()!.Enabled = true;
+        for (int i = 0; i < 60 * 6; i++) engine.Frame(1f / 60f);
+
+        Assert.Equal(DumpTruckPrefab.HingePoint, body.LocalPosition);
+        Assert.Equal(DumpTruckPrefab.FullTipAngle, ExcavatorPose.AngleAboutX(body.LocalRotation), 2);
+        var tipped = body.TransformPoint(new Vector3(0f, 0f, DumpTruckPrefab.BodyLength));
+        Assert.True(tipped.Y > front.Y + 3f, $"the body's front rose from {front.Y} to {tipped.Y}");
+        Assert.True(load.LocalScale.Y < 0.05f, $"load scale {load.LocalScale}");
+        engine.Unload();
+    }
+
+    [Fact]
     public void The_keys_work_the_excavator_through_its_buttons_and_A_does_not_steer_the_parked_machine()
     {
         var engine = ExcuvatorRun.Load(LevelExca1Scene.SceneName);
         var boom = Assert.Single(engine.FindObjectsOfType<ExcuvatorSandPart1Move>());
         var body = Assert.Single(engine.FindObjectsOfType<ExcavatorController>()).bodyExcavator.Transform;
-        Frames(engine, 30);
-        gameManager.IntanceGo.hideObjectiveMessage();
-        Frames(engine, 90);
+        ReadMessage(engine);
         float rest = boom.Transform.LocalRotation.X;
 
         Frames(engine, 60, Key.T);
         float raised = boom.Transform.LocalRotation.X;
-        Frames(engine, 2);
+        ReadMessage(engine);
         Frames(engine, 60, Key.G);
         float lowered = boom.Transform.LocalRotation.X;
-        Frames(engine, 2);
+        ReadMessage(engine);
         Frames(engine, 60, Key.Z);
         float swing = ExcavatorPose.AngleAboutY(body.LocalRotation);
-        Frames(engine, 2);
+        ReadMessage(engine);
         Frames(engine, 60, Key.A);
 
         Assert.True(raised < rest - 0.01f, $"T: {rest} -> {raised}");
@@ -126,6 +146,21 @@ public sealed class ExcuvatorLevelsTests
         Assert.Equal(0f, VehicleDriveController.instance!.SteerInput);
         Assert.Equal(swing, ExcavatorPose.AngleAboutY(body.LocalRotation), 3);
         engine.Unload();
+    }
+
+    /// <summary>
+    /// A couple of frames, and an objective message that is up (it covers the panel and its keys) read
+    /// as a player does: OK once it shows, then the panel gone.
+    /// </summary>
+    private static void ReadMessage(Engine engine)
+    {
+        var manager = gameManager.IntanceGo;
+        Frames(engine, 2);
+        if (!manager.objectivePaneldisplaying) return;
+        for (int i = 0; i < 600 && !manager.okBtn.IsAvailable; i++) Frames(engine, 1);
+        Assert.True(manager.okBtn.SimulateClick(), "the message's OK");
+        for (int i = 0; i < 600 && manager.objectivePaneldisplaying; i++) Frames(engine, 1);
+        Assert.False(manager.objectivePaneldisplaying);
     }
 
     /// <summary>Frames with <paramref name="held"/> held down the whole time (released after the last).</summary>

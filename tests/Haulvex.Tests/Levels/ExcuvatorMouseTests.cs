@@ -1,6 +1,7 @@
 using Haulvex.Game.Excavator;
 using Haulvex.Game.Flow;
 using Haulvex.Game.Scenes.Levels;
+using Haulvex.Game.Scenes.Levels.Solutions;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Platform.Autopilot;
 using Haulvex.Platform.Core;
@@ -99,7 +100,13 @@ public sealed class ExcuvatorMouseTests
         var engine = ExcuvatorRun.Load(scene, autopilot: true);
         var runner = engine.FindObjectOfType<AutopilotRunner>()!;
         var oneAtATime = new Solution();
-        foreach (var goal in runner.solution!.Goals) oneAtATime.Add(goal is PoseGoal pose ? new OneJointAtATime(pose) : goal);
+        foreach (var goal in runner.solution!.Goals)
+            oneAtATime.Add(goal switch
+            {
+                PoseGoal pose => new OneJointAtATime(pose),
+                ObjectiveAwareGoal { Inner: PoseGoal pose } aware => new ObjectiveAwareGoal(new OneJointAtATime(pose)) { TimeoutSeconds = aware.TimeoutSeconds },
+                _ => goal,
+            });
         runner.solution = oneAtATime;
         var buttons = engine.FindObjectsOfType<Button>().Where(b => ExcuvatorRun.PanelButtons.Contains(b.SceneObject.Name)).ToList();
         var drop = engine.FindObjectOfType<DropController>();

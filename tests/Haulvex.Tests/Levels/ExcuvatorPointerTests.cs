@@ -31,6 +31,8 @@ public sealed class ExcuvatorPointerTests
         foreach (var button in buttons)
         {
             string part = button.SceneObject.Name.StartsWith("Swing", StringComparison.Ordinal) ? "Upper Body" : button.SceneObject.Name.Split(' ')[0];
+            // A stage message that came up covers the panel until its OK is clicked, as a player would.
+            if (gameManager.IntanceGo.objectivePaneldisplaying) ClickOk(engine);
             var before = Angles(engine);
             Press(engine, ExcuvatorRun.Centre(button), frames: 40, whileHeld: () => Assert.True(button.IsHeld, button.SceneObject.Name + " not reached by the pointer"));
             var after = Angles(engine);

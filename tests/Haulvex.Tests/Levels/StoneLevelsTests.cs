@@ -66,8 +66,8 @@ public sealed class StoneLevelsTests
     {
         { Key.T, ExcavatorPanel.BoomUpName, "Boom", -1 },
         { Key.G, ExcavatorPanel.BoomDownName, "Boom", 1 },
-        { Key.Y, ExcavatorPanel.ArmUpName, "Arm", -1 },
-        { Key.H, ExcavatorPanel.ArmDownName, "Arm", 1 },
+        { Key.H, ExcavatorPanel.ArmUpName, "Arm", -1 },
+        { Key.Y, ExcavatorPanel.ArmDownName, "Arm", 1 },
         { Key.U, ExcavatorPanel.BucketUpName, "Bucket", 1 },
         { Key.J, ExcavatorPanel.BucketDownName, "Bucket", -1 },
         { Key.Z, ExcavatorPanel.SwingLeftName, "Upper Body", 1 },
@@ -81,9 +81,10 @@ public sealed class StoneLevelsTests
         foreach (bool pointer in new[] { false, true })
         {
             var engine = Load("ManualExca_1");
-            engine.StepSeconds(0.5f);
+            // OK closes the opening message once it has faded in (a player cannot press it sooner).
+            engine.StepSeconds(2.5f);
             gameManager.IntanceGo.hideObjectiveMessage();
-            engine.StepSeconds(1.5f);
+            engine.StepSeconds(2f);
             var joint = engine.Get(part).Transform;
             float before = Angle(joint, part);
             Assert.True(UiSystem.Of(engine).TryLocate(button, out var at), button + " is not on screen");

@@ -95,6 +95,30 @@ public sealed class InputScriptPlayerTests
     }
 
     [Fact]
+    public void A_move_drags_a_held_pointer_hovers_a_free_one_and_keeps_a_taps_release_and_a_wheel_lasts_one_frame()
+    {
+        var run = new Run("0 press 100 100", "0.1 move 150 120", "0.2 release 150 120", "0.3 move 10 20", "0.4 tap 500 500", "0.4 move 520 500", "0.5 wheel -2");
+
+        Assert.Equal(6, run.StepUntil(i => i.PointerPosition == new Vector2(150, 120)));
+        Assert.True(run.Input.PointerHeld);
+        Assert.Equal(new Touch(0, new Vector2(150, 120), new Vector2(50, 20), TouchPhase.Moved), run.Input.GetTouch(0));
+
+        Assert.Equal(18, run.StepUntil(i => i.PointerPosition == new Vector2(10, 20)));
+        Assert.False(run.Input.PointerHeld);
+        Assert.False(run.Input.PointerPressed);
+
+        Assert.Equal(24, run.StepUntil(i => i.PointerPressed));
+        Assert.Equal(new Vector2(520, 500), run.Input.PointerPosition);
+        Assert.Null(run.Step());
+        Assert.True(run.Input.PointerReleased, "the move in the tap's frame leaves its release due");
+
+        Assert.Equal(30, run.StepUntil(i => i.Wheel != 0f));
+        Assert.Equal(-2f, run.Input.Wheel);
+        Assert.Null(run.Step());
+        Assert.Equal(0f, run.Input.Wheel);
+    }
+
+    [Fact]
     public void Held_keys_and_axes_are_fed_again_after_a_scene_load_releases_everything()
     {
         var run = new Run("0 key-down D", "0 axis Vertical 1", "1 key-up D", "1 axis Vertical 0");

@@ -12,7 +12,8 @@ namespace Haulvex.Game.Scenes.Levels;
 /// <summary>
 /// "Level1" (ForkLift 1, build index 2), a morning at the depot: the delivery truck waits in the
 /// depot yard; the player drives it out through the open gate, up the lane and left into the
-/// high street, to the green stop in front of the corner shop. <see cref="Level1"/> clears the
+/// high street, to the green stop in front of the shop, a straight run after the corner with road
+/// to spare beyond it, so a first stop need not be exact. <see cref="Level1"/> clears the
 /// level on arrival. The first lesson: gas, brake, steering and the camera button, all named in
 /// the opening message. No countdown; the truck's five hits apply (the gate is wide).
 /// </summary>
@@ -27,12 +28,12 @@ public static class Level1Scene
     public static readonly Vector2 Gate = new(0f, -6f);
     public const float GateWidth = 11f;
 
-    /// <summary>The stop in front of the shop; the truck arrives heading east (+X).</summary>
-    public static readonly Vector2 Stop = new(15f, 28f);
+    /// <summary>The stop in front of the shop, 24 m along the street from the lane; the truck arrives heading east (+X).</summary>
+    public static readonly Vector2 Stop = new(24f, 28f);
     public const float StopDiameter = 8f;
 
-    public static readonly Vector2 AreaCentre = new(0f, 1f);
-    public static readonly Vector2 AreaHalf = new(24f, 41f);
+    public static readonly Vector2 AreaCentre = new(6f, 1f);
+    public static readonly Vector2 AreaHalf = new(30f, 41f);
 
     public static readonly StageMessage Opening = new(0, "level1.stage0");
 
@@ -85,7 +86,7 @@ public static class Level1Scene
 
         // The fence across the yard, solid on both sides of the gate.
         float half = GateWidth * 0.5f;
-        float westLength = AreaHalf.X - half, eastLength = AreaHalf.X - half;
+        float westLength = AreaHalf.X - AreaCentre.X - half, eastLength = AreaHalf.X + AreaCentre.X - half;
         DepotFence(kit, look, new Vector2(-(half + westLength * 0.5f), Gate.Y), westLength);
         DepotFence(kit, look, new Vector2(half + eastLength * 0.5f, Gate.Y), eastLength);
         foreach (float side in new[] { -1f, 1f })
@@ -135,10 +136,10 @@ public static class Level1Scene
     private static void BuildRoads(LevelKit kit, SceneLook look)
     {
         kit.Pad("Lane", new Vector2(0f, 13f), new Vector2(11f, 38f), look.Asphalt, lift: 0.015f, tile: 6f);
-        kit.Pad("High street", new Vector2(9.5f, 28f), new Vector2(29f, 12f), look.Asphalt, lift: 0.016f, tile: 6f);
+        kit.Pad("High street", new Vector2(15.5f, 28f), new Vector2(41f, 12f), look.Asphalt, lift: 0.016f, tile: 6f);
         for (int i = 0; i < 7; i++)
             kit.Pad("Lane mark", new Vector2(0f, -3f + i * 3.4f), new Vector2(0.16f, 1.8f), look.Paint, lift: 0.022f);
-        for (int i = 0; i < 4; i++)
+        for (int i = 0; i < 7; i++)
             kit.Pad("Street mark", new Vector2(8f + i * 4f, 28f), new Vector2(1.8f, 0.16f), look.Paint, lift: 0.022f);
         foreach (float x in new[] { -5.8f, 5.8f })
             kit.Pad("Kerb line", new Vector2(x, 9f), new Vector2(0.3f, 30f), look.Kerb, lift: 0.03f);
@@ -162,22 +163,23 @@ public static class Level1Scene
     /// <summary>The high street: the corner shop behind the stop, houses, trees and lamps.</summary>
     private static void BuildStreet(LevelKit kit, SceneLook look)
     {
-        kit.Pad("Pavement", new Vector2(9.5f, 35.5f), new Vector2(29f, 3f), look.Concrete, lift: 0.03f, tile: 3f);
-        kit.Building(15f, 39.5f, new Vector3(11f, 5.5f, 5f), look.PlasterWarm);
-        kit.Part("Shop awning", null, Mesh.Box, look.TruckRed, LevelKit.At(15f, 36.6f, 3.2f), new Vector3(9f, 0.15f, 1.4f), new Vector3(-12f, 0f, 0f));
-        kit.Part("Shop sign", null, Mesh.Box, look.SignGreen, LevelKit.At(15f, 36.95f, 4.4f), new Vector3(6f, 0.8f, 0.1f));
+        kit.Pad("Pavement", new Vector2(15.5f, 35.5f), new Vector2(41f, 3f), look.Concrete, lift: 0.03f, tile: 3f);
+        kit.Building(Stop.X, 39.5f, new Vector3(11f, 5.5f, 5f), look.PlasterWarm);
+        kit.Part("Shop awning", null, Mesh.Box, look.TruckRed, LevelKit.At(Stop.X, 36.6f, 3.2f), new Vector3(9f, 0.15f, 1.4f), new Vector3(-12f, 0f, 0f));
+        kit.Part("Shop sign", null, Mesh.Box, look.SignGreen, LevelKit.At(Stop.X, 36.95f, 4.4f), new Vector3(6f, 0.8f, 0.1f));
+        kit.Building(12f, 39.5f, new Vector3(8f, 4.5f, 5f), look.Brick);
         kit.Building(2f, 39.5f, new Vector3(9f, 7f, 5f), look.Plaster);
         kit.Building(-12f, 38.5f, new Vector3(16f, 4f, 7f), look.PlasterBlue);
         kit.Building(-16f, 14f, new Vector3(10f, 6f, 12f), look.Brick);
         kit.Building(17f, 12f, new Vector3(10f, 5f, 10f), look.Plaster);
         kit.TreeRow(new Vector2(-8.5f, -2f), new Vector2(-8.5f, 18f));
         kit.TreeRow(new Vector2(8.5f, -2f), new Vector2(8.5f, 4f), size: 0.9f);
-        kit.Tree(21f, 24f, 1.2f);
+        kit.Tree(32f, 19f, 1.2f);
         kit.Tree(-20f, 26f);
         kit.Tree(-21f, 2f, 1.3f);
         kit.LampPost(6.5f, 14f, -90f);
         kit.LampPost(-6.5f, 2f, 90f);
-        kit.LampPost(22f, 33.5f, 180f);
-        kit.LampPost(8f, 33.5f, 180f);
+        kit.LampPost(31f, 33.5f, 180f);
+        kit.LampPost(14f, 33.5f, 180f);
     }
 }

@@ -31,8 +31,12 @@ public static class Level3Scene
     /// <summary>The truck's start in the depot, facing the gate (+Z).</summary>
     public static readonly Vector2 TruckStart = new(0f, -24f);
 
+    /// <summary>The first corner of the lane, and how far round its outside the hedge is cut back.</summary>
+    public static readonly Vector2 FirstCorner = new(0f, 70f);
+    public const float FirstCornerOpening = 10f;
+
     /// <summary>The centre line of the lane from the depot gate to the farm road's end.</summary>
-    public static readonly Vector2[] Roads = [new(0f, -1f), new(0f, 70f), new(-70f, 70f), new(-70f, 160f), new(12f, 160f)];
+    public static readonly Vector2[] Roads = [new(0f, -1f), FirstCorner, new(-70f, 70f), new(-70f, 160f), new(12f, 160f)];
 
     /// <summary>The crossroads the route goes straight over, and the ends of its closed side roads.</summary>
     public static readonly Vector2 Crossroads = new(-70f, 115f);
@@ -129,13 +133,16 @@ public static class Level3Scene
         kit.Road(Crossroads + new Vector2(RoadWidth * 0.5f, 0f), sideB, RoadWidth);
         kit.Junction(Crossroads, RoadWidth);
 
-        // Hedges 2 m off each road edge, open at the depot gate and at the crossroads.
+        // Hedges 2 m off each road edge, open at the depot gate and at the crossroads, and cut back
+        // round the outside of the first corner, so a first-timer who turns late runs onto the verge
+        // rather than into the hedge.
         float hedge = RoadWidth * 0.5f + 2f;
         var gate = (new Vector2(0f, -1f), 4f);
         var cross = (Crossroads, hedge * 1.5f);
         var shop = (new Vector2(-26f, 160f + hedge), 8f);
-        kit.HedgesAlong(Roads, hedge, gate, cross, shop);
-        kit.HedgesAlong(Roads, -hedge, gate, cross, shop);
+        var firstCorner = (FirstCorner + new Vector2(hedge, hedge), FirstCornerOpening);
+        kit.HedgesAlong(Roads, hedge, gate, cross, shop, firstCorner);
+        kit.HedgesAlong(Roads, -hedge, gate, cross, shop, firstCorner);
         foreach (var end in new[] { sideA, sideB })
         {
             var toEnd = Vector2.Normalize(end - Crossroads);
@@ -151,7 +158,10 @@ public static class Level3Scene
             kit.Hedge(end + toEnd * 1.5f - side, end + toEnd * 1.5f + side, 1.8f, 2f);
         }
 
-        // Direction boards at the corners, turned to face the truck.
+        // Direction boards at the corners, turned to face the truck; red boards warn of the first
+        // corner well before it.
+        foreach (float before in new[] { 30f, 18f })
+            kit.Sign(7.5f, FirstCorner.Y - before, 180f, look.BarrierRed);
         kit.Sign(7.5f, 62f, 180f, look.SignGreen);
         kit.Sign(-62.5f, 77.5f, 90f, look.SignGreen);
         kit.Sign(-62.5f, 108f, 180f, look.SignBlue);

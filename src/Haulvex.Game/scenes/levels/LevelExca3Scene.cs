@@ -109,7 +109,7 @@ public static class LevelExca3Scene
             Controls = HudControls.Driving | HudControls.Excavator,
             ObjectiveIcon = UiIcons.Hand,
         }, camera);
-        var panel = ExcavatorPanel.Build(kit.ControlsCanvas);
+        var panel = ExcavatorPanel.Build(kit.ControlsCanvas, bucketUpCurls: false);
         panel.SwingGroup.SetActive(false);
         panel.ArmGroup.SetActive(false);
         BucketSideCamera.Build(engine, pick, kit.ControlsCanvas, pick.Root.Transform);
@@ -165,7 +165,7 @@ public static class LevelExca3Scene
         kit.Solution(LevelExca3Solution.Create(pick, arrival));
     }
 
-    /// <summary>The arm's lever slider in the arm column's place, with its keys (Y / H) and title.</summary>
+    /// <summary>The arm's lever slider in the arm column's place, with its keys (H out, Y in) and title.</summary>
     private static SceneObject BuildArmLever(Canvas canvas, ExcavatorParts pick)
     {
         var group = UiFactory.Element(canvas, "Arm Lever Controls");
@@ -180,8 +180,9 @@ public static class LevelExca3Scene
         slider.OnRelease.AddListener(arm.BtnClickUp);
         var keys = group.SceneObject.AddComponent<SliderKeys>();
         keys.slider = slider;
-        keys.lowAction = BindingTable.ArmIn;
-        keys.highAction = BindingTable.ArmOut;
+        // Below centre the arm reaches out, above it comes in.
+        keys.lowAction = BindingTable.ArmOut;
+        keys.highAction = BindingTable.ArmIn;
         return group.SceneObject;
     }
 

@@ -76,7 +76,9 @@ public static class LevelExca4Scene
         unload.Navigable = false;
         ExcavatorPanel.ConfirmKey(unload);
         LocalizedText.Attach(unload.Label!, "exca.unload");
-        unload.SceneObject.AddComponent<ObjectiveWhenShown>().key = "exca.truck.arrived";
+        var hint = unload.SceneObject.AddComponent<ObjectiveWhenShown>();
+        hint.key = "exca.truck.arrived";
+        hint.stripOnly = true;
         unload.SceneObject.SetActive(false);
 
         var piece = ExcaProps.SandPieceTemplate(kit, "Sand Piece", 0.36f);
@@ -88,6 +90,7 @@ public static class LevelExca4Scene
         unloader.SandDropPosition = truck.SandDrop1.SceneObject;
         unloader.SandDropPosition2 = truck.SandDrop2.SceneObject;
         unload.OnClick.AddListener(unloader.unloadingButtonFuncition);
+        unload.OnClick.AddListener(() => unload.SceneObject.SetActive(false));
 
         engine.CreateObject("Opening Objective").AddComponent<ObjectiveWhenShown>().key = "exca.truck.opening";
 

@@ -39,6 +39,10 @@ public sealed partial class LevelHud
         fade.source = picture;
         fade.targets = [header, badge, badgeIcon];
 
+        // Nothing under the message takes input while it is up; the driving buttons it names show dimmed.
+        panel.SceneObject.AddComponent<ModalPanel>();
+        panel.SceneObject.AddComponent<HiddenControlsPreview>();
+
         ObjectivePanel = panel.SceneObject;
         ObjectiveText = message;
         gm.objectivePanel = ObjectivePanel;

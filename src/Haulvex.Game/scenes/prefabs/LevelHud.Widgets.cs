@@ -39,10 +39,11 @@ public sealed partial class LevelHud
         return button;
     }
 
-    /// <summary>A full-screen dimmer that blocks taps, with a centred card on it.</summary>
+    /// <summary>A full-screen dimmer that blocks taps, and the keys of what is under it, with a centred card on it.</summary>
     private static Image Modal(RectTransform parent, string name, Vector2 cardSize, out Image card, Vector2? cardOffset = null)
     {
         var dimmer = UiFactory.Overlay(parent, name);
+        dimmer.SceneObject.AddComponent<ModalPanel>();
         card = UiFactory.Panel(dimmer, "Card", cardSize, Sprite.Panel(cornerRadius: 26f));
         card.Rect().AnchoredPosition = cardOffset ?? Vector2.Zero;
         return dimmer;

@@ -17,11 +17,15 @@ public static class ExcavatorSolutionSteps
 
     /// <summary>Brings the upper body's swing and the boom, arm and bucket to <paramref name="pose"/> together.</summary>
     public static Solution PoseTo(this Solution solution, ExcavatorParts excavator, ExcavatorPose pose, string what, float timeoutSeconds = 40f) =>
-        solution.Add(new PoseGoal(what,
+        solution.Add(Pose(excavator, pose, what, timeoutSeconds));
+
+    /// <summary>The goal <see cref="PoseTo"/> adds, for solutions that wrap it.</summary>
+    public static PoseGoal Pose(ExcavatorParts excavator, ExcavatorPose pose, string what, float timeoutSeconds = 40f) =>
+        new(what,
             Swing(excavator, pose.Swing),
             Boom(excavator, pose.Boom),
             Arm(excavator, pose.Arm),
-            Bucket(excavator, pose.Bucket)) { TimeoutSeconds = timeoutSeconds });
+            Bucket(excavator, pose.Bucket)) { TimeoutSeconds = timeoutSeconds };
 
     /// <summary>Brings only the joints given (the others keep still); for panels that lack some joints.</summary>
     public static Solution PoseJoints(this Solution solution, string what, float timeoutSeconds, params JointTurn[] joints) =>

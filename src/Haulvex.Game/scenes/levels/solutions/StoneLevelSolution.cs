@@ -54,10 +54,5 @@ public static class StoneLevelSolution
         return -1;
     }
 
-    private static PoseGoal Pose(ExcavatorParts e, ExcavatorPose pose, string what) =>
-        new(what,
-            ExcavatorSolutionSteps.Swing(e, pose.Swing),
-            ExcavatorSolutionSteps.Boom(e, pose.Boom),
-            ExcavatorSolutionSteps.Arm(e, pose.Arm),
-            ExcavatorSolutionSteps.Bucket(e, pose.Bucket)) { TimeoutSeconds = 40f };
+    private static PoseGoal Pose(ExcavatorParts e, ExcavatorPose pose, string what) => ExcavatorSolutionSteps.Pose(e, pose, what);
 }

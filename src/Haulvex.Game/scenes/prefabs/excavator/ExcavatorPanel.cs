@@ -12,8 +12,8 @@ namespace Haulvex.Game.Scenes.Prefabs;
 /// with its title, its lever picture (forward, neutral, reverse) and its UP and DOWN hold buttons;
 /// at the bottom left the two swing buttons; at the bottom middle the "bucket full" badge and the
 /// view button. Every button carries the keycap of its key, and the keys and pad inputs of the
-/// excavator actions press the same buttons (T/G boom, Y/H arm, U/J bucket, Z/X swing), so they
-/// stop whenever the buttons are hidden. The scene binds the buttons to the joints' handlers.
+/// excavator actions press the same buttons (T/G boom up and down, H/Y arm out and in, U/J bucket
+/// in and out, Z/X swing), so they stop whenever the buttons are hidden. The scene binds the buttons to the joints' handlers.
 /// </summary>
 public static class ExcavatorPanel
 {
@@ -36,12 +36,18 @@ public static class ExcavatorPanel
     private static readonly Color ArmColour = Color.FromBytes(120, 200, 255);
     private static readonly Color BucketColour = Color.FromBytes(150, 230, 140);
 
-    public static ExcavatorPanelParts Build(Component parent, string name = "Excavator Pick Controls")
+    /// <summary>
+    /// Builds the panel. The keys follow what their actions name: "armOut" (H) on the arm's UP (it
+    /// reaches out), "armIn" (Y) on its DOWN; "bucketIn" (U) on the button that curls the bucket,
+    /// which is UP unless <paramref name="bucketUpCurls"/> is false (the container levels' bucket).
+    /// </summary>
+    public static ExcavatorPanelParts Build(Component parent, string name = "Excavator Pick Controls", bool bucketUpCurls = true)
     {
         var root = UiFactory.Element(parent, name);
+        var (bucketUpAction, bucketDownAction) = bucketUpCurls ? (BindingTable.BucketIn, BindingTable.BucketOut) : (BindingTable.BucketOut, BindingTable.BucketIn);
         var (boom, boomGroup) = Column(root, "Boom", "excavator.panel.boom", BoomColumn, BoomColour, BoomUpName, BoomDownName, BindingTable.BoomUp, BindingTable.BoomDown);
-        var (arm, armGroup) = Column(root, "Arm", "excavator.panel.arm", ArmColumn, ArmColour, ArmUpName, ArmDownName, BindingTable.ArmIn, BindingTable.ArmOut);
-        var (bucket, bucketGroup) = Column(root, "Bucket", "excavator.panel.bucket", BucketColumn, BucketColour, BucketUpName, BucketDownName, BindingTable.BucketIn, BindingTable.BucketOut);
+        var (arm, armGroup) = Column(root, "Arm", "excavator.panel.arm", ArmColumn, ArmColour, ArmUpName, ArmDownName, BindingTable.ArmOut, BindingTable.ArmIn);
+        var (bucket, bucketGroup) = Column(root, "Bucket", "excavator.panel.bucket", BucketColumn, BucketColour, BucketUpName, BucketDownName, bucketUpAction, bucketDownAction);
 
         var swing = UiFactory.Element(root, "Swing Controls");
         swing.Stretch();
@@ -64,8 +70,8 @@ public static class ExcavatorPanel
         var keys = root.SceneObject.AddComponent<ButtonKeys>();
         keys.actions =
         [
-            BindingTable.BoomUp, BindingTable.BoomDown, BindingTable.ArmIn, BindingTable.ArmOut,
-            BindingTable.BucketIn, BindingTable.BucketOut, BindingTable.SwingLeft, BindingTable.SwingRight,
+            BindingTable.BoomUp, BindingTable.BoomDown, BindingTable.ArmOut, BindingTable.ArmIn,
+            bucketUpAction, bucketDownAction, BindingTable.SwingLeft, BindingTable.SwingRight,
         ];
         keys.buttons = [boom.Up, boom.Down, arm.Up, arm.Down, bucket.Up, bucket.Down, swingLeft, swingRight];
 

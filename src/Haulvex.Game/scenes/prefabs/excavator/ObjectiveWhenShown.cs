@@ -15,9 +15,17 @@ public sealed class ObjectiveWhenShown : Component
     /// <summary>The message's key in the text tables.</summary>
     public string key = "";
 
+    /// <summary>
+    /// Only write it into the objective strip by the pause button, without opening the panel: for a
+    /// hint that comes while the driving buttons are hidden for good (closing the panel shows them).
+    /// </summary>
+    public bool stripOnly;
+
     protected override void OnStarted()
     {
         if (gameManager.IntanceGo is not { } manager || manager.lvlComplete.isPanelDisplayed) return;
-        manager.showObjectiveMessage(GameText.Of(manager.language == 1, key));
+        string text = GameText.Of(manager.language == 1, key);
+        if (stripOnly) manager.miniMapObj.Content = text;
+        else manager.showObjectiveMessage(text);
     }
 }

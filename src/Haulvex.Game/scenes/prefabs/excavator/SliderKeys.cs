@@ -8,7 +8,7 @@ namespace Haulvex.Game.Scenes.Prefabs;
 /// Works a spring-centred lever slider from two input actions, as a finger would: pressing
 /// <see cref="lowAction"/> presses the slider and pushes it <see cref="travel"/> below its centre,
 /// <see cref="highAction"/> as far above; letting go releases it (its own spring takes it back).
-/// A slider that is hidden or not interactable takes no keys.
+/// A slider that is hidden, not interactable or under a modal panel takes no keys.
 /// </summary>
 public sealed class SliderKeys : Component
 {
@@ -38,7 +38,8 @@ public sealed class SliderKeys : Component
         if (held is not null) Release();
     }
 
-    private bool Usable => slider.Exists() && slider.IsActiveAndEnabled && slider.Interactable;
+    private bool Usable => slider.Exists() && slider.IsActiveAndEnabled && slider.Interactable
+        && !(Engine.GetService<UiSystem>() is { } ui && ui.IsUnderModal(slider));
 
     private void Press(string action, float value)
     {

@@ -103,6 +103,23 @@ public static class DumpTruckPrefab
         return new DumpTruckParts(root, body, drive, wheels, engineSound, crashSound, tipping, drop1, drop2) { Load = tipping.Find("Load")!.SceneObject };
     }
 
+    /// <summary>
+    /// The tipping clip: the body turning about its hinge (its own origin) along <see cref="TipKeys"/>,
+    /// and the load in it draining away while the sand pours (from 3.6 s, gone by 4.8 s).
+    /// </summary>
+    public static AnimationClip TippingClip()
+    {
+        var clip = new AnimationClip("Tipping");
+        var body = clip.Track();
+        foreach (var (seconds, degrees) in TipKeys)
+            body.Key(seconds, HingePoint, Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * EulerMath.Deg2Rad), Vector3.One, AnimationEasing.EaseInOut);
+        clip.Track("Load")
+            .Key(0f, Vector3.Zero, Quaternion.Identity, Vector3.One)
+            .Key(3.6f, Vector3.Zero, Quaternion.Identity, Vector3.One)
+            .Key(4.8f, Vector3.Zero, Quaternion.Identity, new Vector3(1f, 0.02f, 0.4f), AnimationEasing.EaseIn);
+        return clip;
+    }
+
     private static (Transform Tipping, Transform Drop1, Transform Drop2) BuildModel(Transform m)
     {
         var e = m.SceneObject.Engine!;
@@ -148,8 +165,10 @@ public static class DumpTruckPrefab
         VehicleKit.Part(load.Transform, "Load bed", Mesh.Box, ExcavatorPrefab.SandLoad, new Vector3(0f, 0.12f + WallHeight * 0.3f, mid), new Vector3(BodyWidth - 0.22f, WallHeight * 0.5f, BodyLength - 0.2f));
         load.SetActive(false);
 
-        // The tipping animation: switched on by the unloading truck, it plays once (TipKeys).
-        tipping.SceneObject.AddComponent<AnimationPlayer>().Enabled = false;
+        // The tipping animation: switched on by the unloading truck, it plays once and holds the tip.
+        var player = tipping.SceneObject.AddComponent<AnimationPlayer>();
+        player.Clip = TippingClip();
+        player.Enabled = false;
 
         var drop1 = e.CreateObject("Sand Drop 1", tipping).Transform;
         drop1.LocalPosition = new Vector3(0.55f, 0.35f, -0.25f);
