@@ -32,7 +32,10 @@ public static partial class MenuScene
         var vibrationToggle = UiFactory.Button(vibration, "Vibration toggle", size: new Vector2(150f, 70f), onClick: menu.togglevibrationButtonClick);
         vibrationToggle.Image!.Sprite = looks.Off;
         vibrationToggle.Rect().Place(UiAnchors.Right, new Vector2(-40f, 0f), UiAnchors.Right);
-        root.SceneObject.AddComponent<VibrationRow>().row = vibration.SceneObject;
+        var vibrationRow = root.SceneObject.AddComponent<VibrationRow>();
+        vibrationRow.row = vibration.SceneObject;
+        vibrationRow.above = sound;
+        vibrationRow.shift = 50f;
 
         var steering = OptionRow(panel, t.Steering, UiIcons.SteeringWheel, -340f, 120f);
         var next = UiFactory.RoundButton(steering, "Next control", UiIcons.ArrowRight, 60f, UiPalette.Accent, menu.nextControlClick);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Diagnostics;
 using Haulvex.CommandLine;
 using Haulvex.Game.Scenes;
@@ -74,9 +75,11 @@ public sealed class MonkeyRunTests : IDisposable
     [Fact]
     public async Task A_soak_plays_its_shard_of_the_built_levels_for_the_hours_asked()
     {
-        // As many shards as built levels: one level each.
+        // One shard of six, as CI runs them: its warm-up pass plays several levels, so the pass the
+        // memory is measured from has seen every path (a one-level shard's short passes leave the
+        // allocator still settling, a megabyte that reads as growth).
         int levels = ProgramRun.Run("--list-scenes").StdoutLines.Count(l => l.EndsWith(" level", StringComparison.Ordinal));
-        Assert.True(levels > 1, "the build list holds built levels");
+        Assert.True(levels >= 6, "the build list holds built levels for six shards");
 
         // A process of its own, as CI runs it: the memory it samples is the soak's alone, not the test host's.
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -84,7 +87,7 @@ public sealed class MonkeyRunTests : IDisposable
             RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
             Environment = { ["DOTNET_TieredCompilation"] = "0" },
         };
-        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Haulvex.dll"), "--soak", "0.05", "--shard", $"1/{levels}", "--data-dir", data.Path })
+        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Haulvex.dll"), "--soak", "0.05", "--shard", "1/6", "--data-dir", data.Path })
             start.ArgumentList.Add(a);
         using var process = Process.Start(start)!;
         var stderrText = process.StandardError.ReadToEndAsync();
@@ -95,7 +98,11 @@ public sealed class MonkeyRunTests : IDisposable
 
         Assert.True(process.ExitCode == 0, stderr);
         var summary = Assert.Single(stdout);
-        Assert.Matches(@"^soak: 1 levels, \d+ runs, \d+ passes, \d+ frames, 0\.0[5-9] h of game time, 0 exceptions, 0 soft-locks, memory growth \d+\.\d\d %$", summary);
+        var figures = System.Text.RegularExpressions.Regex.Match(summary, @"^soak: (\d+) levels, \d+ runs, \d+ passes, \d+ frames, (\d+\.\d\d) h of game time, 0 exceptions, 0 soft-locks, memory growth \d+\.\d\d %$");
+        Assert.True(figures.Success, summary);
+        // Every sixth level; the warm-up pass plays them all, so the hours asked are a floor.
+        Assert.Equal((levels + 5) / 6, int.Parse(figures.Groups[1].Value, CultureInfo.InvariantCulture));
+        Assert.True(double.Parse(figures.Groups[2].Value, CultureInfo.InvariantCulture) >= 0.05, summary);
         Assert.Contains("soak: pass 0 (warm-up): ", stderr);
         Assert.Matches(@"soak: pass 1: .*\(\+0\.00 % over pass 1\)", stderr);
         Assert.DoesNotContain("tiered compilation", stderr);
