@@ -80,7 +80,8 @@ public static class ForkliftPrefab
         drive.steerSpeed = 220f;
         drive.crashThreshold = 3.5f;
         drive.cabCameraPoint = new Vector3(0f, 1.95f, -0.3f);
-        drive.bonnetCameraPoint = new Vector3(0f, 1.5f, 0.6f);
+        // Beside the mast rather than behind it, where a driver leans to see the forks and the way ahead.
+        drive.bonnetCameraPoint = new Vector3(-0.62f, 1.7f, 0.75f);
         drive.cameraScale = 0.8f;
 
         return new ForkliftParts(root, body, drive, [fl, fr, rl, rr], engineSound, crashSound, mastMount, mast);
