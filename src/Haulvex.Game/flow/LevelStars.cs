@@ -16,7 +16,7 @@ public static class LevelStars
     {
         [GameMode.ForkLift] = [17f, 16f, 44f, 94f, 39f, 63f, 69f, 103f, 38f, 110f, 133f, 99f, 155f, 91f],
         [GameMode.Excuvator] = [36f, 37f, 11f, 24f, 56f],
-        [GameMode.ManualExcuvator] = [36f, 122f, 99f, 64f, 22f, 100f, 147f, 148f],
+        [GameMode.ManualExcuvator] = [36f, 122f, 99f, 64f, 23f, 100f, 147f, 148f],
     };
 
     /// <summary>The par of <paramref name="mode"/>'s level <paramref name="level"/> in seconds; null when it has none.</summary>

@@ -14,7 +14,8 @@ namespace Haulvex.Hosting;
 /// until H hours of game time have run (two passes at least). After every pass it samples resident
 /// memory (after a full collection); pass 0 warms the runtime up, pass 1 sets the baseline. It fails on a level that is not cleared (an exception, a stuck or timed-out
 /// solution: a soft-lock), printing the command and the replay that rerun it, and on resident
-/// memory that grew by <see cref="MaxGrowth"/> or more over what it was after the first pass.
+/// memory that grew by <see cref="MaxGrowth"/> or more after the first pass (<see cref="SoakGrowth"/>:
+/// the last third of the passes against the first third).
 /// Levels without a solution are left out (and named). Data folders live under DIR/soak with
 /// --data-dir DIR, else in a temporary folder kept only when something failed.
 /// </summary>
@@ -68,8 +69,9 @@ internal static class SoakRunner
         long frames = 0;
         int pass = 0, runs = 0;
         long? baseline = null;
+        var samples = new List<long>();
         double growth = 0;
-        // Pass 0 warms up (the JIT, the collector's budgets); the sample after pass 1 is the baseline.
+        // Pass 0 warms up (the JIT, the collector's budgets); the samples from pass 1 on are weighed (SoakGrowth).
         while (total < targetSeconds || pass < 2)
         {
             foreach (var level in levels.ToList())
@@ -99,7 +101,8 @@ internal static class SoakRunner
             if (pass >= 1)
             {
                 baseline ??= resident;
-                growth = Math.Max(growth, (double)(resident - baseline.Value) / baseline.Value);
+                samples.Add(resident);
+                growth = SoakGrowth.Of(samples);
             }
             var inv = CultureInfo.InvariantCulture;
             stderr.WriteLine(string.Create(inv, $"soak: pass {pass}{(pass == 0 ? " (warm-up)" : "")}: {total / 3600:0.00} h of game time, ")

@@ -69,8 +69,12 @@ public static class ManualExca5Scene
         unloader.SandDropPosition = truck.SandDrop1.SceneObject;
         unloader.SandDropPosition2 = truck.SandDrop2.SceneObject;
         var objectives = engine.CreateObject("Objectives").AddComponent<StageObjectives>();
-        objectives.stageMessages = [new StageMessage(0, "manualExca5.stage0"), new StageMessage(1, "manualExca5.stage1")];
-        objectives.stageSignals = [unloader.unloadingButton];
+        objectives.stageMessages = [new StageMessage(0, "manualExca5.stage0")];
+        // The arrival hint goes to the objective strip only: closing a message panel shows the driving
+        // buttons again, and the truck stays locked once it has arrived.
+        var arrived = unloader.unloadingButton.AddComponent<ObjectiveWhenShown>();
+        arrived.key = "manualExca5.stage1";
+        arrived.stripOnly = true;
 
         // ---- solution ------------------------------------------------------------------------
         kit.Solution(ManualExca5Solution.Create());

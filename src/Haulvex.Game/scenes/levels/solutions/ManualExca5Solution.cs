@@ -5,8 +5,8 @@ namespace Haulvex.Game.Scenes.Levels.Solutions;
 
 /// <summary>
 /// ManualExca_5 as a player drives it: OK on the opening message, up the site road, right along the
-/// fill and onto the unloading stop; once the truck is locked the unload message is read and the
-/// unload button tapped, and the level clears while the body tips.
+/// fill and onto the unloading stop; once the truck is locked the unload button is tapped (its hint
+/// is in the objective strip), and the level clears while the body tips.
 /// </summary>
 public static class ManualExca5Solution
 {
@@ -26,7 +26,6 @@ public static class ManualExca5Solution
                 Speed = 14f,
                 TimeoutSeconds = 60f,
             })
-            .ReadObjective()
             .PressButton(UnloadButton.Name)
             .WaitForLevelCleared();
     }
