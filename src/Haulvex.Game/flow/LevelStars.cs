@@ -12,7 +12,7 @@ public static class LevelStars
     public const float TwoStarFactor = 2.5f;
 
     // The solutions' play times, rounded up to the second, by level number.
-    private static readonly Dictionary<GameMode, float[]> Pars = new()
+    private static readonly IReadOnlyDictionary<GameMode, IReadOnlyList<float>> Pars = new Dictionary<GameMode, IReadOnlyList<float>>
     {
         [GameMode.ForkLift] = [17f, 16f, 44f, 94f, 39f, 63f, 69f, 103f, 38f, 110f, 133f, 99f, 155f, 91f],
         [GameMode.Excuvator] = [36f, 37f, 11f, 24f, 56f],
@@ -21,7 +21,7 @@ public static class LevelStars
 
     /// <summary>The par of <paramref name="mode"/>'s level <paramref name="level"/> in seconds; null when it has none.</summary>
     public static float? Par(GameMode mode, int level) =>
-        Pars.TryGetValue(mode, out var pars) && level >= 1 && level <= pars.Length ? pars[level - 1] : null;
+        Pars.TryGetValue(mode, out var pars) && level >= 1 && level <= pars.Count ? pars[level - 1] : null;
 
     /// <summary>The stars a clear in <paramref name="seconds"/> with <paramref name="hits"/> hits earns against <paramref name="par"/>.</summary>
     public static int For(float? par, float seconds, int hits)

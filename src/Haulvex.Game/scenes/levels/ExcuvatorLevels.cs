@@ -5,15 +5,14 @@ namespace Haulvex.Game.Scenes.Levels;
 /// <summary>The builders of the Excuvator levels ("LevelExca_1" … "LevelExca_5") by level number.</summary>
 public static class ExcuvatorLevels
 {
-    private static readonly Dictionary<int, SceneBuilder> Builders = new()
-    {
-        [1] = LevelExca1Scene.Build,
-        [2] = LevelExca2Scene.Build,
-        [3] = LevelExca3Scene.Build,
-        [4] = LevelExca4Scene.Build,
-        [5] = LevelExca5Scene.Build,
-    };
-
     /// <summary>The builder of Excuvator level <paramref name="level"/>, or null while it is not built.</summary>
-    public static SceneBuilder? Builder(int level) => Builders.GetValueOrDefault(level);
+    public static SceneBuilder? Builder(int level) => level switch
+    {
+        1 => LevelExca1Scene.Build,
+        2 => LevelExca2Scene.Build,
+        3 => LevelExca3Scene.Build,
+        4 => LevelExca4Scene.Build,
+        5 => LevelExca5Scene.Build,
+        _ => null,
+    };
 }
