@@ -5,7 +5,9 @@ namespace Haulvex.Platform.UI;
 
 // Keyboard and gamepad focus: arrow keys or the D-pad move it between the buttons on panels that the
 // player could tap right now; Enter or pad A presses the focused button and releasing the key clicks
-// it. The focus shows only once a key moved it and hides again when the pointer presses.
+// it. The focus shows only once a key moved it and hides again when the pointer presses. Enter while
+// the focus is hidden presses the panel's default button (a panel's main action, such as an
+// objective's OK) or its only button; with several and no default it only shows the focus.
 public sealed partial class UiSystem
 {
     private readonly List<(Button Button, Vector2 Position)> candidates = new();
@@ -46,7 +48,8 @@ public sealed partial class UiSystem
         }
 
         bool navigating = dir != Vector2.Zero || tab;
-        if (!navigating && !focusVisible) return;
+        bool submitHidden = submitDown && !focusVisible;
+        if (!navigating && !focusVisible && !submitHidden) return;
 
         EnsureTree();
         GatherCandidates();
@@ -60,8 +63,13 @@ public sealed partial class UiSystem
         if (current < 0)
         {
             // The focused button went away (or none yet): land on the closest one, or the screen's default.
-            int pick = focused is not null ? Nearest(focusedPosition) : DefaultIndex();
+            int pick = submitHidden || focused is null ? DefaultIndex() : Nearest(focusedPosition);
             SetFocused(candidates[pick].Button);
+            focusVisible = true;
+        }
+        else if (submitHidden)
+        {
+            SetFocused(candidates[DefaultIndex()].Button);
             focusVisible = true;
         }
         else if (navigating && !focusVisible)
@@ -78,6 +86,7 @@ public sealed partial class UiSystem
             if (next >= 0) SetFocused(candidates[next].Button);
         }
 
+        if (submitHidden && focused is not null && !focused.DefaultFocus && candidates.Count > 1) submitDown = false;
         if (submitDown && focusVisible && focused is not null && submitHeld is null)
         {
             try

@@ -87,13 +87,32 @@ public class FocusNavigationTests
     [Fact]
     public void A_pointer_press_hides_the_focus_and_the_default_button_takes_it_first()
     {
-        var (f, _, _, menu) = PausePanel();
+        var (f, _, restart, menu) = PausePanel();
         menu.DefaultFocus = true;
         f.Key(Key.Left);
         Assert.Same(menu, f.Ui.FocusedButton);
+        f.Key(Key.Left);
+        Assert.Same(restart, f.Ui.FocusedButton);
         f.Tap(10, 10);
         Assert.Null(f.Ui.FocusedButton);
+        // Enter with the focus hidden goes to the panel's main action, not the last focused button.
         f.Key(Key.Enter);
+        Assert.Same(menu, f.Ui.FocusedButton);
+        Assert.Equal(["Menu:press", "Menu:release", "Menu:click"], f.Journal);
+    }
+
+    [Fact]
+    public void Enter_with_the_focus_hidden_presses_a_lone_button_but_only_shows_the_focus_among_several()
+    {
+        var (f, resume, _, _) = PausePanel();
+        f.Key(Key.Enter);
+        Assert.Same(resume, f.Ui.FocusedButton);
         Assert.Empty(f.Journal);
+
+        var lone = new UiFixture();
+        var panel = UiFactory.Panel(lone.Canvas, "Objective");
+        lone.Button("OK", 540, 300, parent: panel);
+        lone.Key(Key.Enter);
+        Assert.Equal(["OK:press", "OK:release", "OK:click"], lone.Journal);
     }
 }
