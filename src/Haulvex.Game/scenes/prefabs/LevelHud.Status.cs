@@ -75,7 +75,7 @@ public sealed partial class LevelHud
         caption.Shadow = true;
         caption.Wrap = false;
         caption.MinFontSize = 12;
-        caption.Rect().SetAnchored(UiAnchors.BottomLeft, new Vector2(6f, -15f), new Vector2(420f, 22f), new Vector2(0f, 0.5f));
+        caption.Rect().SetAnchored(UiAnchors.BottomLeft, new Vector2(6f, -17f), new Vector2(440f, 30f), new Vector2(0f, 0.5f));
         HitsCaption = caption;
         HitsPanel = panel.SceneObject;
         gm.hitsPanel = HitsPanel;
