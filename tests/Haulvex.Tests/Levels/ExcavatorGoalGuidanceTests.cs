@@ -10,19 +10,24 @@ namespace Haulvex.Tests.Levels;
 
 public sealed class ExcavatorGoalGuidanceTests
 {
-    /// <summary>Every excavator level, its mode, and how many different goals its solution passes through at least.</summary>
+    /// <summary>
+    /// Every excavator level, its mode, and how many times at least the goal changes as its solution
+    /// plays: a sand level's goal goes from the pile to the marked hole and back, three loads in all;
+    /// a stone level's from the pile to the bin and back at least once; the container level's from
+    /// the container to the destination; the driving levels keep theirs.
+    /// </summary>
     public static TheoryData<string, GameMode, int> Levels => new()
     {
-        { "LevelExca_1", GameMode.Excuvator, 2 },
-        { "LevelExca_2", GameMode.Excuvator, 2 },
-        { "LevelExca_3", GameMode.Excuvator, 2 },
-        { "LevelExca_4", GameMode.Excuvator, 1 },
-        { "LevelExca_5", GameMode.Excuvator, 2 },
+        { "LevelExca_1", GameMode.Excuvator, 5 },
+        { "LevelExca_2", GameMode.Excuvator, 5 },
+        { "LevelExca_3", GameMode.Excuvator, 1 },
+        { "LevelExca_4", GameMode.Excuvator, 0 },
+        { "LevelExca_5", GameMode.Excuvator, 5 },
         { "ManualExca_1", GameMode.ManualExcuvator, 2 },
         { "ManualExca_2", GameMode.ManualExcuvator, 2 },
         { "ManualExca_3", GameMode.ManualExcuvator, 2 },
-        { "ManualExca_4", GameMode.ManualExcuvator, 1 },
-        { "ManualExca_5", GameMode.ManualExcuvator, 1 },
+        { "ManualExca_4", GameMode.ManualExcuvator, 0 },
+        { "ManualExca_5", GameMode.ManualExcuvator, 0 },
         { "ManualExca_6", GameMode.ManualExcuvator, 2 },
         { "ManualExca_7", GameMode.ManualExcuvator, 2 },
         { "ManualExca_8", GameMode.ManualExcuvator, 2 },
@@ -30,12 +35,13 @@ public sealed class ExcavatorGoalGuidanceTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void Played_by_its_solution_the_level_has_a_live_goal_from_the_opening_objective_s_end_until_it_is_cleared(string scene, GameMode mode, int goals)
+    public void Played_by_its_solution_the_level_has_a_live_goal_from_the_opening_objective_s_end_until_it_is_cleared(string scene, GameMode mode, int changes)
     {
         var engine = Load(scene, mode);
         var manager = gameManager.IntanceGo;
         var beacon = engine.FindObjectOfType<GoalBeacon>()!;
-        var seen = new List<GoalMarker>();
+        // The goals in the order shown, each change a new entry.
+        var shown = new List<GoalMarker>();
         bool opened = false, started = false;
         int frames = 0;
         while (!manager.lvlComplete.isPanelDisplayed && frames++ < 60 * 180)
@@ -49,12 +55,12 @@ public sealed class ExcavatorGoalGuidanceTests
             var goal = beacon.current;
             Assert.True(goal is not null, $"{scene}: the beacon shows no goal at frame {frames}");
             Assert.True(engine.FindObjectsOfType<GoalMarker>().Any(m => m.IsLive), $"{scene}: no live goal at frame {frames}");
-            if (!seen.Contains(goal!)) seen.Add(goal!);
+            if (shown.Count == 0 || shown[^1] != goal) shown.Add(goal!);
         }
 
         Assert.True(manager.lvlComplete.isPanelDisplayed, $"{scene}: the solution did not clear the level in {frames} frames");
         Assert.True(started, $"{scene}: the opening objective never closed");
-        Assert.True(seen.Count >= goals, $"{scene}: the goal changed {seen.Count - 1} times: {string.Join(", ", seen.Select(g => g.SceneObject.Path))}");
+        Assert.True(shown.Count - 1 >= changes, $"{scene}: the goal changed {shown.Count - 1} times: {string.Join(", ", shown.Select(g => g.SceneObject.Path))}");
         GameModes.Select(null);
         engine.Unload();
     }
