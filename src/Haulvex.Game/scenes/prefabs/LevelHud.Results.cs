@@ -101,6 +101,7 @@ public sealed partial class LevelHud
         view.keeper = RecordKeeper;
         view.stars = stars;
         view.line = best;
+        view.target = DetailLine(card, "Star Target", 292f, 18, UiPalette.TextMuted);
         RecordLine = best;
         StarIcons = stars;
     }
