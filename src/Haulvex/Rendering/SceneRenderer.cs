@@ -46,7 +46,7 @@ public sealed unsafe class SceneRenderer : IWindowLayer
 
     /// <summary>
     /// The preset in use; can be switched while running (shadows follow at once, multisampling if the
-    /// window was opened with it). Set before <see cref="Load"/>, it counts as the player's choice;
+    /// window was opened with it and the renderer is not a software one). Set before <see cref="Load"/>, it counts as the player's choice;
     /// once set, the stored setting is no longer followed.
     /// </summary>
     public GraphicsPreset Preset
@@ -67,14 +67,19 @@ public sealed unsafe class SceneRenderer : IWindowLayer
     public RenderStats LastFrame => stats;
 
     /// <summary>
-    /// Window flags to set before the window opens: 4× multisampling unless the preset will be Low.
-    /// Before a GL context exists a software renderer can only be guessed from the environment; once
-    /// the window is open <see cref="Load"/> reads the real renderer and switches multisampling off on Low.
+    /// Window flags to set before the window opens: 4× multisampling for the High preset on a GPU.
+    /// A software rasterizer gets none even on High: four samples a pixel cost it a third of the frame
+    /// rate and 35 MB, and its shadows are what set High apart. Before a GL context exists a software
+    /// renderer can only be guessed from the environment; once the window is open <see cref="Load"/>
+    /// reads the real renderer and switches multisampling off where it does not belong.
     /// </summary>
-    public static ConfigFlags WindowFlags(GraphicsPreset? requested)
+    public static ConfigFlags WindowFlags(GraphicsPreset? requested) => WindowFlags(requested, LooksLikeSoftwareRendering());
+
+    /// <summary><see cref="WindowFlags(GraphicsPreset?)"/> with the guess about the renderer given.</summary>
+    public static ConfigFlags WindowFlags(GraphicsPreset? requested, bool softwareLikely)
     {
-        var likely = requested ?? (LooksLikeSoftwareRendering() ? GraphicsPreset.Low : GraphicsPreset.High);
-        return likely == GraphicsPreset.High ? ConfigFlags.Msaa4xHint : 0;
+        var likely = requested ?? (softwareLikely ? GraphicsPreset.Low : GraphicsPreset.High);
+        return likely == GraphicsPreset.High && !softwareLikely ? ConfigFlags.Msaa4xHint : 0;
     }
 
     /// <summary>Signs of CPU rendering visible before a window exists (Mesa's software switches, no GPU device on Linux).</summary>
@@ -113,7 +118,7 @@ public sealed unsafe class SceneRenderer : IWindowLayer
 
     private void ApplyPreset()
     {
-        GlNative.SetMultisample(preset == GraphicsPreset.High);
+        GlNative.SetMultisample(preset == GraphicsPreset.High && !GraphicsPresetChoice.IsSoftwareRenderer(GpuName));
         if (preset == GraphicsPreset.High && shadows is null && depth is not null && depthInstanced is not null)
         {
             shadowPrograms ??= LitPair.Load(shadows: true, engine!.Log);
