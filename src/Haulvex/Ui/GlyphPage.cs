@@ -36,6 +36,9 @@ internal sealed unsafe class GlyphPage
 
     public bool Dirty => dirty;
 
+    /// <summary>The coverage of level 0 at one texel.</summary>
+    public byte CoverageAt(int x, int y) => coverage[y * Side + x];
+
     /// <summary>
     /// Copies a glyph's grayscale image into the page; false when the page has no room left.
     /// <paramref name="x"/>, <paramref name="y"/> is the image's top-left texel (inside the padding).
