@@ -8,18 +8,29 @@ namespace Haulvex.Ui;
 /// is steady: its picture is drawn once into the atlas and then copied from there every frame, one
 /// textured quad instead of its shapes and glyphs. Elements whose key keeps changing (a dragged
 /// knob, a draining bar, a fading label) are drawn in place. Equal keys share one picture.
-/// Slots are values in their table and the entries of an emptied atlas are used again, so a label
-/// whose text keeps changing costs no garbage once the first atlas has filled.
+/// Slots are values in their table, entries come from a stock made at load, and the entries of an
+/// emptied atlas go back to it, so a label whose text keeps changing costs no garbage.
 /// </summary>
 internal sealed class UiArtCache
 {
     /// <summary>Elements not drawn for this many frames are forgotten.</summary>
     private const int ForgetAfterFrames = 240;
 
-    private readonly Dictionary<Graphic, Slot> slots = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<ArtKey, ArtEntry> entries = new();
+    /// <summary>
+    /// Elements and pictures the tables and the spare entries are made for at load: a level's
+    /// screen holds a few hundred, so the pictures made while it plays cost no garbage.
+    /// </summary>
+    private const int Prepared = 512;
 
-    private readonly Stack<ArtEntry> spare = new();
+    private readonly Dictionary<Graphic, Slot> slots = new(Prepared, ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<ArtKey, ArtEntry> entries = new(Prepared);
+
+    private readonly Stack<ArtEntry> spare = new(Prepared);
+
+    public UiArtCache()
+    {
+        for (int i = 0; i < Prepared; i++) spare.Push(new ArtEntry());
+    }
 
     private struct Slot
     {

@@ -32,7 +32,7 @@ public sealed class DesktopLayerAllocationTests
     }
 
     [Fact]
-    public void Once_the_atlas_was_emptied_new_pictures_reuse_its_entries_and_cost_nothing()
+    public void New_pictures_take_entries_made_at_load_or_freed_by_an_emptied_atlas_and_cost_nothing()
     {
         using var data = new TempFolder();
         using var session = HeadlessSession(data);
@@ -73,5 +73,46 @@ public sealed class DesktopLayerAllocationTests
         Assert.True(stillSteady);
         Assert.NotNull(own);
         Assert.Equal(graphics.Length - 1, own.Page);
+    }
+
+    private sealed class FixedMetrics : IGlyphMetrics
+    {
+        public float AscentRatio => 0.8f;
+        public float Advance(int codepoint, float size) => 0.5f * size;
+    }
+
+    [Fact]
+    public void A_label_going_back_to_a_text_it_showed_gets_its_layout_again_without_allocating()
+    {
+        using var data = new TempFolder();
+        using var session = HeadlessSession(data);
+        var label = session.Engine.CreateObject("Speed").AddComponent<Text>();
+        label.FontSize = 30;
+        var layouts = new TextLayouts();
+        var metrics = new FixedMetrics();
+        var rect = new UiRect(0, 0, 200, 40);
+        var values = Enumerable.Range(0, 40).Select(v => v.ToString()).ToArray();
+        var first = new TextLayout[values.Length];
+        for (int v = 0; v < values.Length; v++)
+        {
+            label.Content = values[v];
+            first[v] = layouts.Get(label, metrics, rect);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 1000; frame++)
+        {
+            label.Content = values[frame * 7 % values.Length];
+            if (!ReferenceEquals(first[frame * 7 % values.Length], layouts.Get(label, metrics, rect))) Assert.Fail($"frame {frame}: a new layout");
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // A change of style or rectangle lays the text out again, as the label itself would.
+        label.Content = values[3];
+        label.FontSize = 20;
+        var smaller = layouts.Get(label, metrics, rect);
+        Assert.NotSame(first[3], smaller);
+        Assert.Equal(label.GetLayout(metrics, rect).Glyphs.Length, smaller.Glyphs.Length);
+        Assert.NotSame(smaller, layouts.Get(label, metrics, rect with { Width = 100 }));
     }
 }
