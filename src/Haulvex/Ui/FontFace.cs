@@ -139,7 +139,7 @@ internal sealed unsafe class FontFace : IGlyphMetrics
 
     /// <summary>
     /// Frees the copy of every glyph's pixels that raylib keeps beside the atlas: drawing reads the
-    /// atlas only, and thousands of glyphs at four sizes hold tens of megabytes. UnloadFont skips the
+    /// atlas only, and the copies of every glyph at every size would only take room. UnloadFont skips the
     /// freed images.
     /// </summary>
     private static void FreeGlyphImages(Font font)
