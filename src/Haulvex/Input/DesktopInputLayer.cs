@@ -54,11 +54,20 @@ public sealed class DesktopInputLayer(string dataFolder) : IWindowLayer
         // frame, which the key state no longer shows; this layer empties it every frame.
         pressedSinceLastFrame.Clear();
         for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) pressedSinceLastFrame.Add((KeyboardKey)k);
-        foreach (var (key, raylibKey) in RaylibKeyMap.KeyboardKeys)
+        // Indexed loops: a foreach over the lists' interface would allocate an enumerator every frame.
+        var keys = RaylibKeyMap.KeyboardKeys;
+        for (int i = 0; i < keys.Count; i++)
+        {
+            var (key, raylibKey) = keys[i];
             FeedKey(input, key, Raylib.IsKeyDown(raylibKey), tapped: pressedSinceLastFrame.Contains(raylibKey));
+        }
         bool pad = Raylib.IsGamepadAvailable(Pad);
-        foreach (var (key, button) in RaylibKeyMap.PadButtons)
+        var buttons = RaylibKeyMap.PadButtons;
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            var (key, button) = buttons[i];
             FeedKey(input, key, pad && Raylib.IsGamepadButtonDown(Pad, button), tapped: false);
+        }
         PadAxis(input, pad, BindingTable.PadLeftX, GamepadAxis.LeftX);
         PadAxis(input, pad, BindingTable.PadLeftY, GamepadAxis.LeftY);
         PadAxis(input, pad, BindingTable.PadRightX, GamepadAxis.RightX);

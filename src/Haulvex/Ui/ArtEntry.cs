@@ -15,4 +15,16 @@ internal sealed class ArtEntry
     public int OffsetX, OffsetY;
     public bool Blank;
     public bool TooBig;
+
+    /// <summary>Back to a new entry's state, to be used for another picture.</summary>
+    public void Clear()
+    {
+        Generation = 0;
+        Ready = false;
+        Page = 0;
+        Source = default;
+        OnEasel = default;
+        OffsetX = OffsetY = 0;
+        Blank = TooBig = false;
+    }
 }

@@ -12,31 +12,23 @@ namespace Haulvex.Ui;
 internal sealed unsafe class FontFace : IGlyphMetrics
 {
     /// <summary>
-    /// Codepoints from here on (CJK radicals, punctuation, ideographs, full-width forms) go into a
-    /// second set of atlases, made the first time one of them is measured or drawn: a game shown in
-    /// English never holds the thousands of Chinese glyphs.
+    /// Codepoints from here on (CJK radicals, punctuation, ideographs, full-width forms) are made
+    /// one by one the first time each is measured or drawn (see <see cref="GlyphPages"/>): a run holds
+    /// only the few Chinese glyphs its texts show, not the thousands of the charset.
     /// </summary>
     public const int LazyFrom = 0x2E80;
 
     private readonly AtlasSet basic;
     private readonly float spacing;
-    private readonly string? path;
-    private readonly int[] sizes;
-    private readonly int[] lazyCodepoints;
     private readonly HashSet<int> lazySet;
-    private readonly Action<string> warn;
-    private AtlasSet? lazy;
-    private bool lazyTried;
+    private readonly GlyphPages? lazy;
 
-    private FontFace(AtlasSet basic, bool builtIn, string? path = null, int[]? sizes = null, int[]? lazyCodepoints = null, Action<string>? warn = null)
+    private FontFace(AtlasSet basic, bool builtIn, GlyphPages? lazy = null, int[]? lazyCodepoints = null)
     {
         this.basic = basic;
         IsBuiltIn = builtIn;
-        this.path = path;
-        this.sizes = sizes ?? [];
-        this.lazyCodepoints = lazyCodepoints ?? [];
-        lazySet = [.. this.lazyCodepoints];
-        this.warn = warn ?? (_ => { });
+        this.lazy = lazy;
+        lazySet = [.. lazyCodepoints ?? []];
         // raylib's own font has no advances of its own and wants a tenth of the size between letters.
         spacing = builtIn ? 0.1f : 0f;
         AscentRatio = builtIn ? 0.8f : MeasureAscent(basic.Atlases[^1]);
@@ -46,14 +38,15 @@ internal sealed unsafe class FontFace : IGlyphMetrics
 
     public float AscentRatio { get; }
 
-    /// <summary>True once the atlases of the codepoints from <see cref="LazyFrom"/> on were made.</summary>
-    public bool LazyLoaded => lazy is not null;
+    /// <summary>The glyphs from <see cref="LazyFrom"/> on made so far; null for a face without any.</summary>
+    internal GlyphPages? Lazy => lazy;
 
     public float Advance(int codepoint, float size)
     {
-        var set = SetOf(codepoint);
-        int i = set.ReferenceIndex.TryGetValue(codepoint, out int found) ? found : set.ReferenceFallback;
-        return set.Advance[i] * size / set.ReferenceSize + spacing * size;
+        if (IsLazy(codepoint) && lazy!.TryGet(codepoint, basic.Atlases.Length - 1, out var g))
+            return (g.AdvanceX > 0 ? g.AdvanceX : g.Rec.Width) * size / basic.ReferenceSize + spacing * size;
+        int i = basic.ReferenceIndex.TryGetValue(codepoint, out int found) ? found : basic.ReferenceFallback;
+        return basic.Advance[i] * size / basic.ReferenceSize + spacing * size;
     }
 
     /// <summary>Index of the atlas to draw <paramref name="pixelSize"/> from.</summary>
@@ -73,36 +66,31 @@ internal sealed unsafe class FontFace : IGlyphMetrics
     public GlyphQuad Quad(int codepoint, Vector2 position, float pixelSize)
     {
         int a = Pick(pixelSize);
-        var set = SetOf(codepoint);
-        var font = set.Atlases[a];
-        int i = set.AtlasIndex[a].TryGetValue(codepoint, out int found) ? found : set.AtlasFallback[a];
+        if (IsLazy(codepoint) && lazy!.TryGet(codepoint, a, out var g))
+        {
+            g.Page.Upload();
+            return Quad(g.Page.TextureId, g.Page.Side, g.Page.Side, basic.Atlases[a].BaseSize, GlyphPage.Padding, g.OffsetX, g.OffsetY, g.Rec, position, pixelSize);
+        }
+        var font = basic.Atlases[a];
+        int i = basic.AtlasIndex[a].TryGetValue(codepoint, out int found) ? found : basic.AtlasFallback[a];
         var glyph = font.Glyphs[i];
-        var rec = font.Recs[i];
-        float scale = pixelSize / font.BaseSize;
-        float pad = font.GlyphPadding;
-        float width = font.Texture.Width, height = font.Texture.Height;
+        return Quad(font.Texture.Id, font.Texture.Width, font.Texture.Height, font.BaseSize, font.GlyphPadding, glyph.OffsetX, glyph.OffsetY, font.Recs[i], position, pixelSize);
+    }
+
+    private static GlyphQuad Quad(uint texture, float width, float height, int baseSize, float pad, int offsetX, int offsetY, Rectangle rec, Vector2 position, float pixelSize)
+    {
+        float scale = pixelSize / baseSize;
         float sx = rec.X - pad, sy = rec.Y - pad, sw = rec.Width + 2f * pad, sh = rec.Height + 2f * pad;
         return new GlyphQuad(
-            font.Texture.Id,
-            new Vector2(position.X + glyph.OffsetX * scale - pad * scale, position.Y + glyph.OffsetY * scale - pad * scale),
+            texture,
+            new Vector2(position.X + offsetX * scale - pad * scale, position.Y + offsetY * scale - pad * scale),
             new Vector2((rec.Width + 2f * pad) * scale, (rec.Height + 2f * pad) * scale),
             new Vector2(sx / width, sy / height),
             new Vector2((sx + sw) / width, (sy + sh) / height));
     }
 
-    /// <summary>The atlases that hold <paramref name="codepoint"/>: the lazy ones (made now if need be) or the basic ones, whose '?' stands in for the rest.</summary>
-    private AtlasSet SetOf(int codepoint)
-    {
-        if (codepoint < LazyFrom || !lazySet.Contains(codepoint)) return basic;
-        if (!lazyTried)
-        {
-            lazyTried = true;
-            var fonts = LoadAtlases(path!, lazyCodepoints, sizes, warn);
-            if (fonts is null) warn($"ui: the glyphs from U+{LazyFrom:X4} on did not load; they draw as '?'");
-            else lazy = new AtlasSet(fonts);
-        }
-        return lazy ?? basic;
-    }
+    /// <summary>A codepoint of the charset made on demand; the rest draw from the basic atlases, whose '?' stands in for what they lack.</summary>
+    private bool IsLazy(int codepoint) => codepoint >= LazyFrom && lazy is not null && lazySet.Contains(codepoint);
 
     public static FontFace Load(string path, int[] codepoints, int[] sizes, Action<string> warn)
     {
@@ -114,7 +102,9 @@ internal sealed unsafe class FontFace : IGlyphMetrics
         var basicCodepoints = codepoints.Where(c => c < LazyFrom).ToArray();
         var lazyCodepoints = codepoints.Where(c => c >= LazyFrom).ToArray();
         var fonts = LoadAtlases(path, basicCodepoints, sizes, warn);
-        return fonts is null ? BuiltIn() : new FontFace(new AtlasSet(fonts), builtIn: false, path, sizes, lazyCodepoints, warn);
+        if (fonts is null) return BuiltIn();
+        var lazy = lazyCodepoints.Length > 0 ? new GlyphPages(File.ReadAllBytes(path), sizes) : null;
+        return new FontFace(new AtlasSet(fonts), builtIn: false, lazy, lazyCodepoints);
     }
 
     /// <summary>One atlas per size holding <paramref name="codepoints"/>; null (nothing kept) when the font does not load.</summary>
@@ -149,7 +139,7 @@ internal sealed unsafe class FontFace : IGlyphMetrics
 
     /// <summary>
     /// Frees the copy of every glyph's pixels that raylib keeps beside the atlas: drawing reads the
-    /// atlas only, and thousands of glyphs at four sizes hold tens of megabytes. UnloadFont skips the
+    /// atlas only, and the copies of every glyph at every size would only take room. UnloadFont skips the
     /// freed images.
     /// </summary>
     private static void FreeGlyphImages(Font font)
@@ -176,7 +166,7 @@ internal sealed unsafe class FontFace : IGlyphMetrics
     {
         if (IsBuiltIn) return;
         foreach (var f in basic.Atlases) Raylib.UnloadFont(f);
-        if (lazy is not null) foreach (var f in lazy.Atlases) Raylib.UnloadFont(f);
+        lazy?.Unload();
     }
 
     /// <summary>

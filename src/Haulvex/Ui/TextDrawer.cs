@@ -8,10 +8,10 @@ namespace Haulvex.Ui;
 /// Draws laid-out text glyph by glyph from the font atlases through the painter: each glyph at its
 /// pen position through the element's matrix, sized by the matrix's scale, in its run colour with
 /// the label's alpha.
-/// Layouts are cached by the text components (and here for sprite captions), so a steady frame
-/// measures and allocates nothing.
+/// Layouts are kept per label and content (<see cref="TextLayouts"/>; here for sprite captions), so a
+/// steady frame measures and allocates nothing, nor does a label going back to a text it showed.
 /// </summary>
-internal sealed class TextDrawer(UiFonts fonts, UiPainter painter)
+internal sealed class TextDrawer(UiFonts fonts, UiPainter painter, TextLayouts layouts)
 {
     private readonly Dictionary<(string Caption, bool Bold), CaptionLayout> captions = new();
 
@@ -50,7 +50,7 @@ internal sealed class TextDrawer(UiFonts fonts, UiPainter painter)
         var baseColor = text.EffectiveColor;
         if (baseColor.A <= 0.002f || text.Content.Length == 0) return;
         var face = text.Bold ? fonts.Bold : fonts.Regular;
-        var layout = text.GetLayout(face, local);
+        var layout = layouts.Get(text, face, local);
         if (text.Shadow) Glyphs(face, layout, toScreen, baseColor, shadow: true);
         Glyphs(face, layout, toScreen, baseColor, shadow: false);
     }

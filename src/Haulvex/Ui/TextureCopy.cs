@@ -28,20 +28,12 @@ internal static unsafe class TextureCopy
         uint internalFormat, format, type;
         Rlgl.GetGlTextureFormats(source.Format, &internalFormat, &format, &type);
         if (format == 0) return source;
-        int levels = 1 + (int)MathF.Floor(MathF.Log2(Math.Max(source.Width, source.Height)));
-        nuint total = 0;
-        for (int level = 0; level < levels; level++) total += (nuint)LevelBytes(source.Width, source.Height, level, channels);
-        byte* data = (byte*)NativeMemory.Alloc(total);
+        int levels = Levels(source.Width, source.Height);
+        byte* data = (byte*)NativeMemory.Alloc(ChainBytes(source.Width, source.Height, channels));
         try
         {
             UiGl.GetTexImage(source.Id, 0, format, type, data);
-            byte* level0 = data;
-            for (int level = 1; level < levels; level++)
-            {
-                byte* next = level0 + LevelBytes(source.Width, source.Height, level - 1, channels);
-                Halve(level0, Math.Max(1, source.Width >> (level - 1)), Math.Max(1, source.Height >> (level - 1)), next, channels);
-                level0 = next;
-            }
+            FillMipmaps(data, source.Width, source.Height, channels);
             uint id = Rlgl.LoadTexture(data, source.Width, source.Height, source.Format, levels);
             if (id == 0) return source;
             return new Texture2D { Id = id, Width = source.Width, Height = source.Height, Mipmaps = levels, Format = source.Format };
@@ -49,6 +41,29 @@ internal static unsafe class TextureCopy
         finally
         {
             NativeMemory.Free(data);
+        }
+    }
+
+    /// <summary>Levels of a full mipmap chain down to 1×1.</summary>
+    public static int Levels(int width, int height) => 1 + (int)MathF.Floor(MathF.Log2(Math.Max(width, height)));
+
+    /// <summary>Bytes of every level of a full chain, one after the other as rlgl uploads them.</summary>
+    public static nuint ChainBytes(int width, int height, int channels)
+    {
+        nuint total = 0;
+        for (int level = 0, levels = Levels(width, height); level < levels; level++) total += (nuint)LevelBytes(width, height, level, channels);
+        return total;
+    }
+
+    /// <summary>Makes levels 1 on of a chain in <paramref name="data"/> from its level 0.</summary>
+    public static void FillMipmaps(byte* data, int width, int height, int channels)
+    {
+        byte* level0 = data;
+        for (int level = 1, levels = Levels(width, height); level < levels; level++)
+        {
+            byte* next = level0 + LevelBytes(width, height, level - 1, channels);
+            Halve(level0, Math.Max(1, width >> (level - 1)), Math.Max(1, height >> (level - 1)), next, channels);
+            level0 = next;
         }
     }
 
@@ -77,6 +92,6 @@ internal static unsafe class TextureCopy
     /// <summary>Half way from <paramref name="a"/> to <paramref name="b"/>, weight 128/256, rounded.</summary>
     private static int Half(int a, int b) => a + (((b - a) * 128 + 128) >> 8);
 
-    private static int LevelBytes(int width, int height, int level, int channels) =>
+    public static int LevelBytes(int width, int height, int level, int channels) =>
         Math.Max(1, width >> level) * Math.Max(1, height >> level) * channels;
 }

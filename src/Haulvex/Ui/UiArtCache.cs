@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Haulvex.Platform.UI;
 
 namespace Haulvex.Ui;
@@ -7,16 +8,31 @@ namespace Haulvex.Ui;
 /// is steady: its picture is drawn once into the atlas and then copied from there every frame, one
 /// textured quad instead of its shapes and glyphs. Elements whose key keeps changing (a dragged
 /// knob, a draining bar, a fading label) are drawn in place. Equal keys share one picture.
+/// Slots are values in their table, entries come from a stock made at load, and the entries of an
+/// emptied atlas go back to it, so a label whose text keeps changing costs no garbage.
 /// </summary>
 internal sealed class UiArtCache
 {
     /// <summary>Elements not drawn for this many frames are forgotten.</summary>
     private const int ForgetAfterFrames = 240;
 
-    private readonly Dictionary<Graphic, Slot> slots = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<ArtKey, ArtEntry> entries = new();
+    /// <summary>
+    /// Elements and pictures the tables and the spare entries are made for at load: a level's
+    /// screen holds a few hundred, so the pictures made while it plays cost no garbage.
+    /// </summary>
+    private const int Prepared = 512;
 
-    private sealed class Slot
+    private readonly Dictionary<Graphic, Slot> slots = new(Prepared, ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<ArtKey, ArtEntry> entries = new(Prepared);
+
+    private readonly Stack<ArtEntry> spare = new(Prepared);
+
+    public UiArtCache()
+    {
+        for (int i = 0; i < Prepared; i++) spare.Push(new ArtEntry());
+    }
+
+    private struct Slot
     {
         public ArtKey Key;
         public long LastFrame;
@@ -41,9 +57,10 @@ internal sealed class UiArtCache
     /// </summary>
     public ArtEntry? Find(Graphic graphic, in ArtKey key, out bool steady)
     {
-        if (!slots.TryGetValue(graphic, out var slot))
+        ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(slots, graphic, out bool known);
+        if (!known)
         {
-            slots.Add(graphic, new Slot { Key = key, LastFrame = frame });
+            slot = new Slot { Key = key, LastFrame = frame };
             steady = false;
             return null;
         }
@@ -64,20 +81,30 @@ internal sealed class UiArtCache
     public ArtEntry? Shared(in ArtKey key) =>
         entries.TryGetValue(key, out var entry) && entry.Generation == Atlas.Generation ? entry : null;
 
+    /// <summary>An entry to fill in for a new picture: one of an emptied atlas's, or a new one.</summary>
+    public ArtEntry NewEntry()
+    {
+        if (!spare.TryPop(out var entry)) return new ArtEntry();
+        entry.Clear();
+        return entry;
+    }
+
     /// <summary>Records a new picture for the element (and every element with the same key).</summary>
     public void Add(Graphic graphic, in ArtKey key, ArtEntry entry)
     {
         entry.Generation = Atlas.Generation;
         entries[key] = entry;
-        if (slots.TryGetValue(graphic, out var slot)) slot.Entry = entry;
+        ref var slot = ref CollectionsMarshal.GetValueRefOrNullRef(slots, graphic);
+        if (!System.Runtime.CompilerServices.Unsafe.IsNullRef(ref slot)) slot.Entry = entry;
     }
 
-    /// <summary>Empties the atlas: every picture is made again when next needed.</summary>
+    /// <summary>Empties the atlas: every picture is made again when next needed, in the entries it had.</summary>
     public void Reset()
     {
         Atlas.Reset();
+        foreach (var entry in entries.Values) spare.Push(entry);
         entries.Clear();
-        foreach (var slot in slots.Values) slot.Entry = null;
+        foreach (var graphic in slots.Keys) CollectionsMarshal.GetValueRefOrNullRef(slots, graphic).Entry = null;
     }
 
     public void Unload()

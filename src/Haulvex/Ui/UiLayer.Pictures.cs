@@ -33,7 +33,13 @@ public sealed partial class UiLayer
                 bool fits = Measure(ref item);
                 items[i] = item;
                 if (fits) wanted.Add(i);
-                else Adopt(i, new ArtEntry { Blank = item.PictureWidth == 0, TooBig = item.PictureWidth > 0 });
+                else
+                {
+                    var entry = cache.NewEntry();
+                    entry.Blank = item.PictureWidth == 0;
+                    entry.TooBig = item.PictureWidth > 0;
+                    Adopt(i, entry);
+                }
             }
             if (wanted.Count > 1) wanted.Sort(tallestFirst);
             if (Place()) break;
@@ -64,7 +70,13 @@ public sealed partial class UiLayer
             switch (cache.Atlas.TryPlace(item.PictureWidth, item.PictureHeight, out int page, out var rect, out var onEasel))
             {
                 case ArtPlacement.Placed:
-                    Adopt(i, new ArtEntry { Page = page, Source = rect, OnEasel = onEasel, OffsetX = item.PictureX, OffsetY = item.PictureY });
+                    var entry = cache.NewEntry();
+                    entry.Page = page;
+                    entry.Source = rect;
+                    entry.OnEasel = onEasel;
+                    entry.OffsetX = item.PictureX;
+                    entry.OffsetY = item.PictureY;
+                    Adopt(i, entry);
                     made.Add(i);
                     break;
                 case ArtPlacement.NoRoom:

@@ -32,6 +32,7 @@ public sealed partial class UiLayer : IWindowLayer
     private readonly IconAtlas icons = new();
     private readonly UiArtCache cache = new();
     private readonly TargetMirrors targets = new();
+    private readonly TextLayouts layouts = new();
     private float[] pushDown = new float[256];
     private UiFonts? fonts;
     private TextDrawer? text;
@@ -51,7 +52,7 @@ public sealed partial class UiLayer : IWindowLayer
         UiSystem.Install(engine);
         fonts = UiFonts.Load(fontsFolder, message => engine.Log.Warn(message));
         icons.Load(painter);
-        text = new TextDrawer(fonts, painter);
+        text = new TextDrawer(fonts, painter, layouts);
         images = new ImageDrawer(painter, icons, text, targets);
     }
 
@@ -151,7 +152,7 @@ public sealed partial class UiLayer : IWindowLayer
         {
             if (label.Content.Length == 0) return;
             var face = label.Bold ? fonts!.Bold : fonts!.Regular;
-            item.Key = ArtKey.ForText(label, label.GetLayout(face, local), face, local, item.FromBase, item.BaseX, item.BaseY);
+            item.Key = ArtKey.ForText(label, layouts.Get(label, face, local), face, local, item.FromBase, item.BaseX, item.BaseY);
         }
         item.Entry = cache.Find(graphic, item.Key, out item.Steady);
         items.Add(item);

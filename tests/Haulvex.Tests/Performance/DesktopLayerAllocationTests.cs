@@ -1,0 +1,118 @@
+using Haulvex.CommandLine;
+using Haulvex.Game.Scenes;
+using Haulvex.Hosting;
+using Haulvex.Input;
+using Haulvex.Platform.UI;
+using Haulvex.Ui;
+
+namespace Haulvex.Tests.Performance;
+
+/// <summary>
+/// The per-frame work of the desktop layers that runs without a window, counted in managed bytes on
+/// this thread: the device input layer's reading of keys and pad, and the art cache's bookkeeping
+/// for elements whose pictures keep being made again (a label whose text changes every frame).
+/// </summary>
+public sealed class DesktopLayerAllocationTests
+{
+    private static GameSession HeadlessSession(TempFolder data) =>
+        EngineFactory.Create(new LaunchOptions { Headless = true, DataDir = data.Path }, GameScenes.Create(), data.Path, TextWriter.Null, TextWriter.Null);
+
+    [Fact]
+    public void The_input_layer_reads_the_devices_without_allocating()
+    {
+        using var data = new TempFolder();
+        using var session = HeadlessSession(data);
+        var engine = session.Engine;
+        var layer = new DesktopInputLayer(data.Path);
+        layer.Load(engine);
+        for (int i = 0; i < 60; i++) layer.BeforeFrame(engine);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 600; i++) layer.BeforeFrame(engine);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void New_pictures_take_entries_made_at_load_or_freed_by_an_emptied_atlas_and_cost_nothing()
+    {
+        using var data = new TempFolder();
+        using var session = HeadlessSession(data);
+        var engine = session.Engine;
+        var graphics = Enumerable.Range(0, 40).Select(i => engine.CreateObject("Element " + i).AddComponent<Image>()).ToArray();
+        var sprites = Enumerable.Range(0, 8).Select(i => Sprite.Rounded(Platform.Rendering.Color.White, i)).ToArray();
+        var cache = new UiArtCache();
+        var keys = new ArtKey[graphics.Length];
+        var matrix = System.Numerics.Matrix3x2.Identity;
+
+        // A frame: every element's key; half of them change size every 8 frames (their pictures made
+        // again, as a label's whose text changes); the atlas is emptied every 64 frames, as a full one is.
+        void Frame(int f)
+        {
+            cache.BeginFrame();
+            for (int i = 0; i < graphics.Length; i++)
+            {
+                var image = new UiRect(0, 0, 10 + (i % 2 == 0 ? f / 8 % 50 : 0), 10 + i);
+                keys[i] = ArtKey.ForImage(graphics[i], sprites[i % sprites.Length], image, matrix, false, 0, 0);
+                var found = cache.Find(graphics[i], keys[i], out bool steady);
+                if (found is null && steady)
+                {
+                    var entry = cache.NewEntry();
+                    entry.Page = i;
+                    cache.Add(graphics[i], keys[i], entry);
+                }
+            }
+            if (f % 64 == 63) cache.Reset();
+        }
+
+        for (int f = 0; f < 128; f++) Frame(f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int f = 128; f < 1270; f++) Frame(f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // The bookkeeping still works: an element whose key stays finds the picture made for it.
+        cache.BeginFrame();
+        var own = cache.Find(graphics[^1], keys[^1], out bool stillSteady);
+        Assert.True(stillSteady);
+        Assert.NotNull(own);
+        Assert.Equal(graphics.Length - 1, own.Page);
+    }
+
+    private sealed class FixedMetrics : IGlyphMetrics
+    {
+        public float AscentRatio => 0.8f;
+        public float Advance(int codepoint, float size) => 0.5f * size;
+    }
+
+    [Fact]
+    public void A_label_going_back_to_a_text_it_showed_gets_its_layout_again_without_allocating()
+    {
+        using var data = new TempFolder();
+        using var session = HeadlessSession(data);
+        var label = session.Engine.CreateObject("Speed").AddComponent<Text>();
+        label.FontSize = 30;
+        var layouts = new TextLayouts();
+        var metrics = new FixedMetrics();
+        var rect = new UiRect(0, 0, 200, 40);
+        var values = Enumerable.Range(0, 40).Select(v => v.ToString()).ToArray();
+        var first = new TextLayout[values.Length];
+        for (int v = 0; v < values.Length; v++)
+        {
+            label.Content = values[v];
+            first[v] = layouts.Get(label, metrics, rect);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 1000; frame++)
+        {
+            label.Content = values[frame * 7 % values.Length];
+            if (!ReferenceEquals(first[frame * 7 % values.Length], layouts.Get(label, metrics, rect))) Assert.Fail($"frame {frame}: a new layout");
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // A change of style or rectangle lays the text out again, as the label itself would.
+        label.Content = values[3];
+        label.FontSize = 20;
+        var smaller = layouts.Get(label, metrics, rect);
+        Assert.NotSame(first[3], smaller);
+        Assert.Equal(label.GetLayout(metrics, rect).Glyphs.Length, smaller.Glyphs.Length);
+        Assert.NotSame(smaller, layouts.Get(label, metrics, rect with { Width = 100 }));
+    }
+}
