@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haulvex.Game.Scenes.Levels;
 using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Platform.Core;
@@ -16,27 +17,15 @@ public static class MenuDiorama
 {
     private static readonly Vector3 Focus = new(0f, 1.4f, 0f);
 
+    private static readonly LevelSky Sky = ClearDaySky.With(0.012f, new Color(0.36f, 0.40f, 0.48f), new Color(0.25f, 0.23f, 0.20f),
+        new Vector3(-0.5f, -0.85f, 0.35f), new Color(1f, 0.95f, 0.86f), 1f, 40f);
+
     public static void Build(Engine engine)
     {
         var look = SceneLook.Of(engine);
 
         // ---- sky, light and camera ---------------------------------------------------------------
-        var settings = RenderSettings.Of(engine);
-        settings.SkyTopColor = Palette.SkyTop;
-        settings.SkyHorizonColor = Palette.SkyHorizon;
-        settings.SkyGroundColor = Palette.SkyGround;
-        settings.Fog = true;
-        settings.FogColor = Palette.SkyHorizon;
-        settings.FogDensity = 0.012f;
-        settings.AmbientColor = new Color(0.36f, 0.40f, 0.48f);
-        settings.AmbientGroundColor = new Color(0.25f, 0.23f, 0.20f);
-        settings.ShadowDistance = 40f;
-
-        var sun = engine.CreateObject("Sun").AddComponent<Light>();
-        sun.Transform.Rotation = EulerMath.LookRotation(Vector3.Normalize(new Vector3(-0.5f, -0.85f, 0.35f)), Vector3.UnitY);
-        sun.Color = new Color(1f, 0.95f, 0.86f);
-        sun.Intensity = 1f;
-        settings.Sun = sun;
+        Sky.Apply(engine);
 
         var cameraObject = engine.CreateObject("Main Camera");
         cameraObject.Tag = Camera.MainCameraTag;

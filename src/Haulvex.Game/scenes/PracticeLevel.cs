@@ -34,10 +34,7 @@ public static class PracticeLevel
     private static readonly Vector2 YardHalf = new(24f, 20f);
 
     /// <summary>The yard's light: a clear sky, a soft haze and a high sun from behind the start.</summary>
-    private static readonly LevelSky Sky = new(
-        Palette.SkyTop, Palette.SkyHorizon, Palette.SkyGround,
-        Palette.SkyHorizon, 0.008f,
-        new Color(0.34f, 0.38f, 0.46f), new Color(0.24f, 0.22f, 0.19f),
+    private static readonly LevelSky Sky = ClearDaySky.With(0.008f, new Color(0.34f, 0.38f, 0.46f), new Color(0.24f, 0.22f, 0.19f),
         new Vector3(-0.5f, -0.9f, 0.4f), new Color(1f, 0.95f, 0.85f), 0.95f, 45f);
 
     public static void Build(Engine engine)

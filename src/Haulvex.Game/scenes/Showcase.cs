@@ -1,5 +1,6 @@
 using System.Numerics;
 using Haulvex.Game.Flow;
+using Haulvex.Game.Scenes.Levels;
 using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Platform.Core;
@@ -18,26 +19,15 @@ public static class ShowcaseScene
 {
     private static readonly Vector3 YardCentre = new(0f, 1.2f, 0f);
 
+    private static readonly LevelSky Sky = ClearDaySky.With(0.0085f, new Color(0.33f, 0.37f, 0.45f), new Color(0.24f, 0.22f, 0.19f),
+        new Vector3(-0.55f, -0.9f, 0.45f), new Color(1f, 0.94f, 0.84f), 0.95f, 45f);
+
     public static void Build(Engine engine)
     {
         var look = SceneLook.Of(engine);
 
         // ---- sky, light and cameras -------------------------------------------------------------
-        var settings = RenderSettings.Of(engine);
-        settings.SkyTopColor = Palette.SkyTop;
-        settings.SkyHorizonColor = Palette.SkyHorizon;
-        settings.SkyGroundColor = Palette.SkyGround;
-        settings.FogColor = Palette.SkyHorizon;
-        settings.FogDensity = 0.0085f;
-        settings.AmbientColor = new Color(0.33f, 0.37f, 0.45f);
-        settings.AmbientGroundColor = new Color(0.24f, 0.22f, 0.19f);
-        settings.ShadowDistance = 45f;
-
-        var sun = engine.CreateObject("Sun").AddComponent<Light>();
-        sun.Transform.Rotation = EulerMath.LookRotation(Vector3.Normalize(new Vector3(-0.55f, -0.9f, 0.45f)), Vector3.UnitY);
-        sun.Color = new Color(1f, 0.94f, 0.84f);
-        sun.Intensity = 0.95f;
-        settings.Sun = sun;
+        Sky.Apply(engine);
 
         var mainObj = engine.CreateObject("Main Camera");
         mainObj.Tag = Camera.MainCameraTag;
