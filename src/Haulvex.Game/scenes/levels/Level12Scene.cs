@@ -66,27 +66,10 @@ public static class Level12Scene
         BuildDockHall(kit, look, dock);
         BuildYard(kit, look);
 
-        // ---- vehicles ------------------------------------------------------------------------
-        var truck = DeliveryTruckPrefab.Build(engine, LevelKit.At(TruckStart.X, TruckStart.Y, DeliveryTruckPrefab.RestHeight + 0.03f), TruckStartYaw);
-        var parked = DeliveryTruckPrefab.BuildParked(engine, LevelKit.At(TruckStart.X, TruckStart.Y), TruckStartYaw);
-        var chassis = ForkliftPrefab.Build(engine, LevelKit.At(TruckStart.X, TruckStart.Y, 2f), TruckStartYaw);
-
-        // ---- camera, HUD and the vehicles' wiring ----------------------------------------------
-        var camera = kit.ChaseCamera(truck.Root);
-        var hud = kit.BuildHud(new LevelHudOptions
-        {
-            NextLevelName = LevelNames.NextOf(SceneName),
-            ShowHitsPanel = true,
-            MapViewSize = 30f,
-            Controls = HudControls.Driving | HudControls.Forklift,
-            ObjectiveIcon = UiIcons.SteeringWheel,
-        }, camera);
-        var gear = ForkliftGearPrefab.Build(engine, chassis, kit.Controls, kit.ControlsCanvas);
+        // ---- vehicles, camera, HUD and the vehicles' wiring ------------------------------------
+        var run = kit.TruckWithForklift(SceneName, TruckStart, TruckStartYaw, boundary, mapViewSize: 30f);
+        var (truck, parked, gear, camera, hud) = (run.Truck, run.Parked, run.Gear, run.Camera, run.Hud);
         var lifter = gear.Lifter;
-        var mission = DeliveryTruckMission.Build(engine, truck, parked, hud, boundary, new DeliveryTruckMissionOptions { LifterStop = false });
-        kit.RideAlong(chassis, truck);
-        LevelKit.ClearBedSlots(mission.ParkedZones);
-        LevelKit.HideForkButtons(gear);
 
         // ---- zones and markers ---------------------------------------------------------------
         StopMarker.Build(engine, StopKind.Truck, LevelKit.At(DockedTruck.X, DockedTruck.Y - 0.4f), 4.2f,
@@ -106,7 +89,7 @@ public static class Level12Scene
 
         // ---- mission -------------------------------------------------------------------------
         var script = engine.CreateObject("Level12 Mission").AddComponent<Level12>();
-        script.tController = mission.Truck;
+        script.tController = run.Mission.Truck;
         script.ltController = lifter;
         script.tempTruck = parked.Root.Transform;
         script.shutterCube = bayLights;
