@@ -102,13 +102,7 @@ public static class Level11Scene
         camera.Chase.height = 3.8f;
         // The forklift starts with its back to the boundary: look over it at the start.
         OpeningView.Hold(camera.Chase, 5f, 5.5f);
-        var hud = kit.BuildHud(new LevelHudOptions
-        {
-            NextLevelName = LevelNames.NextOf(SceneName),
-            MapViewSize = 30f,
-            Controls = HudControls.Driving | HudControls.Forklift,
-            ObjectiveIcon = UiIcons.ForkUp,
-        }, camera);
+        var hud = kit.BuildHud(LevelKit.ForkliftHud(SceneName, 30f), camera);
         var firstGear = ForkliftGearPrefab.Build(engine, first, kit.Controls, kit.ControlsCanvas,
             new ForkliftGearOptions { StopHeight = LevelKit.GroundY + 0.8f });
         var secondGear = ForkliftGearPrefab.Build(engine, second, kit.Controls, kit.ControlsCanvas);

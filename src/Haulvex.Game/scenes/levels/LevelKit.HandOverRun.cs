@@ -1,5 +1,4 @@
 using System.Numerics;
-using Haulvex.Game.Missions;
 using Haulvex.Game.Scenery;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Platform.Core;
