@@ -135,12 +135,7 @@ public static class Level11Scene
         kit.MapDot(new Vector2(dockedRoot.X, dockedRoot.Z), 6f, look.StopGlow);
 
         var carriage = secondGear.Carriage.SceneObject;
-        var bays = new SceneObject[Bays.Length];
-        for (int i = 0; i < Bays.Length; i++)
-        {
-            bays[i] = kit.PalletBay("Bay " + (i + 1), dock.Root.Transform, new Vector3(Bays[i].X, 0f, Bays[i].Y), MathF.Sign(Bays[i].X) * 90f);
-            bays[i].SetActive(false);
-        }
+        var bays = kit.DockBays(dock, Bays);
         var back = kit.BedPallet(parked, truck, PalletKind.Gravel, 1, secondGear.Lifter, carriage, bays[0], "Gravel pallet");
         var front = kit.BedPallet(parked, truck, PalletKind.Cement, 0, secondGear.Lifter, carriage, bays[1], "Cement pallet");
         // The dock forklift's pallets are out of the first forklift's reach until it comes.

@@ -68,7 +68,7 @@ public static class Level12Scene
 
         // ---- vehicles, camera, HUD and the vehicles' wiring ------------------------------------
         var run = kit.TruckWithForklift(SceneName, TruckStart, TruckStartYaw, boundary, mapViewSize: 30f);
-        var (truck, parked, gear, camera, hud) = (run.Truck, run.Parked, run.Gear, run.Camera, run.Hud);
+        var (truck, parked, gear) = (run.Truck, run.Parked, run.Gear);
         var lifter = gear.Lifter;
 
         // ---- zones and markers ---------------------------------------------------------------
@@ -76,26 +76,13 @@ public static class Level12Scene
             triggerSize: new Vector3(1.6f, 2.5f, 0.2f), name: "Dock Stop");
         kit.MapDot(new Vector2(DockedTruck.X, DockedTruck.Y), 6f, look.StopGlow);
         var carriage = gear.Carriage.SceneObject;
-        var bays = new SceneObject[Bays.Length];
-        for (int i = 0; i < Bays.Length; i++)
-        {
-            // Each bay lights up while its pallet is carried.
-            bays[i] = kit.PalletBay("Bay " + (i + 1), dock.Root.Transform, new Vector3(Bays[i].X, 0f, Bays[i].Y), MathF.Sign(Bays[i].X) * 90f);
-            bays[i].SetActive(false);
-        }
+        var bays = kit.DockBays(dock, Bays);
         kit.BedPallet(parked, truck, PalletKind.Gravel, 0, lifter, carriage, bays[1], "Gravel pallet");
         kit.BedPallet(parked, truck, PalletKind.Cement, 1, lifter, carriage, bays[0], "Cement pallet");
         var bayLights = BuildBayLights(kit, look, dock);
 
         // ---- mission -------------------------------------------------------------------------
-        var script = engine.CreateObject("Level12 Mission").AddComponent<Level12>();
-        script.tController = run.Mission.Truck;
-        script.ltController = lifter;
-        script.tempTruck = parked.Root.Transform;
-        script.shutterCube = bayLights;
-        script.cam = camera.Chase;
-        script.mobileButtons = kit.Controls;
-        script.stageMessages = Messages;
+        var script = kit.HandOverMission<Level12>("Level12 Mission", run, bayLights, Messages);
 
         // ---- solution ------------------------------------------------------------------------
         kit.Solution(Level12Solution.Create(new Parts(script, lifter, dock)));

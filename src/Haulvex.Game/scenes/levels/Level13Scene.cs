@@ -73,7 +73,7 @@ public static class Level13Scene
 
         // ---- vehicles, camera, HUD and the vehicles' wiring ------------------------------------
         var run = kit.TruckWithForklift(SceneName, TruckStart, TruckStartYaw, boundary, mapViewSize: 30f);
-        var (truck, parked, gear, camera, hud) = (run.Truck, run.Parked, run.Gear, run.Camera, run.Hud);
+        var (truck, parked, gear, hud) = (run.Truck, run.Parked, run.Gear, run.Hud);
         var lifter = gear.Lifter;
         var selector = ControlSchemeSelector.Build(hud.PausePanel.GetComponent<RectTransform>()!, truck.Root);
         selector.Rect().Place(UiAnchors.Bottom, new Vector2(0f, 6f));
@@ -98,15 +98,8 @@ public static class Level13Scene
         var guidance = BuildRackGuidance(kit, look, dock);
 
         // ---- mission -------------------------------------------------------------------------
-        var script = engine.CreateObject("Level13 Mission").AddComponent<Level9PartTwo>();
-        script.tController = run.Mission.Truck;
-        script.ltController = lifter;
-        script.tempTruck = parked.Root.Transform;
-        script.shutterCube = guidance;
-        script.cam = camera.Chase;
-        script.mobileButtons = kit.Controls;
+        var script = kit.HandOverMission<Level9PartTwo>("Level13 Mission", run, guidance, Messages);
         script.controlSel = selector;
-        script.stageMessages = Messages;
 
         // ---- solution ------------------------------------------------------------------------
         kit.Solution(Level13Solution.Create(new Parts(script, lifter, dock)));

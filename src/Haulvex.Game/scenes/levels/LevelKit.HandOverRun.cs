@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haulvex.Game.Missions;
 using Haulvex.Game.Scenery;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Platform.Core;
@@ -46,5 +47,40 @@ public sealed partial class LevelKit
         ClearBedSlots(mission.ParkedZones);
         HideForkButtons(gear);
         return new TruckWithForkliftParts(truck, parked, gear, camera, hud, mission, riding);
+    }
+
+    /// <summary>
+    /// The level's hand-over mission (<typeparamref name="T"/>) on an object of its own, wired to
+    /// <paramref name="run"/>: the truck, the forklift's lifter, the parked copy, the chase camera and
+    /// the driving panel; <paramref name="guidance"/> is what it shows once the forklift takes over.
+    /// </summary>
+    public T HandOverMission<T>(string name, TruckWithForkliftParts run, SceneObject guidance, StageMessage[] messages)
+        where T : TruckHandOverMission, new()
+    {
+        var script = Engine.CreateObject(name).AddComponent<T>();
+        script.tController = run.Mission.Truck;
+        script.ltController = run.Gear.Lifter;
+        script.tempTruck = run.Parked.Root.Transform;
+        script.shutterCube = guidance;
+        script.cam = run.Camera.Chase;
+        script.mobileButtons = Controls;
+        script.stageMessages = messages;
+        return script;
+    }
+
+    /// <summary>
+    /// A pallet bay on the deck of <paramref name="dock"/> at each of <paramref name="places"/> (dock
+    /// space: x across, z into the deck), "Bay 1", "Bay 2", …, its entry facing the deck's middle;
+    /// each stays hidden until its pallet is carried (a pallet's drop marker).
+    /// </summary>
+    public SceneObject[] DockBays(DockParts dock, Vector2[] places)
+    {
+        var bays = new SceneObject[places.Length];
+        for (int i = 0; i < places.Length; i++)
+        {
+            bays[i] = PalletBay("Bay " + (i + 1), dock.Root.Transform, new Vector3(places[i].X, 0f, places[i].Y), MathF.Sign(places[i].X) * 90f);
+            bays[i].SetActive(false);
+        }
+        return bays;
     }
 }
