@@ -51,11 +51,8 @@ public static class DrivingYardScene
     {
         var look = SceneLook.Of(engine);
         Sky.Apply(engine);
-        var cameraObj = engine.CreateObject("Main Camera");
-        cameraObj.Tag = Camera.MainCameraTag;
-        var camera = cameraObj.AddComponent<Camera>();
-        camera.FieldOfView = 55f;
-        camera.FarClip = 500f;
+        var camera = SceneMainCamera.Create(engine, 55f, 500f);
+        var cameraObj = camera.SceneObject;
         camera.SetLayerDrawn(SceneLayers.IgnoreMainCamera, false);
         cameraObj.AddComponent<ColorGrading>();
         var chase = cameraObj.AddComponent<VehicleChaseCamera>();

@@ -27,13 +27,7 @@ public static class MenuDiorama
         // ---- sky, light and camera ---------------------------------------------------------------
         Sky.Apply(engine);
 
-        var cameraObject = engine.CreateObject("Main Camera");
-        cameraObject.Tag = Camera.MainCameraTag;
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 42f;
-        camera.NearClip = 0.3f;
-        camera.FarClip = 300f;
-        var drift = cameraObject.AddComponent<DioramaCameraDrift>();
+        var drift = SceneMainCamera.Create(engine, 42f, 300f).SceneObject.AddComponent<DioramaCameraDrift>();
         drift.Target = Focus;
 
         // ---- ground and set ---------------------------------------------------------------------

@@ -29,12 +29,8 @@ public static class ShowcaseScene
         // ---- sky, light and cameras -------------------------------------------------------------
         Sky.Apply(engine);
 
-        var mainObj = engine.CreateObject("Main Camera");
-        mainObj.Tag = Camera.MainCameraTag;
-        var main = mainObj.AddComponent<Camera>();
-        main.FieldOfView = 50f;
-        main.NearClip = 0.3f;
-        main.FarClip = 400f;
+        var main = SceneMainCamera.Create(engine, 50f, 400f);
+        var mainObj = main.SceneObject;
         main.SetLayerDrawn(SceneLayers.IgnoreMainCamera, false);
         mainObj.AddComponent<ColorGrading>();
         var orbit = mainObj.AddComponent<ShowcaseOrbit>();
@@ -239,7 +235,7 @@ public static class ShowcaseScene
         PrefabParts.Part(e, "Zone", root, Mesh.Cylinder, p.StopFill, new Vector3(0f, 0.02f, 0f), new Vector3(4f, 0.02f, 4f)).CastShadows = false;
         var arrow = e.CreateObject("Arrow", root);
         arrow.Transform.LocalPosition = new Vector3(0f, 2.6f, 0f);
-        arrow.AddComponent<ShowcaseHover>();
+        arrow.AddComponent<HoverSpin>();
         PrefabParts.Part(e, "Arrow head", arrow.Transform, Mesh.Cone, p.StopGlow, new Vector3(0f, 0f, 0f), new Vector3(0.9f, 0.9f, 0.9f), new Vector3(180f, 0f, 0f));
         PrefabParts.Part(e, "Arrow shaft", arrow.Transform, Mesh.Box, p.StopGlow, new Vector3(0f, 0.75f, 0f), new Vector3(0.35f, 0.7f, 0.35f));
         // Seen only by the map camera: a big dot that marks the stop on the map.
@@ -294,17 +290,3 @@ internal sealed class ShowcaseOrbit : Component
     }
 }
 
-/// <summary>Bobs and turns a marker arrow above its stop.</summary>
-internal sealed class ShowcaseHover : Component
-{
-    private Vector3 home;
-
-    protected override void OnStarted() => home = Transform.LocalPosition;
-
-    protected override void OnUpdate()
-    {
-        float t = (float)Time.Time;
-        Transform.LocalPosition = home + new Vector3(0f, MathF.Sin(t * 2.4f) * 0.35f, 0f);
-        Transform.LocalRotation = EulerMath.FromEuler(0f, t * 70f % 360f, 0f);
-    }
-}
