@@ -51,10 +51,7 @@ public static class DrivingYardScene
     {
         var look = SceneLook.Of(engine);
         Sky.Apply(engine);
-        var camera = SceneMainCamera.Create(engine, 55f, 500f);
-        var cameraObj = camera.SceneObject;
-        camera.SetLayerDrawn(SceneLayers.IgnoreMainCamera, false);
-        cameraObj.AddComponent<ColorGrading>();
+        var cameraObj = SceneMainCamera.Create(engine, 55f, 500f, levelLook: true).SceneObject;
         var chase = cameraObj.AddComponent<VehicleChaseCamera>();
         var rig = cameraObj.AddComponent<VehicleCameraRig>();
         rig.chaseCamera = chase;

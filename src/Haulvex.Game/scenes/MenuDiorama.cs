@@ -27,7 +27,7 @@ public static class MenuDiorama
         // ---- sky, light and camera ---------------------------------------------------------------
         Sky.Apply(engine);
 
-        var drift = SceneMainCamera.Create(engine, 42f, 300f).SceneObject.AddComponent<DioramaCameraDrift>();
+        var drift = SceneMainCamera.Create(engine, 42f, 300f, levelLook: false).SceneObject.AddComponent<DioramaCameraDrift>();
         drift.Target = Focus;
 
         // ---- ground and set ---------------------------------------------------------------------
@@ -131,8 +131,6 @@ public static class MenuDiorama
         carriage.SceneObject.AddComponent<DioramaForkLift>();
         YardModels.ForkliftWheels(e, p, root);
     }
-
-    /// <summary>The diorama's materials, shared so that equal parts draw together.</summary>
 }
 
 /// <summary>Sweeps the menu's camera slowly to and fro on an arc in front of the yard, looking at its centre.</summary>

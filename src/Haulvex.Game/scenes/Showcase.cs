@@ -29,11 +29,7 @@ public static class ShowcaseScene
         // ---- sky, light and cameras -------------------------------------------------------------
         Sky.Apply(engine);
 
-        var main = SceneMainCamera.Create(engine, 50f, 400f);
-        var mainObj = main.SceneObject;
-        main.SetLayerDrawn(SceneLayers.IgnoreMainCamera, false);
-        mainObj.AddComponent<ColorGrading>();
-        var orbit = mainObj.AddComponent<ShowcaseOrbit>();
+        var orbit = SceneMainCamera.Create(engine, 50f, 400f, levelLook: true).SceneObject.AddComponent<ShowcaseOrbit>();
         orbit.Target = YardCentre;
 
         var mapTarget = new RenderTarget(256, 256, "Showcase map");
@@ -258,8 +254,6 @@ public static class ShowcaseScene
 
     private static readonly Lazy<Mesh> RingMesh = new(() => Mesh.CreateRing(0.42f, 0.5f, 0.12f, 48));
     private static readonly Lazy<Mesh> SandPileMesh = new(() => Mesh.CreateCone(0.5f, 1f, 9));
-
-    /// <summary>The yard's materials, shared so that equal parts draw together.</summary>
 }
 
 /// <summary>Circles the camera slowly around the yard, looking at its centre.</summary>
