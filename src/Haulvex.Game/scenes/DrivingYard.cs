@@ -1,5 +1,4 @@
 using System.Numerics;
-using Haulvex.Game.Flow;
 using Haulvex.Game.Scenes.Levels;
 using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Scenes.Prefabs;

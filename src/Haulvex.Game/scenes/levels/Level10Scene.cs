@@ -5,7 +5,6 @@ using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
-using Haulvex.Platform.UI;
 
 namespace Haulvex.Game.Scenes.Levels;
 

@@ -7,7 +7,6 @@ using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Physics;
 using Haulvex.Platform.Rendering;
-using Haulvex.Platform.UI;
 
 namespace Haulvex.Game.Scenes.Levels;
 

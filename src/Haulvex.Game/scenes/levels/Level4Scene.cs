@@ -3,10 +3,8 @@ using Haulvex.Game.Missions;
 using Haulvex.Game.Scenes.Levels.Solutions;
 using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Scenes.Prefabs;
-using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
-using Haulvex.Platform.UI;
 
 namespace Haulvex.Game.Scenes.Levels;
 

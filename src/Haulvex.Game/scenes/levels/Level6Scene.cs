@@ -6,7 +6,6 @@ using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
-using Haulvex.Platform.UI;
 
 namespace Haulvex.Game.Scenes.Levels;
 
