@@ -5,9 +5,10 @@ using Haulvex.Game.Scenes.Levels;
 namespace Haulvex.WindowTests;
 
 /// <summary>
-/// Every picture the suite takes: the splash and the menu's panels in English and Chinese, and each
+/// Every picture the suite takes: the splash and the menu's panels in English and Chinese, each
 /// built level of the build list at two frames of its autopilot run (the first built level also in
-/// Chinese). The levels come from the build list itself, so a level gets its pictures as soon as
+/// Chinese), and the result panels in both languages: the first level cleared by its solution (time,
+/// hits, best time and stars) and the first timed level failed by its clock (the reason it ended). The levels come from the build list itself, so a level gets its pictures as soon as
 /// it replaces its stand-in; a stand-in gets none.
 /// </summary>
 internal static class PictureCatalog
@@ -20,6 +21,14 @@ internal static class PictureCatalog
 
     public const string FirstLevelChinese = "FirstLevel.zh";
 
+    /// <summary>The level cleared for the complete panel, and three seconds past the frame its solution clears it on.</summary>
+    private const string ClearedLevel = "Level1";
+    private const int ClearedFrame = 1214 + 180;
+
+    /// <summary>The shortest clock of the timed levels: the failed panel shows two seconds after it runs out.</summary>
+    private const string TimedLevel = "Level9";
+    private const double TimedLevelFailsAt = Game.Scenes.Levels.Level9Scene.CountdownSeconds;
+
     private static readonly string[] Languages = ["en", "zh"];
 
     /// <summary>The game time a menu tap waits for: the menu's opening loading panel, and a second more.</summary>
@@ -27,14 +36,15 @@ internal static class PictureCatalog
 
     /// <summary>The names of every run, for the test rows; level rows are there for stand-ins too, which skip.</summary>
     public static IEnumerable<string> RunNames =>
-        MenuRuns.Select(r => r.Name).Concat(LevelNames.All).Append(FirstLevelChinese);
+        MenuRuns.Select(r => r.Name).Concat(LevelNames.All).Append(FirstLevelChinese).Concat(ResultRuns.Select(r => r.Name));
 
     /// <summary>Every run, for these built levels: the menu's, each level's, and the first level's in Chinese.</summary>
     public static IEnumerable<PictureRun> Runs(IReadOnlySet<string> builtLevels)
     {
         var levels = LevelNames.All.Where(builtLevels.Contains).ToList();
         var runs = MenuRuns.Concat(levels.Select(Level));
-        return levels.Count > 0 ? runs.Append(LevelInChinese(levels[0])) : runs;
+        if (levels.Count > 0) runs = runs.Append(LevelInChinese(levels[0]));
+        return runs.Concat(ResultRuns.Where(r => builtLevels.Contains(r.Arguments[1])));
     }
 
     /// <summary>The splash shows its English and Chinese subtitles in either language: one picture.</summary>
@@ -50,7 +60,18 @@ internal static class PictureCatalog
             Script: Tap(MenuReady, "Play") + Tap(MenuReady + 1, "ForkLift")),
         new PictureRun($"Menu.options.{language}", ["--scene", "Menu"], At(MenuReady + 1), $"Menu.options.{language}", language,
             Script: Tap(MenuReady, "Options")),
+        new PictureRun($"Menu.controls.{language}", ["--scene", "Menu"], At(MenuReady + 2), $"Menu.controls.{language}", language,
+            Script: Tap(MenuReady, "Options") + Tap(MenuReady + 1, "Controls")),
     ];
+
+    /// <summary>The complete and the failed panel in each language.</summary>
+    private static IEnumerable<PictureRun> ResultRuns => Languages.SelectMany(language => new[]
+    {
+        new PictureRun($"{ClearedLevel}.complete.{language}", LevelArguments(ClearedLevel), ClearedFrame, $"{ClearedLevel}.complete.{language}", language),
+        // No input but the objective's OK: the clock runs out with the truck at its start.
+        new PictureRun($"{TimedLevel}.failed.{language}", ["--scene", TimedLevel, "--mode", "forklift"], At(TimedLevelFailsAt + 10),
+            $"{TimedLevel}.failed.{language}", language, Script: Tap(4, "OK")),
+    });
 
     /// <summary>The run of a built level: its mode as the menu sets it, its autopilot, pictures at the early and the late frame.</summary>
     private static PictureRun Level(string level) =>

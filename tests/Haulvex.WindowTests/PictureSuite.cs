@@ -12,8 +12,11 @@ public sealed class PictureSuite : IDisposable
     public const string RebuildVariable = "HAULVEX_REBUILD_PICTURES";
     public const string RebuildCommand = "tools/pictures/rebuild-references.sh";
 
-    /// <summary>Software GL draws about 100 frames a second; this bounds a stuck run.</summary>
-    private const int RunTimeoutSeconds = 300;
+    /// <summary>
+    /// Software GL draws about 100 frames a second; a run may take five minutes, or a long run (the
+    /// timed level's clock running out) a second for every 25 frames and a minute, before it counts as stuck.
+    /// </summary>
+    private static int RunTimeoutSeconds(PictureRun run) => Math.Max(300, run.Frames / 25 + 60);
 
     /// <summary>
     /// Mesa's software renderer even where a GPU is at hand (a developer's desktop): the references
@@ -104,7 +107,7 @@ public sealed class PictureSuite : IDisposable
     {
         string folder = Path.Combine(RunsFolder, run.Name);
         Directory.CreateDirectory(folder);
-        var (code, output) = GameProcess.Run(run.CommandLine(folder), RunTimeoutSeconds, ending.Token, SoftwareGl);
+        var (code, output) = GameProcess.Run(run.CommandLine(folder), RunTimeoutSeconds(run), ending.Token, SoftwareGl);
         return new RunOutcome(code, output, run.Pictures(folder).ToList());
     }
 

@@ -15,6 +15,9 @@ public sealed class LevelRecordKeeper : Component
     /// <summary>How the clear stood against the records; null until the level is cleared.</summary>
     public ClearResult? result { get; private set; }
 
+    /// <summary>The level's par in seconds (what its stars are measured against); null without one or before the clear.</summary>
+    public float? par { get; private set; }
+
     // The panel lives exactly as long as this keeper: the scene.
     protected override void OnStarted() => manager.lvlComplete.Shown += TakeClear;
 
@@ -24,7 +27,8 @@ public sealed class LevelRecordKeeper : Component
         int hits = clock.countsHits ? clock.hitsTaken : 0;
         var mode = GameModes.Current;
         int level = GameModes.CurrentLevelNumber(Engine);
-        int stars = LevelStars.For(mode is { } m ? LevelStars.Par(m, level) : null, clock.seconds, hits);
+        par = mode is { } m ? LevelStars.Par(m, level) : null;
+        int stars = LevelStars.For(par, clock.seconds, hits);
         result = mode is { } known
             ? LevelRecords.Take(Engine.Settings, GameModes.Info(known), level, clock.seconds, hits, stars)
             : new ClearResult(default, false, false, stars);

@@ -81,4 +81,13 @@ public sealed class LevelRecordsTests
     [MemberData(nameof(StarCases))]
     public void Three_stars_need_a_clean_quick_run(float? par, float seconds, int hits, int stars) =>
         Assert.Equal(stars, LevelStars.For(par, seconds, hits));
+
+    [Theory]
+    [InlineData("en", 2, 40f, true, "3 stars: 1:00 or faster, with no hits")]
+    [InlineData("en", 1, 17f, false, "3 stars: 0:25 or faster")]
+    [InlineData("zh", 2, 40f, true, "三星：用时 1:00 以内且无撞击")]
+    [InlineData("en", 3, 40f, true, "")]
+    [InlineData("en", 1, null, true, "")]
+    public void Short_of_three_stars_the_complete_panel_says_what_they_take(string language, int stars, float? par, bool hits, string expected) =>
+        Assert.Equal(expected, Scenes.Prefabs.ClearRecordView.Target(language, stars, par, hits));
 }

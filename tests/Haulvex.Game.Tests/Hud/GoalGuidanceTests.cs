@@ -58,7 +58,7 @@ public sealed class GoalGuidanceTests
             goal = e.CreateObject("Stop");
             goal.Transform.Position = goalAt;
             GoalMarker.Mark(goal);
-            hud = LevelHud.Build(e, new LevelHudOptions { MapViewSize = 20f });
+            hud = LevelHud.Build(e, new LevelHudOptions { MapViewSize = 40f });
         });
         rig.Step(3);
         return (rig, hud, goal);
@@ -78,13 +78,23 @@ public sealed class GoalGuidanceTests
         Assert.False(pointers.mapPin.SceneObject.ActiveSelf);
         Assert.All(pointers.routeDots, dot => Assert.True(dot.SceneObject.ActiveSelf));
 
-        goal.Transform.Position = new Vector3(0f, 0f, 10f);
+        goal.Transform.Position = new Vector3(0f, 0f, 17f);
         rig.Step(2);
         Assert.False(pointers.edgeShown);
         Assert.True(pointers.mapPin.SceneObject.ActiveSelf);
         Assert.False(pointers.mapArrow.SceneObject.ActiveSelf);
         // Ahead of the vehicle: the pin is above the map's middle, where the vehicle is.
         Assert.True(pointers.mapPin.AnchoredPosition.Y > 20f);
+
+        // Near and on screen: the tag stands over the goal, pointing down, counting the metres left.
+        var farTag = pointers.edgeArrow.AnchoredPosition;
+        goal.Transform.Position = new Vector3(0f, 0f, 10f);
+        rig.Step(2);
+        Assert.True(pointers.edgeShown);
+        Assert.Equal("10 m", pointers.edgeDistance.Content);
+        var down = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        Assert.True(MathF.Abs(Quaternion.Dot(down, pointers.edgeIcon.Transform.LocalRotation)) > 0.999f, "the tag points down at the goal");
+        Assert.NotEqual(farTag, pointers.edgeArrow.AnchoredPosition);
 
         // A result panel takes every pointer away.
         rig.Manager.lvlComplete.showPanel();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Haulvex.Game.Excavator;
 using Haulvex.Game.Frontend;
 using Haulvex.Game.Scenes.Prefabs;
+using Haulvex.Game.Scenery;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Physics;
 using Haulvex.Platform.Rendering;
@@ -147,9 +148,14 @@ public sealed class ExcaSandSite
         return controller;
     }
 
+    /// <summary>Metres behind the pile's middle, seen from the machine, where its goal stands: past its foot.</summary>
+    public const float PileGoalBehind = 3f;
+
     /// <summary>
     /// The pile in its three stages where the bucket comes in the dig pose, and its dig zone
-    /// ("SandObj"), whose near face lies between the bucket at rest and in the dig pose.
+    /// ("SandObj"), whose near face lies between the bucket at rest and in the dig pose. Each stage
+    /// carries the pile's goal, so the pile is the goal while sand is left in it; the goal stands on
+    /// the pile's far side, where the beacon's column does not stand in the view of the digging.
     /// </summary>
     private static void BuildPile(LevelKit kit, ExcavatorParts excavator, SandPick sand)
     {
@@ -165,6 +171,7 @@ public sealed class ExcaSandSite
             pile.Transform.Position = LevelKit.At(centre.X, centre.Y);
             kit.Part("Heap", pile.Transform, Mesh.Cone, look.Sand, new Vector3(0f, 1.0f * scale, 0f), new Vector3(4.6f * scale, 2.0f * scale, 4.0f * scale));
             kit.Part("Heap foot", pile.Transform, Mesh.Cylinder, look.Sand, new Vector3(0f, 0.15f, 0f), new Vector3(5.2f * scale, 0.3f, 4.6f * scale), shadows: false);
+            GoalMarker.Mark(PrefabParts.Empty(kit.Engine, "Pile Goal", pile.Transform, new Vector3(0f, 0f, PileGoalBehind)).SceneObject);
             return pile;
         }
         sand.StaticSandDumb1 = Stage("Sand Pile", 1f);
@@ -181,7 +188,9 @@ public sealed class ExcaSandSite
     /// <summary>
     /// The three holes, hole i under the bucket in the pouring pose at its swing: a rim of dirt, the
     /// dark pit, the fill just under ground level with its target straight above it, the dump area
-    /// with its marker (shown when the hole is next), and the drop point that opens the area.
+    /// with its marker (shown when the hole is next), and the drop point that opens the area. The
+    /// marker's arrow is the stage's goal: it is up while a load rides in the bucket, and then wins
+    /// over the pile.
     /// </summary>
     private static void BuildHoles(LevelKit kit, ExcavatorParts excavator, SandPick sand, float[] swings)
     {
@@ -225,6 +234,7 @@ public sealed class ExcaSandSite
             marker.Transform.Position = LevelKit.At(spot.X, spot.Y);
             kit.Part("Ring", marker.Transform, Mesh.Cylinder, look.Hazard, new Vector3(0f, 0.05f, 0f), new Vector3(3.4f, 0.04f, 3.4f), shadows: false);
             var arrow = kit.Part("Arrow", marker.Transform, Mesh.Cone, look.LampGlow, new Vector3(0f, 5.2f, 0f), new Vector3(0.7f, -0.9f, 0.7f));
+            GoalMarker.Mark(arrow.SceneObject, GoalMarker.StageArrowPriority);
             arrow.SceneObject.AddComponent<MarkerHover>();
             area.SetActive(false);
             areas[i] = area;

@@ -3,6 +3,7 @@ using Haulvex.Game.Excavator;
 using Haulvex.Game.Frontend;
 using Haulvex.Game.Scenes.Levels.Solutions;
 using Haulvex.Game.Scenes.Prefabs;
+using Haulvex.Game.Scenery;
 using Haulvex.Game.Util;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
@@ -68,6 +69,8 @@ public static class LevelExca3Scene
         var pickZone = kit.Engine.CreateObject("Pick Zone");
         pickZone.Transform.Position = LevelKit.At(hook.X, hook.Z + 0.4f);
         kit.Part("Pick ring", pickZone.Transform, Mesh.Cylinder, look.Hazard, new Vector3(0f, 0.03f, 0f), new Vector3(4.2f, 0.03f, 4.2f), shadows: false);
+        // The container is the goal until it is taken (the pick hides its zone), then the destination's arrow.
+        GoalMarker.Mark(pickZone);
 
         // ---- the drivable excavator carrying the container (shown at the pick)
         var drive = ExcavatorPrefab.Build(engine, LevelKit.At(MachineSpot.X, MachineSpot.Y, 0.05f), name: "Excavator With Container", rest: PickPose);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Haulvex.Game.Frontend;
 using Haulvex.Game.Scenes.Levels.Solutions;
 using Haulvex.Game.Scenes.Prefabs;
+using Haulvex.Game.Scenery;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Physics;
@@ -60,6 +61,9 @@ public static class LevelExca4Scene
         kit.Solid("Bay stop block", bay.Transform, look.Concrete, new Vector3(0f, 0.4f, 7.2f), new Vector3(5f, 0.8f, 0.8f));
         PrefabParts.Trigger(engine, "Unloading Zone", bay.Transform, new Vector3(0f, 1.2f, 0f), new Vector3(4.4f, 2.4f, 9f), StopperZone.Tag);
         kit.MapDot(Bay, 6f, look.StopGlow);
+        // The bay is the goal throughout: the beacon's column stands in its middle until the truck,
+        // stopping there, comes next to it.
+        GoalMarker.Mark(bay);
 
         // ---- camera and HUD
         var camera = kit.ChaseCamera(truck.Root);

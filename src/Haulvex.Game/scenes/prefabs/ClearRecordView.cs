@@ -9,8 +9,9 @@ namespace Haulvex.Game.Scenes.Prefabs;
 
 /// <summary>
 /// The complete panel's stars and its line against the records: "New best!" when the run beat a
-/// record of an earlier clear, "First clear!" on the first, else the record to beat. It lives in the
-/// panel's content, so it reads the record keeper when the panel comes on.
+/// record of an earlier clear, "First clear!" on the first, else the record to beat; under it, short of
+/// three stars, what three stars take. It lives in the panel's content, so it reads the record keeper
+/// when the panel comes on.
 /// </summary>
 public sealed class ClearRecordView : Component
 {
@@ -21,6 +22,9 @@ public sealed class ClearRecordView : Component
     public Image[] stars = [];
     public Text line = null!;
 
+    /// <summary>The line that says what three stars take; empty once they are earned.</summary>
+    public Text? target;
+
     protected override void OnEnabled() => Apply();
 
     public void Apply()
@@ -30,6 +34,16 @@ public sealed class ClearRecordView : Component
         for (int i = 0; i < stars.Length; i++) stars[i].Color = i < earned ? StarOn : StarOff;
         line.Content = result is { } r ? Line(GameText.LanguageOf(Engine), r, keeper.clock.countsHits) : "";
         line.Color = result is { NewBest: true } ? UiPalette.Accent : UiPalette.TextMuted;
+        if (target is not null)
+            target.Content = result is { } run ? Target(GameText.LanguageOf(Engine), run.Stars, keeper.par, keeper.clock.countsHits) : "";
+    }
+
+    /// <summary>What three stars take, short of them on a level with a par: the time, and no hits where hits count.</summary>
+    public static string Target(string language, int stars, float? par, bool withHits)
+    {
+        if (stars >= 3 || par is not { } p) return "";
+        var time = LevelRunClock.Clock(p * LevelStars.ThreeStarFactor);
+        return string.Format(CultureInfo.InvariantCulture, GameText.Get(language, withHits ? "hud.complete.threestars.hits" : "hud.complete.threestars"), time);
     }
 
     /// <summary>The records line of a clear in <paramref name="language"/>; the hits part only where hits count.</summary>

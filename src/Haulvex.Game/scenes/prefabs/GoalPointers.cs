@@ -10,7 +10,9 @@ namespace Haulvex.Game.Scenes.Prefabs;
 
 /// <summary>
 /// Points the player to the level's current goal (<see cref="GoalBeacon.current"/>): an arrow at the
-/// screen's edge, with the distance, while the goal is off screen; on the minimap a pin on the goal,
+/// screen's edge, with the distance, while the goal is off screen, and the same tag over the goal,
+/// pointing down at it, once it is near (a stop under the truck is hidden by the truck itself, and
+/// the metres left say how far on to drive); on the minimap a pin on the goal,
 /// or an arrow on the map's rim while the goal lies beyond it, with a dotted line from the player.
 /// Nothing shows while there is no goal or a result panel is up; the screen arrow also waits while
 /// the objective panel is open, and the map's pointers go with the map.
@@ -19,6 +21,12 @@ public sealed class GoalPointers : Component
 {
     /// <summary>Pixels kept between the screen arrow and the screen's edge.</summary>
     public const float EdgeMargin = 64f;
+
+    /// <summary>Within this many metres the tag stands over the goal while it is on screen.</summary>
+    public const float NearMetres = 15f;
+
+    /// <summary>Pixels (at the reference size) between the goal's point and the tag over it.</summary>
+    public const float OverGoalLift = 90f;
 
     /// <summary>Map units kept between the rim arrow and the map's edge.</summary>
     public const float RimInset = 16f;
@@ -59,9 +67,17 @@ public sealed class GoalPointers : Component
             return;
         }
         var point = beacon.goalPoint;
-        var (onScreen, at, degrees) = ScreenEdge.Place(camera.WorldToScreenPoint(point), canvas.ScreenSize, EdgeMargin * canvas.ScaleFactor);
-        Show(edgeArrow, !onScreen);
-        if (onScreen) return;
+        float margin = EdgeMargin * canvas.ScaleFactor;
+        var (onScreen, at, degrees) = ScreenEdge.Place(camera.WorldToScreenPoint(point), canvas.ScreenSize, margin);
+        bool over = onScreen && beacon.distance <= NearMetres;
+        Show(edgeArrow, !onScreen || over);
+        if (onScreen && !over) return;
+        if (over)
+        {
+            // Above the goal, kept on screen, pointing down at it.
+            at = new Vector2(at.X, MathF.Max(margin, at.Y - OverGoalLift * canvas.ScaleFactor));
+            degrees = 180f;
+        }
         edgeArrow.AnchoredPosition = canvas.ScreenToCanvas(at);
         edgeIcon.Transform.LocalRotation = Turn(degrees);
         // The text is made again only when the whole metres change, so a steady frame allocates nothing.

@@ -58,7 +58,10 @@ public sealed partial class LevelHud
         panel.levelComplete = complete;
 
         var content = UiFactory.Element(rect, "Content");
-        Modal(content, "Dimmer", new Vector2(640f, 380f), out card, new Vector2(0f, 6f));
+        var dimmer = Modal(content, "Dimmer", new Vector2(640f, 380f), out card, new Vector2(0f, 6f));
+        var still = dimmer.SceneObject.AddComponent<OverlayHoldsStill>();
+        still.slider = rect;
+        still.card = card.Rect();
         var reveal = rect.SceneObject.AddComponent<ResultPanelReveal>();
         reveal.panel = panel;
         reveal.content = content.SceneObject;
@@ -101,6 +104,7 @@ public sealed partial class LevelHud
         view.keeper = RecordKeeper;
         view.stars = stars;
         view.line = best;
+        view.target = DetailLine(card, "Star Target", 292f, 18, UiPalette.TextMuted);
         RecordLine = best;
         StarIcons = stars;
     }

@@ -12,6 +12,9 @@ public sealed partial class LevelHud
     public const float ReminderHeight = 126f;
     public const int ReminderMinFontSize = 14;
 
+    /// <summary>The hits panel's bottom strip, where the caption says what the boxes count.</summary>
+    private const float HitsCaptionHeight = 26f;
+
     /// <summary>The line under the hit boxes that says what they count.</summary>
     public Text HitsCaption { get; private set; } = null!;
 
@@ -54,28 +57,26 @@ public sealed partial class LevelHud
 
     private void BuildHits(RectTransform status, gameManager gm, LevelHudOptions options)
     {
-        var panel = UiFactory.Panel(status, "Hits Panel", new Vector2(300f, 48f), Sprite.Panel(cornerRadius: 14f));
+        // The title and the boxes on top, and under them, inside the panel, what the boxes count.
+        var panel = UiFactory.Panel(status, "Hits Panel", new Vector2(340f, 76f), Sprite.Panel(cornerRadius: 14f));
         panel.RaycastTarget = false;
         panel.Rect().Place(UiAnchors.TopLeft, new Vector2(20f, -36f - ReminderHeight));
         HitsLabel = Say(panel, "Hits", "hud.hits.title", 18, Color.Green, TextAlignment.MiddleLeft);
         HitsLabel.Bold = true;
         HitsLabel.Wrap = false;
         HitsLabel.MinFontSize = 12;
-        HitsLabel.Rect().SetStretch(Vector2.Zero, new Vector2(0f, 1f), new Vector2(16f, 0f), new Vector2(96f, 0f));
+        HitsLabel.Rect().SetStretch(Vector2.Zero, new Vector2(0f, 1f), new Vector2(16f, HitsCaptionHeight), new Vector2(96f, 0f));
         HitIcons = new Haulvex.Platform.Core.SceneObject[HitIconCount];
         for (int i = 0; i < HitIconCount; i++)
         {
             var icon = UiFactory.Image(panel, "Hit " + (i + 1), Sprite.Rounded(Color.White, 6f), new Vector2(32f, 20f), Color.Green);
-            icon.Rect().Place(UiAnchors.Left, new Vector2(104f + i * 38f, 0f));
+            icon.Rect().Place(UiAnchors.Left, new Vector2(104f + i * 38f, HitsCaptionHeight * 0.5f));
             HitIcons[i] = icon.SceneObject;
         }
-        // What the boxes count: each hard hit takes one away.
-        var caption = Say(panel, "Caption", "hud.hits.caption", 16, UiPalette.Text, TextAlignment.MiddleLeft);
-        caption.Bold = true;
-        caption.Shadow = true;
+        var caption = Say(panel, "Caption", "hud.hits.caption", 15, UiPalette.TextMuted, TextAlignment.MiddleLeft);
         caption.Wrap = false;
         caption.MinFontSize = 12;
-        caption.Rect().SetAnchored(UiAnchors.BottomLeft, new Vector2(6f, -17f), new Vector2(440f, 30f), new Vector2(0f, 0.5f));
+        caption.Rect().SetStretch(Vector2.Zero, new Vector2(1f, 0f), new Vector2(16f, 4f), new Vector2(-12f, HitsCaptionHeight));
         HitsCaption = caption;
         HitsPanel = panel.SceneObject;
         gm.hitsPanel = HitsPanel;
