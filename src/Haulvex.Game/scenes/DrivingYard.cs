@@ -1,5 +1,5 @@
 using System.Numerics;
-using Haulvex.Game.Flow;
+using Haulvex.Game.Scenes.Levels;
 using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Game.Texts;
@@ -43,17 +43,14 @@ public static class DrivingYardScene
     public const float RampHeight = 1.1f;
     public const float RampWidth = 6f;
 
+    private static readonly LevelSky Sky = ClearDaySky.With(0.006f, new Color(0.34f, 0.38f, 0.46f), new Color(0.25f, 0.23f, 0.2f),
+        new Vector3(-0.5f, -0.95f, 0.4f), new Color(1f, 0.95f, 0.86f), 0.95f, 50f);
+
     public static void Build(Engine engine)
     {
         var look = SceneLook.Of(engine);
-        BuildSky(engine);
-        var cameraObj = engine.CreateObject("Main Camera");
-        cameraObj.Tag = Camera.MainCameraTag;
-        var camera = cameraObj.AddComponent<Camera>();
-        camera.FieldOfView = 55f;
-        camera.FarClip = 500f;
-        camera.SetLayerDrawn(SceneLayers.IgnoreMainCamera, false);
-        cameraObj.AddComponent<ColorGrading>();
+        Sky.Apply(engine);
+        var cameraObj = SceneMainCamera.Create(engine, 55f, 500f, levelLook: true).SceneObject;
         var chase = cameraObj.AddComponent<VehicleChaseCamera>();
         var rig = cameraObj.AddComponent<VehicleCameraRig>();
         rig.chaseCamera = chase;
@@ -115,24 +112,6 @@ public static class DrivingYardScene
             { ArriveRadius = 1.5f, Speed = 18f })
             .Do(() => engine.GetService<RunReport>()?.Decide(RunOutcome.Cleared, PlayMode.None, 0), "report the lap as cleared");
         return solution;
-    }
-
-    private static void BuildSky(Engine engine)
-    {
-        var settings = RenderSettings.Of(engine);
-        settings.SkyTopColor = Palette.SkyTop;
-        settings.SkyHorizonColor = Palette.SkyHorizon;
-        settings.SkyGroundColor = Palette.SkyGround;
-        settings.FogColor = Palette.SkyHorizon;
-        settings.FogDensity = 0.006f;
-        settings.AmbientColor = new Color(0.34f, 0.38f, 0.46f);
-        settings.AmbientGroundColor = new Color(0.25f, 0.23f, 0.2f);
-        settings.ShadowDistance = 50f;
-        var sun = engine.CreateObject("Sun").AddComponent<Light>();
-        sun.Transform.Rotation = EulerMath.LookRotation(Vector3.Normalize(new Vector3(-0.5f, -0.95f, 0.4f)), Vector3.UnitY);
-        sun.Color = new Color(1f, 0.95f, 0.86f);
-        sun.Intensity = 0.95f;
-        settings.Sun = sun;
     }
 
     private static void BuildGround(Engine e, SceneLook p)

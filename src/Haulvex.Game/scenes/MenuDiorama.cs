@@ -1,4 +1,5 @@
 using System.Numerics;
+using Haulvex.Game.Scenes.Levels;
 using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Platform.Core;
@@ -16,35 +17,17 @@ public static class MenuDiorama
 {
     private static readonly Vector3 Focus = new(0f, 1.4f, 0f);
 
+    private static readonly LevelSky Sky = ClearDaySky.With(0.012f, new Color(0.36f, 0.40f, 0.48f), new Color(0.25f, 0.23f, 0.20f),
+        new Vector3(-0.5f, -0.85f, 0.35f), new Color(1f, 0.95f, 0.86f), 1f, 40f);
+
     public static void Build(Engine engine)
     {
         var look = SceneLook.Of(engine);
 
         // ---- sky, light and camera ---------------------------------------------------------------
-        var settings = RenderSettings.Of(engine);
-        settings.SkyTopColor = Palette.SkyTop;
-        settings.SkyHorizonColor = Palette.SkyHorizon;
-        settings.SkyGroundColor = Palette.SkyGround;
-        settings.Fog = true;
-        settings.FogColor = Palette.SkyHorizon;
-        settings.FogDensity = 0.012f;
-        settings.AmbientColor = new Color(0.36f, 0.40f, 0.48f);
-        settings.AmbientGroundColor = new Color(0.25f, 0.23f, 0.20f);
-        settings.ShadowDistance = 40f;
+        Sky.Apply(engine);
 
-        var sun = engine.CreateObject("Sun").AddComponent<Light>();
-        sun.Transform.Rotation = EulerMath.LookRotation(Vector3.Normalize(new Vector3(-0.5f, -0.85f, 0.35f)), Vector3.UnitY);
-        sun.Color = new Color(1f, 0.95f, 0.86f);
-        sun.Intensity = 1f;
-        settings.Sun = sun;
-
-        var cameraObject = engine.CreateObject("Main Camera");
-        cameraObject.Tag = Camera.MainCameraTag;
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 42f;
-        camera.NearClip = 0.3f;
-        camera.FarClip = 300f;
-        var drift = cameraObject.AddComponent<DioramaCameraDrift>();
+        var drift = SceneMainCamera.Create(engine, 42f, 300f, levelLook: false).SceneObject.AddComponent<DioramaCameraDrift>();
         drift.Target = Focus;
 
         // ---- ground and set ---------------------------------------------------------------------
@@ -66,7 +49,7 @@ public static class MenuDiorama
 
         // ---- vehicles ---------------------------------------------------------------------------
         // The truck waits behind the forklift, which keeps lifting a crate towards its side.
-        BuildTruck(engine, look, new Vector3(-1.5f, 0.1f, -4f), 95f);
+        YardModels.Truck(engine, look, new Vector3(-1.5f, 0.1f, -4f), 95f, look.YellowPaint, cabNose: false);
         BuildForklift(engine, look, new Vector3(1.2f, 0.1f, 1.2f), 195f);
     }
 
@@ -100,37 +83,18 @@ public static class MenuDiorama
     private static void BuildPallets(Engine e, SceneLook p, Vector3 at)
     {
         for (int row = 0; row < 2; row++)
-        {
             for (int col = 0; col < 3; col++)
-            {
-                var spot = at + new Vector3(col * 1.6f, 0f, row * 1.5f);
-                PrefabParts.Part(e, "Pallet", null, Mesh.Box, p.Wood, spot + new Vector3(0f, 0.08f, 0f), new Vector3(1.2f, 0.15f, 1f));
-                int layers = 1 + (row * 2 + col) % 3;
-                for (int k = 0; k < layers; k++)
-                    PrefabParts.Part(e, "Crate", null, Mesh.Box, k % 2 == 0 ? p.Cardboard : p.CardboardDark,
-                        spot + new Vector3(0f, 0.6f + k * 0.9f, 0f), new Vector3(1.1f, 0.88f, 0.9f), new Vector3(0f, (k * 7 + col * 5) % 11 - 5f, 0f));
-            }
-        }
+                YardModels.CratePallet(e, p, at + new Vector3(col * 1.6f, 0f, row * 1.5f), 1 + (row * 2 + col) % 3, col * 5);
     }
 
     private static void BuildCones(Engine e, SceneLook p)
     {
         for (int i = 0; i < 5; i++)
-        {
-            var at = new Vector3(-3f + i * 1.8f, 0.1f, 7.5f);
-            PrefabParts.Part(e, "Cone base", null, Mesh.Box, p.Rubber, at + new Vector3(0f, 0.025f, 0f), new Vector3(0.5f, 0.05f, 0.5f));
-            PrefabParts.Part(e, "Cone", null, Mesh.Cone, p.Cone, at + new Vector3(0f, 0.4f, 0f), new Vector3(0.42f, 0.7f, 0.42f));
-            PrefabParts.Part(e, "Cone band", null, Mesh.Cylinder, p.White, at + new Vector3(0f, 0.42f, 0f), new Vector3(0.25f, 0.1f, 0.25f)).CastShadows = false;
-        }
+            YardModels.Cone(e, p, new Vector3(-3f + i * 1.8f, 0.1f, 7.5f));
     }
 
-    private static void BuildBarrier(Engine e, SceneLook p, Vector3 at)
-    {
-        // Across the yard's gate on its right-hand side.
-        for (int i = 0; i < 2; i++)
-            PrefabParts.Part(e, "Barrier post", null, Mesh.Box, p.White, at + new Vector3(0f, 0.55f, i == 0 ? -4.2f : 4.2f), new Vector3(0.3f, 1.1f, 0.3f));
-        PrefabParts.Part(e, "Barrier beam", null, Mesh.Box, p.Tiled(p.Hazard, new Vector2(3f, 1f)), at + new Vector3(0f, 0.95f, 0f), new Vector3(8.2f, 0.22f, 0.14f), new Vector3(0f, 90f, 0f));
-    }
+    // Across the yard's gate on its right-hand side.
+    private static void BuildBarrier(Engine e, SceneLook p, Vector3 at) => YardModels.Barrier(e, p, at, acrossZ: true);
 
     private static void BuildLamps(Engine e, SceneLook p)
     {
@@ -151,9 +115,7 @@ public static class MenuDiorama
             var root = e.CreateObject("Tree").Transform;
             root.Position = new Vector3(MathF.Cos(a) * r, 0f, MathF.Sin(a) * r * 0.9f);
             root.LocalScale = new Vector3(0.85f + (float)rng.NextDouble() * 0.5f);
-            PrefabParts.Part(e, "Trunk", root, Mesh.Cylinder, p.Trunk, new Vector3(0f, 0.8f, 0f), new Vector3(0.4f, 1.6f, 0.4f));
-            for (int k = 0; k < 3; k++)
-                PrefabParts.Part(e, "Needles", root, Mesh.Cone, p.LeavesDark, new Vector3(0f, 2.2f + k * 1.35f, 0f), new Vector3(3.2f - k * 0.8f, 2.4f - k * 0.35f, 3.2f - k * 0.8f));
+            YardModels.Conifer(e, p, root);
         }
     }
 
@@ -161,63 +123,14 @@ public static class MenuDiorama
 
     private static void BuildForklift(Engine e, SceneLook p, Vector3 at, float yaw)
     {
-        var root = e.CreateObject("Forklift").Transform;
-        root.Position = at;
-        root.Rotation = EulerMath.FromEuler(0f, yaw, 0f);
-        // Forward is +Z: the mast and forks stand at the front.
-        PrefabParts.Part(e, "Body", root, Mesh.Box, p.ForkliftYellow, new Vector3(0f, 0.75f, 0f), new Vector3(1.2f, 0.8f, 2f));
-        PrefabParts.Part(e, "Counterweight", root, Mesh.Box, p.DarkMetal, new Vector3(0f, 0.95f, -1.05f), new Vector3(1.22f, 0.9f, 0.5f));
-        PrefabParts.Part(e, "Seat", root, Mesh.Box, p.Rubber, new Vector3(0f, 1.35f, -0.35f), new Vector3(0.55f, 0.4f, 0.5f));
-        for (int i = 0; i < 4; i++)
-        {
-            float x = (i & 1) == 0 ? -0.55f : 0.55f, z = (i & 2) == 0 ? -0.75f : 0.55f;
-            PrefabParts.Part(e, "Guard post", root, Mesh.Box, p.DarkMetal, new Vector3(x, 1.8f, z), new Vector3(0.07f, 1.3f, 0.07f));
-        }
-        PrefabParts.Part(e, "Guard roof", root, Mesh.Box, p.DarkMetal, new Vector3(0f, 2.47f, -0.1f), new Vector3(1.2f, 0.06f, 1.4f));
-        PrefabParts.Part(e, "Beacon", root, Mesh.Cylinder, p.LampAmber, new Vector3(0f, 2.56f, -0.6f), new Vector3(0.14f, 0.12f, 0.14f));
-        var mast = e.CreateObject("Mast", root).Transform;
-        mast.LocalPosition = new Vector3(0f, 0f, 1.1f);
-        for (int i = 0; i < 2; i++)
-            PrefabParts.Part(e, "Mast rail", mast, Mesh.Box, p.Steel, new Vector3(i == 0 ? -0.38f : 0.38f, 1.45f, 0f), new Vector3(0.1f, 2.7f, 0.14f));
-        PrefabParts.Part(e, "Mast top", mast, Mesh.Box, p.Steel, new Vector3(0f, 2.75f, 0f), new Vector3(0.86f, 0.1f, 0.12f));
-        var carriage = e.CreateObject("Fork carriage", mast).Transform;
-        carriage.LocalPosition = new Vector3(0f, 0.2f, 0.12f);
-        PrefabParts.Part(e, "Backrest", carriage, Mesh.Box, p.DarkMetal, new Vector3(0f, 0.35f, 0f), new Vector3(0.95f, 0.7f, 0.06f));
-        for (int i = 0; i < 2; i++)
-            PrefabParts.Part(e, "Fork", carriage, Mesh.Box, p.DarkMetal, new Vector3(i == 0 ? -0.28f : 0.28f, 0f, 0.55f), new Vector3(0.12f, 0.05f, 1.1f));
+        var root = YardModels.ForkliftFrame(e, p, at, yaw, steeringColumn: false);
+        YardModels.ForkliftBeacon(e, p, root);
+        var carriage = YardModels.ForkliftMast(e, p, root, 0.2f);
         PrefabParts.Part(e, "Pallet", carriage, Mesh.Box, p.Wood, new Vector3(0f, 0.1f, 0.6f), new Vector3(1.1f, 0.15f, 1f));
         PrefabParts.Part(e, "Crate", carriage, Mesh.Box, p.Cardboard, new Vector3(0f, 0.62f, 0.6f), new Vector3(1f, 0.88f, 0.86f));
         carriage.SceneObject.AddComponent<DioramaForkLift>();
-        foreach (var (x, z, r) in new[] { (-0.62f, 0.6f, 0.32f), (0.62f, 0.6f, 0.32f), (-0.62f, -0.7f, 0.27f), (0.62f, -0.7f, 0.27f) })
-            Wheel(e, p, root, new Vector3(x, r, z), r, 0.26f);
+        YardModels.ForkliftWheels(e, p, root);
     }
-
-    private static void BuildTruck(Engine e, SceneLook p, Vector3 at, float yaw)
-    {
-        var root = e.CreateObject("Delivery truck").Transform;
-        root.Position = at;
-        root.Rotation = EulerMath.FromEuler(0f, yaw, 0f);
-        PrefabParts.Part(e, "Chassis", root, Mesh.Box, p.DarkMetal, new Vector3(0f, 0.75f, 0f), new Vector3(2.2f, 0.3f, 7.6f));
-        PrefabParts.Part(e, "Cab", root, Mesh.Box, p.TruckRed, new Vector3(0f, 1.9f, 2.75f), new Vector3(2.35f, 2f, 2f));
-        PrefabParts.Part(e, "Windscreen", root, Mesh.Box, p.DarkGlass, new Vector3(0f, 2.35f, 3.76f), new Vector3(2.1f, 0.8f, 0.04f));
-        PrefabParts.Part(e, "Grille", root, Mesh.Box, p.Steel, new Vector3(0f, 1.35f, 3.77f), new Vector3(1.6f, 0.4f, 0.04f));
-        for (int i = 0; i < 2; i++)
-            PrefabParts.Part(e, "Headlight", root, Mesh.Box, p.Headlight, new Vector3(i == 0 ? -0.85f : 0.85f, 1.3f, 3.78f), new Vector3(0.32f, 0.2f, 0.04f));
-        PrefabParts.Part(e, "Cargo box", root, Mesh.Box, p.White, new Vector3(0f, 2.35f, -1.05f), new Vector3(2.45f, 2.9f, 5.3f));
-        PrefabParts.Part(e, "Cargo stripe", root, Mesh.Box, p.YellowPaint, new Vector3(0f, 1.5f, -1.05f), new Vector3(2.47f, 0.35f, 5.32f));
-        foreach (float z in new[] { 2.6f, -1.6f, -2.8f })
-            for (int s = 0; s < 2; s++)
-                Wheel(e, p, root, new Vector3(s == 0 ? -1.05f : 1.05f, 0.5f, z), 0.5f, 0.36f);
-    }
-
-    private static void Wheel(Engine e, SceneLook p, Transform parent, Vector3 at, float radius, float width)
-    {
-        var spin = new Vector3(0f, 0f, 90f);
-        PrefabParts.Part(e, "Tyre", parent, Mesh.Cylinder, p.Rubber, at, new Vector3(radius * 2f, width, radius * 2f), spin);
-        PrefabParts.Part(e, "Hub", parent, Mesh.Cylinder, p.Steel, at, new Vector3(radius * 1.1f, width + 0.02f, radius * 1.1f), spin);
-    }
-
-    /// <summary>The diorama's materials, shared so that equal parts draw together.</summary>
 }
 
 /// <summary>Sweeps the menu's camera slowly to and fro on an arc in front of the yard, looking at its centre.</summary>

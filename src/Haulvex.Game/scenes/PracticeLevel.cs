@@ -34,10 +34,7 @@ public static class PracticeLevel
     private static readonly Vector2 YardHalf = new(24f, 20f);
 
     /// <summary>The yard's light: a clear sky, a soft haze and a high sun from behind the start.</summary>
-    private static readonly LevelSky Sky = new(
-        Palette.SkyTop, Palette.SkyHorizon, Palette.SkyGround,
-        Palette.SkyHorizon, 0.008f,
-        new Color(0.34f, 0.38f, 0.46f), new Color(0.24f, 0.22f, 0.19f),
+    private static readonly LevelSky Sky = ClearDaySky.With(0.008f, new Color(0.34f, 0.38f, 0.46f), new Color(0.24f, 0.22f, 0.19f),
         new Vector3(-0.5f, -0.9f, 0.4f), new Color(1f, 0.95f, 0.85f), 0.95f, 45f);
 
     public static void Build(Engine engine)
@@ -178,7 +175,7 @@ public static class PracticeLevel
 
         var arrow = kit.Engine.CreateObject("Bay arrow");
         arrow.Transform.Position = BayCentre + new Vector3(0f, 3.2f, 0f);
-        arrow.AddComponent<BayArrowHover>();
+        arrow.AddComponent<HoverSpin>().Bob = 0.3f;
         kit.Part("Arrow head", arrow.Transform, Mesh.Cone, look.StopGlow, Vector3.Zero, new Vector3(0.9f, 0.9f, 0.9f), new Vector3(180f, 0f, 0f));
         kit.Part("Arrow shaft", arrow.Transform, Mesh.Box, look.StopGlow, new Vector3(0f, 0.75f, 0f), new Vector3(0.35f, 0.7f, 0.35f));
         // Seen only by the map camera: a big green dot on the map.
@@ -193,17 +190,3 @@ public static class PracticeLevel
     }
 }
 
-/// <summary>Bobs and turns the arrow above the parking bay.</summary>
-internal sealed class BayArrowHover : Component
-{
-    private Vector3 home;
-
-    protected override void OnStarted() => home = Transform.LocalPosition;
-
-    protected override void OnUpdate()
-    {
-        float t = (float)Time.Time;
-        Transform.LocalPosition = home + new Vector3(0f, MathF.Sin(t * 2.4f) * 0.3f, 0f);
-        Transform.LocalRotation = EulerMath.FromEuler(0f, t * 70f % 360f, 0f);
-    }
-}

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Haulvex.Game.Flow;
+using Haulvex.Game.Scenes.Levels;
 using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Platform.Core;
@@ -18,36 +19,17 @@ public static class ShowcaseScene
 {
     private static readonly Vector3 YardCentre = new(0f, 1.2f, 0f);
 
+    private static readonly LevelSky Sky = ClearDaySky.With(0.0085f, new Color(0.33f, 0.37f, 0.45f), new Color(0.24f, 0.22f, 0.19f),
+        new Vector3(-0.55f, -0.9f, 0.45f), new Color(1f, 0.94f, 0.84f), 0.95f, 45f);
+
     public static void Build(Engine engine)
     {
         var look = SceneLook.Of(engine);
 
         // ---- sky, light and cameras -------------------------------------------------------------
-        var settings = RenderSettings.Of(engine);
-        settings.SkyTopColor = Palette.SkyTop;
-        settings.SkyHorizonColor = Palette.SkyHorizon;
-        settings.SkyGroundColor = Palette.SkyGround;
-        settings.FogColor = Palette.SkyHorizon;
-        settings.FogDensity = 0.0085f;
-        settings.AmbientColor = new Color(0.33f, 0.37f, 0.45f);
-        settings.AmbientGroundColor = new Color(0.24f, 0.22f, 0.19f);
-        settings.ShadowDistance = 45f;
+        Sky.Apply(engine);
 
-        var sun = engine.CreateObject("Sun").AddComponent<Light>();
-        sun.Transform.Rotation = EulerMath.LookRotation(Vector3.Normalize(new Vector3(-0.55f, -0.9f, 0.45f)), Vector3.UnitY);
-        sun.Color = new Color(1f, 0.94f, 0.84f);
-        sun.Intensity = 0.95f;
-        settings.Sun = sun;
-
-        var mainObj = engine.CreateObject("Main Camera");
-        mainObj.Tag = Camera.MainCameraTag;
-        var main = mainObj.AddComponent<Camera>();
-        main.FieldOfView = 50f;
-        main.NearClip = 0.3f;
-        main.FarClip = 400f;
-        main.SetLayerDrawn(SceneLayers.IgnoreMainCamera, false);
-        mainObj.AddComponent<ColorGrading>();
-        var orbit = mainObj.AddComponent<ShowcaseOrbit>();
+        var orbit = SceneMainCamera.Create(engine, 50f, 400f, levelLook: true).SceneObject.AddComponent<ShowcaseOrbit>();
         orbit.Target = YardCentre;
 
         var mapTarget = new RenderTarget(256, 256, "Showcase map");
@@ -81,7 +63,7 @@ public static class ShowcaseScene
 
         // ---- vehicles --------------------------------------------------------------------------
         BuildForklift(engine, look, new Vector3(-2.5f, 0.1f, -1f), -110f);
-        BuildTruck(engine, look, new Vector3(6f, 0.1f, 9f), -100f);
+        YardModels.Truck(engine, look, new Vector3(6f, 0.1f, 9f), -100f, look.TruckRed, cabNose: true);
 
         // ---- zones and markers ----------------------------------------------------------------
         BuildCones(engine, look);
@@ -155,17 +137,8 @@ public static class ShowcaseScene
     private static void BuildPallets(Engine e, SceneLook p, Vector3 at)
     {
         for (int row = 0; row < 2; row++)
-        {
             for (int col = 0; col < 3; col++)
-            {
-                var spot = at + new Vector3(col * 1.6f, 0f, row * 1.4f);
-                PrefabParts.Part(e, "Pallet", null, Mesh.Box, p.Wood, spot + new Vector3(0f, 0.08f, 0f), new Vector3(1.2f, 0.15f, 1f));
-                int layers = 1 + (row + col) % 3;
-                for (int k = 0; k < layers; k++)
-                    PrefabParts.Part(e, "Crate", null, Mesh.Box, k % 2 == 0 ? p.Cardboard : p.CardboardDark,
-                        spot + new Vector3(0f, 0.6f + k * 0.9f, 0f), new Vector3(1.1f, 0.88f, 0.9f), new Vector3(0f, (k * 7 + col * 3) % 11 - 5f, 0f));
-            }
-        }
+                YardModels.CratePallet(e, p, at + new Vector3(col * 1.6f, 0f, row * 1.4f), 1 + (row + col) % 3, col * 3);
     }
 
     private static void BuildDrums(Engine e, SceneLook p, Vector3 at)
@@ -226,9 +199,7 @@ public static class ShowcaseScene
             }
             else
             {
-                PrefabParts.Part(e, "Trunk", root, Mesh.Cylinder, p.Trunk, new Vector3(0f, 0.8f, 0f), new Vector3(0.4f, 1.6f, 0.4f));
-                for (int k = 0; k < 3; k++)
-                    PrefabParts.Part(e, "Needles", root, Mesh.Cone, p.LeavesDark, new Vector3(0f, 2.2f + k * 1.35f, 0f), new Vector3(3.2f - k * 0.8f, 2.4f - k * 0.35f, 3.2f - k * 0.8f));
+                YardModels.Conifer(e, p, root);
             }
         }
     }
@@ -237,59 +208,10 @@ public static class ShowcaseScene
 
     private static void BuildForklift(Engine e, SceneLook p, Vector3 at, float yaw)
     {
-        var root = e.CreateObject("Forklift").Transform;
-        root.Position = at;
-        root.Rotation = EulerMath.FromEuler(0f, yaw, 0f);
-        // Forward is +Z: the mast and forks stand at the front.
-        PrefabParts.Part(e, "Body", root, Mesh.Box, p.ForkliftYellow, new Vector3(0f, 0.75f, 0f), new Vector3(1.2f, 0.8f, 2f));
-        PrefabParts.Part(e, "Counterweight", root, Mesh.Box, p.DarkMetal, new Vector3(0f, 0.95f, -1.05f), new Vector3(1.22f, 0.9f, 0.5f));
-        PrefabParts.Part(e, "Seat", root, Mesh.Box, p.Rubber, new Vector3(0f, 1.35f, -0.35f), new Vector3(0.55f, 0.4f, 0.5f));
-        PrefabParts.Part(e, "Steering column", root, Mesh.Cylinder, p.DarkMetal, new Vector3(0f, 1.45f, 0.45f), new Vector3(0.08f, 0.6f, 0.08f), new Vector3(-25f, 0f, 0f));
-        for (int i = 0; i < 4; i++)
-        {
-            float x = (i & 1) == 0 ? -0.55f : 0.55f, z = (i & 2) == 0 ? -0.75f : 0.55f;
-            PrefabParts.Part(e, "Guard post", root, Mesh.Box, p.DarkMetal, new Vector3(x, 1.8f, z), new Vector3(0.07f, 1.3f, 0.07f));
-        }
-        PrefabParts.Part(e, "Guard roof", root, Mesh.Box, p.DarkMetal, new Vector3(0f, 2.47f, -0.1f), new Vector3(1.2f, 0.06f, 1.4f));
-        var mast = e.CreateObject("Mast", root).Transform;
-        mast.LocalPosition = new Vector3(0f, 0f, 1.1f);
-        for (int i = 0; i < 2; i++)
-            PrefabParts.Part(e, "Mast rail", mast, Mesh.Box, p.Steel, new Vector3(i == 0 ? -0.38f : 0.38f, 1.45f, 0f), new Vector3(0.1f, 2.7f, 0.14f));
-        PrefabParts.Part(e, "Mast top", mast, Mesh.Box, p.Steel, new Vector3(0f, 2.75f, 0f), new Vector3(0.86f, 0.1f, 0.12f));
-        var carriage = e.CreateObject("Fork carriage", mast).Transform;
-        carriage.LocalPosition = new Vector3(0f, 0.5f, 0.12f);
-        PrefabParts.Part(e, "Backrest", carriage, Mesh.Box, p.DarkMetal, new Vector3(0f, 0.35f, 0f), new Vector3(0.95f, 0.7f, 0.06f));
-        for (int i = 0; i < 2; i++)
-            PrefabParts.Part(e, "Fork", carriage, Mesh.Box, p.DarkMetal, new Vector3(i == 0 ? -0.28f : 0.28f, 0f, 0.55f), new Vector3(0.12f, 0.05f, 1.1f));
-        foreach (var (x, z, r) in new[] { (-0.62f, 0.6f, 0.32f), (0.62f, 0.6f, 0.32f), (-0.62f, -0.7f, 0.27f), (0.62f, -0.7f, 0.27f) })
-            Wheel(e, p, root, new Vector3(x, r, z), r, 0.26f);
-        PrefabParts.Part(e, "Beacon", root, Mesh.Cylinder, p.LampAmber, new Vector3(0f, 2.56f, -0.6f), new Vector3(0.14f, 0.12f, 0.14f));
-    }
-
-    private static void BuildTruck(Engine e, SceneLook p, Vector3 at, float yaw)
-    {
-        var root = e.CreateObject("Delivery truck").Transform;
-        root.Position = at;
-        root.Rotation = EulerMath.FromEuler(0f, yaw, 0f);
-        PrefabParts.Part(e, "Chassis", root, Mesh.Box, p.DarkMetal, new Vector3(0f, 0.75f, 0f), new Vector3(2.2f, 0.3f, 7.6f));
-        PrefabParts.Part(e, "Cab", root, Mesh.Box, p.TruckRed, new Vector3(0f, 1.9f, 2.75f), new Vector3(2.35f, 2f, 2f));
-        PrefabParts.Part(e, "Cab nose", root, Mesh.Wedge, p.TruckRed, new Vector3(0f, 1.2f, 3.95f), new Vector3(2.35f, 0.6f, 0.4f), new Vector3(0f, 180f, 0f));
-        PrefabParts.Part(e, "Windscreen", root, Mesh.Box, p.DarkGlass, new Vector3(0f, 2.35f, 3.76f), new Vector3(2.1f, 0.8f, 0.04f));
-        PrefabParts.Part(e, "Grille", root, Mesh.Box, p.Steel, new Vector3(0f, 1.35f, 3.77f), new Vector3(1.6f, 0.4f, 0.04f));
-        for (int i = 0; i < 2; i++)
-            PrefabParts.Part(e, "Headlight", root, Mesh.Box, p.Headlight, new Vector3(i == 0 ? -0.85f : 0.85f, 1.3f, 3.78f), new Vector3(0.32f, 0.2f, 0.04f));
-        PrefabParts.Part(e, "Cargo box", root, Mesh.Box, p.White, new Vector3(0f, 2.35f, -1.05f), new Vector3(2.45f, 2.9f, 5.3f));
-        PrefabParts.Part(e, "Cargo stripe", root, Mesh.Box, p.TruckRed, new Vector3(0f, 1.5f, -1.05f), new Vector3(2.47f, 0.35f, 5.32f));
-        foreach (float z in new[] { 2.6f, -1.6f, -2.8f })
-            for (int s = 0; s < 2; s++)
-                Wheel(e, p, root, new Vector3(s == 0 ? -1.05f : 1.05f, 0.5f, z), 0.5f, 0.36f);
-    }
-
-    private static void Wheel(Engine e, SceneLook p, Transform parent, Vector3 at, float radius, float width)
-    {
-        var spin = new Vector3(0f, 0f, 90f);
-        PrefabParts.Part(e, "Tyre", parent, Mesh.Cylinder, p.Rubber, at, new Vector3(radius * 2f, width, radius * 2f), spin);
-        PrefabParts.Part(e, "Hub", parent, Mesh.Cylinder, p.Steel, at, new Vector3(radius * 1.1f, width + 0.02f, radius * 1.1f), spin);
+        var root = YardModels.ForkliftFrame(e, p, at, yaw, steeringColumn: true);
+        YardModels.ForkliftMast(e, p, root, 0.5f);
+        YardModels.ForkliftWheels(e, p, root);
+        YardModels.ForkliftBeacon(e, p, root);
     }
 
     // ---- zones and markers -----------------------------------------------------------------------
@@ -297,12 +219,7 @@ public static class ShowcaseScene
     private static void BuildCones(Engine e, SceneLook p)
     {
         for (int i = 0; i < 6; i++)
-        {
-            var at = new Vector3(-8f + i * 1.6f, 0.1f, 8.8f);
-            PrefabParts.Part(e, "Cone base", null, Mesh.Box, p.Rubber, at + new Vector3(0f, 0.025f, 0f), new Vector3(0.5f, 0.05f, 0.5f));
-            PrefabParts.Part(e, "Cone", null, Mesh.Cone, p.Cone, at + new Vector3(0f, 0.4f, 0f), new Vector3(0.42f, 0.7f, 0.42f));
-            PrefabParts.Part(e, "Cone band", null, Mesh.Cylinder, p.White, at + new Vector3(0f, 0.42f, 0f), new Vector3(0.25f, 0.1f, 0.25f)).CastShadows = false;
-        }
+            YardModels.Cone(e, p, new Vector3(-8f + i * 1.6f, 0.1f, 8.8f));
     }
 
     private static void BuildStopMarker(Engine e, SceneLook p, Vector3 at)
@@ -314,7 +231,7 @@ public static class ShowcaseScene
         PrefabParts.Part(e, "Zone", root, Mesh.Cylinder, p.StopFill, new Vector3(0f, 0.02f, 0f), new Vector3(4f, 0.02f, 4f)).CastShadows = false;
         var arrow = e.CreateObject("Arrow", root);
         arrow.Transform.LocalPosition = new Vector3(0f, 2.6f, 0f);
-        arrow.AddComponent<ShowcaseHover>();
+        arrow.AddComponent<HoverSpin>();
         PrefabParts.Part(e, "Arrow head", arrow.Transform, Mesh.Cone, p.StopGlow, new Vector3(0f, 0f, 0f), new Vector3(0.9f, 0.9f, 0.9f), new Vector3(180f, 0f, 0f));
         PrefabParts.Part(e, "Arrow shaft", arrow.Transform, Mesh.Box, p.StopGlow, new Vector3(0f, 0.75f, 0f), new Vector3(0.35f, 0.7f, 0.35f));
         // Seen only by the map camera: a big dot that marks the stop on the map.
@@ -323,15 +240,7 @@ public static class ShowcaseScene
         mapDot.CastShadows = false;
     }
 
-    private static void BuildBarrier(Engine e, SceneLook p, Vector3 at)
-    {
-        for (int i = 0; i < 2; i++)
-        {
-            float x = i == 0 ? -4.2f : 4.2f;
-            PrefabParts.Part(e, "Barrier post", null, Mesh.Box, p.White, at + new Vector3(x, 0.55f, 0f), new Vector3(0.3f, 1.1f, 0.3f));
-        }
-        PrefabParts.Part(e, "Barrier beam", null, Mesh.Box, p.Tiled(p.Hazard, new Vector2(3f, 1f)), at + new Vector3(0f, 0.95f, 0f), new Vector3(8.2f, 0.22f, 0.14f));
-    }
+    private static void BuildBarrier(Engine e, SceneLook p, Vector3 at) => YardModels.Barrier(e, p, at, acrossZ: false);
 
     private static void BuildMapPanel(Engine e, RenderTarget target)
     {
@@ -345,8 +254,6 @@ public static class ShowcaseScene
 
     private static readonly Lazy<Mesh> RingMesh = new(() => Mesh.CreateRing(0.42f, 0.5f, 0.12f, 48));
     private static readonly Lazy<Mesh> SandPileMesh = new(() => Mesh.CreateCone(0.5f, 1f, 9));
-
-    /// <summary>The yard's materials, shared so that equal parts draw together.</summary>
 }
 
 /// <summary>Circles the camera slowly around the yard, looking at its centre.</summary>
@@ -377,17 +284,3 @@ internal sealed class ShowcaseOrbit : Component
     }
 }
 
-/// <summary>Bobs and turns a marker arrow above its stop.</summary>
-internal sealed class ShowcaseHover : Component
-{
-    private Vector3 home;
-
-    protected override void OnStarted() => home = Transform.LocalPosition;
-
-    protected override void OnUpdate()
-    {
-        float t = (float)Time.Time;
-        Transform.LocalPosition = home + new Vector3(0f, MathF.Sin(t * 2.4f) * 0.35f, 0f);
-        Transform.LocalRotation = EulerMath.FromEuler(0f, t * 70f % 360f, 0f);
-    }
-}

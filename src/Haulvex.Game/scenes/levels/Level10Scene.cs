@@ -5,7 +5,6 @@ using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
-using Haulvex.Platform.UI;
 
 namespace Haulvex.Game.Scenes.Levels;
 
@@ -74,20 +73,8 @@ public static class Level10Scene
         BuildYard(kit, look);
 
         // ---- vehicles ------------------------------------------------------------------------
-        var chassis = ForkliftPrefab.Build(engine, LevelKit.At(ForkliftStart.X, ForkliftStart.Y, 0.02f));
-        var camera = kit.ChaseCamera(chassis.Root);
-        camera.Chase.height = 4.4f;
-        camera.Chase.distance = 7.4f;
-        var hud = kit.BuildHud(new LevelHudOptions
-        {
-            NextLevelName = LevelNames.NextOf(SceneName),
-            MapViewSize = 22f,
-            Controls = HudControls.Driving | HudControls.Forklift,
-            ObjectiveIcon = UiIcons.ForkUp,
-        }, camera);
-        var gear = ForkliftGearPrefab.Build(engine, chassis, kit.Controls, kit.ControlsCanvas, new ForkliftGearOptions { MaxUpLimit = MaxFork });
-        var lifter = gear.Lifter;
-        lifter.MiniMap = null;
+        var run = kit.ForkliftRun(ForkliftStart, 0f, 4.4f, 7.4f, LevelKit.ForkliftHud(SceneName, 22f), new ForkliftGearOptions { MaxUpLimit = MaxFork });
+        var (gear, lifter) = (run.Gear, run.Lifter);
 
         // ---- zones and markers ---------------------------------------------------------------
         var rack = kit.PalletRack("Back Rack", new Vector2(0f, RackFrontZ), 0f, PalletCount, BayWidth, ShelfTop, UpperLevel, look.TruckBlue);

@@ -6,7 +6,6 @@ using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
-using Haulvex.Platform.UI;
 
 namespace Haulvex.Game.Scenes.Levels;
 
@@ -102,13 +101,7 @@ public static class Level11Scene
         camera.Chase.height = 3.8f;
         // The forklift starts with its back to the boundary: look over it at the start.
         OpeningView.Hold(camera.Chase, 5f, 5.5f);
-        var hud = kit.BuildHud(new LevelHudOptions
-        {
-            NextLevelName = LevelNames.NextOf(SceneName),
-            MapViewSize = 30f,
-            Controls = HudControls.Driving | HudControls.Forklift,
-            ObjectiveIcon = UiIcons.ForkUp,
-        }, camera);
+        var hud = kit.BuildHud(LevelKit.ForkliftHud(SceneName, 30f), camera);
         var firstGear = ForkliftGearPrefab.Build(engine, first, kit.Controls, kit.ControlsCanvas,
             new ForkliftGearOptions { StopHeight = LevelKit.GroundY + 0.8f });
         var secondGear = ForkliftGearPrefab.Build(engine, second, kit.Controls, kit.ControlsCanvas);
@@ -141,12 +134,7 @@ public static class Level11Scene
         kit.MapDot(new Vector2(dockedRoot.X, dockedRoot.Z), 6f, look.StopGlow);
 
         var carriage = secondGear.Carriage.SceneObject;
-        var bays = new SceneObject[Bays.Length];
-        for (int i = 0; i < Bays.Length; i++)
-        {
-            bays[i] = kit.PalletBay("Bay " + (i + 1), dock.Root.Transform, new Vector3(Bays[i].X, 0f, Bays[i].Y), MathF.Sign(Bays[i].X) * 90f);
-            bays[i].SetActive(false);
-        }
+        var bays = kit.DockBays(dock, Bays);
         var back = kit.BedPallet(parked, truck, PalletKind.Gravel, 1, secondGear.Lifter, carriage, bays[0], "Gravel pallet");
         var front = kit.BedPallet(parked, truck, PalletKind.Cement, 0, secondGear.Lifter, carriage, bays[1], "Cement pallet");
         // The dock forklift's pallets are out of the first forklift's reach until it comes.

@@ -6,7 +6,6 @@ using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
-using Haulvex.Platform.UI;
 
 namespace Haulvex.Game.Scenes.Levels;
 
@@ -66,53 +65,23 @@ public static class Level12Scene
         BuildDockHall(kit, look, dock);
         BuildYard(kit, look);
 
-        // ---- vehicles ------------------------------------------------------------------------
-        var truck = DeliveryTruckPrefab.Build(engine, LevelKit.At(TruckStart.X, TruckStart.Y, DeliveryTruckPrefab.RestHeight + 0.03f), TruckStartYaw);
-        var parked = DeliveryTruckPrefab.BuildParked(engine, LevelKit.At(TruckStart.X, TruckStart.Y), TruckStartYaw);
-        var chassis = ForkliftPrefab.Build(engine, LevelKit.At(TruckStart.X, TruckStart.Y, 2f), TruckStartYaw);
-
-        // ---- camera, HUD and the vehicles' wiring ----------------------------------------------
-        var camera = kit.ChaseCamera(truck.Root);
-        var hud = kit.BuildHud(new LevelHudOptions
-        {
-            NextLevelName = LevelNames.NextOf(SceneName),
-            ShowHitsPanel = true,
-            MapViewSize = 30f,
-            Controls = HudControls.Driving | HudControls.Forklift,
-            ObjectiveIcon = UiIcons.SteeringWheel,
-        }, camera);
-        var gear = ForkliftGearPrefab.Build(engine, chassis, kit.Controls, kit.ControlsCanvas);
+        // ---- vehicles, camera, HUD and the vehicles' wiring ------------------------------------
+        var run = kit.TruckWithForklift(SceneName, TruckStart, TruckStartYaw, boundary, mapViewSize: 30f);
+        var (truck, parked, gear) = (run.Truck, run.Parked, run.Gear);
         var lifter = gear.Lifter;
-        var mission = DeliveryTruckMission.Build(engine, truck, parked, hud, boundary, new DeliveryTruckMissionOptions { LifterStop = false });
-        kit.RideAlong(chassis, truck);
-        LevelKit.ClearBedSlots(mission.ParkedZones);
-        LevelKit.HideForkButtons(gear);
 
         // ---- zones and markers ---------------------------------------------------------------
         StopMarker.Build(engine, StopKind.Truck, LevelKit.At(DockedTruck.X, DockedTruck.Y - 0.4f), 4.2f,
             triggerSize: new Vector3(1.6f, 2.5f, 0.2f), name: "Dock Stop");
         kit.MapDot(new Vector2(DockedTruck.X, DockedTruck.Y), 6f, look.StopGlow);
         var carriage = gear.Carriage.SceneObject;
-        var bays = new SceneObject[Bays.Length];
-        for (int i = 0; i < Bays.Length; i++)
-        {
-            // Each bay lights up while its pallet is carried.
-            bays[i] = kit.PalletBay("Bay " + (i + 1), dock.Root.Transform, new Vector3(Bays[i].X, 0f, Bays[i].Y), MathF.Sign(Bays[i].X) * 90f);
-            bays[i].SetActive(false);
-        }
+        var bays = kit.DockBays(dock, Bays);
         kit.BedPallet(parked, truck, PalletKind.Gravel, 0, lifter, carriage, bays[1], "Gravel pallet");
         kit.BedPallet(parked, truck, PalletKind.Cement, 1, lifter, carriage, bays[0], "Cement pallet");
         var bayLights = BuildBayLights(kit, look, dock);
 
         // ---- mission -------------------------------------------------------------------------
-        var script = engine.CreateObject("Level12 Mission").AddComponent<Level12>();
-        script.tController = mission.Truck;
-        script.ltController = lifter;
-        script.tempTruck = parked.Root.Transform;
-        script.shutterCube = bayLights;
-        script.cam = camera.Chase;
-        script.mobileButtons = kit.Controls;
-        script.stageMessages = Messages;
+        var script = kit.HandOverMission<Level12>("Level12 Mission", run, bayLights, Messages);
 
         // ---- solution ------------------------------------------------------------------------
         kit.Solution(Level12Solution.Create(new Parts(script, lifter, dock)));

@@ -71,27 +71,10 @@ public static class Level13Scene
         BuildDeck(kit, look, dock);
         BuildYard(kit, look);
 
-        // ---- vehicles ------------------------------------------------------------------------
-        var truck = DeliveryTruckPrefab.Build(engine, LevelKit.At(TruckStart.X, TruckStart.Y, DeliveryTruckPrefab.RestHeight + 0.03f), TruckStartYaw);
-        var parked = DeliveryTruckPrefab.BuildParked(engine, LevelKit.At(TruckStart.X, TruckStart.Y), TruckStartYaw);
-        var chassis = ForkliftPrefab.Build(engine, LevelKit.At(TruckStart.X, TruckStart.Y, 2f), TruckStartYaw);
-
-        // ---- camera, HUD and the vehicles' wiring ----------------------------------------------
-        var camera = kit.ChaseCamera(truck.Root);
-        var hud = kit.BuildHud(new LevelHudOptions
-        {
-            NextLevelName = LevelNames.NextOf(SceneName),
-            ShowHitsPanel = true,
-            MapViewSize = 30f,
-            Controls = HudControls.Driving | HudControls.Forklift,
-            ObjectiveIcon = UiIcons.SteeringWheel,
-        }, camera);
-        var gear = ForkliftGearPrefab.Build(engine, chassis, kit.Controls, kit.ControlsCanvas);
+        // ---- vehicles, camera, HUD and the vehicles' wiring ------------------------------------
+        var run = kit.TruckWithForklift(SceneName, TruckStart, TruckStartYaw, boundary, mapViewSize: 30f);
+        var (truck, parked, gear, hud) = (run.Truck, run.Parked, run.Gear, run.Hud);
         var lifter = gear.Lifter;
-        var mission = DeliveryTruckMission.Build(engine, truck, parked, hud, boundary, new DeliveryTruckMissionOptions { LifterStop = false });
-        kit.RideAlong(chassis, truck);
-        LevelKit.ClearBedSlots(mission.ParkedZones);
-        LevelKit.HideForkButtons(gear);
         var selector = ControlSchemeSelector.Build(hud.PausePanel.GetComponent<RectTransform>()!, truck.Root);
         selector.Rect().Place(UiAnchors.Bottom, new Vector2(0f, 6f));
         selector.Rect().LocalScale = new Vector3(0.58f, 0.58f, 1f);
@@ -115,15 +98,8 @@ public static class Level13Scene
         var guidance = BuildRackGuidance(kit, look, dock);
 
         // ---- mission -------------------------------------------------------------------------
-        var script = engine.CreateObject("Level13 Mission").AddComponent<Level9PartTwo>();
-        script.tController = mission.Truck;
-        script.ltController = lifter;
-        script.tempTruck = parked.Root.Transform;
-        script.shutterCube = guidance;
-        script.cam = camera.Chase;
-        script.mobileButtons = kit.Controls;
+        var script = kit.HandOverMission<Level9PartTwo>("Level13 Mission", run, guidance, Messages);
         script.controlSel = selector;
-        script.stageMessages = Messages;
 
         // ---- solution ------------------------------------------------------------------------
         kit.Solution(Level13Solution.Create(new Parts(script, lifter, dock)));

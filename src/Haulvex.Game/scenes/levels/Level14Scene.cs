@@ -7,7 +7,6 @@ using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Physics;
 using Haulvex.Platform.Rendering;
-using Haulvex.Platform.UI;
 
 namespace Haulvex.Game.Scenes.Levels;
 
@@ -81,29 +80,11 @@ public static class Level14Scene
         var boundary = kit.Boundary(AreaCentre, AreaHalf, BoundaryFence.Barrier);
         BuildTown(kit, look);
 
-        // ---- vehicles ------------------------------------------------------------------------
-        var truck = DeliveryTruckPrefab.Build(engine, LevelKit.At(TruckStart.X, TruckStart.Y, DeliveryTruckPrefab.RestHeight + 0.03f));
-        var parked = DeliveryTruckPrefab.BuildParked(engine, LevelKit.At(TruckStart.X, TruckStart.Y));
-        var chassis = ForkliftPrefab.Build(engine, LevelKit.At(TruckStart.X, TruckStart.Y, 2f));
-
-        // ---- camera, HUD and the vehicles' wiring ----------------------------------------------
-        var camera = kit.ChaseCamera(truck.Root);
-        var hud = kit.BuildHud(new LevelHudOptions
-        {
-            NextLevelName = LevelNames.NextOf(SceneName),
-            ShowHitsPanel = true,
-            CountdownSeconds = CountdownSeconds,
-            MapViewSize = 40f,
-            Controls = HudControls.Driving | HudControls.Forklift,
-            ObjectiveIcon = UiIcons.SteeringWheel,
-        }, camera);
-        var gear = ForkliftGearPrefab.Build(engine, chassis, kit.Controls, kit.ControlsCanvas);
+        // ---- vehicles, camera, HUD and the vehicles' wiring ------------------------------------
+        var run = kit.TruckWithForklift(SceneName, TruckStart, 0f, boundary, mapViewSize: 40f, CountdownSeconds);
+        var (truck, gear, camera, hud) = (run.Truck, run.Gear, run.Camera, run.Hud);
         var lifter = gear.Lifter;
-        var mission = DeliveryTruckMission.Build(engine, truck, parked, hud, boundary, new DeliveryTruckMissionOptions { LifterStop = false });
-        var riding = kit.RideAlong(chassis, truck);
-        LevelKit.ClearBedSlots(mission.ParkedZones);
-        kit.WidenRamp(parked);
-        LevelKit.HideForkButtons(gear);
+        kit.WidenRamp(run.Parked);
 
         // ---- zones and markers ---------------------------------------------------------------
         StopMarker.Build(engine, StopKind.Truck, LevelKit.At(TruckStop.X, TruckStop.Y + 0.4f), 8f, name: "Square Stop");
@@ -149,11 +130,11 @@ public static class Level14Scene
 
         // ---- mission (on the object of its own DrivingButtons) --------------------------------
         var script = hud.DrivingButtons.SceneObject.AddComponent<Level5>();
-        script.tController = mission.Truck;
+        script.tController = run.Mission.Truck;
         script.ltController = lifter;
         script.cam = camera.Chase;
         script.mobileButtons = kit.Controls;
-        script.tempLifter = riding;
+        script.tempLifter = run.Riding;
         script.lifterStop2 = finalStop;
         script.forkCamera = gear.ForkCameraObject;
         script.forkCameraBorder = kit.ForkCameraFrameOf(gear);

@@ -43,19 +43,8 @@ public static class Level2Scene
         BuildWarehouseSide(kit, look);
 
         // ---- vehicles ------------------------------------------------------------------------
-        var chassis = ForkliftPrefab.Build(engine, LevelKit.At(ForkliftStart.X, ForkliftStart.Y, 0.02f));
-        var camera = kit.ChaseCamera(chassis.Root);
-        // Higher than the default chase view, so the pallet shows over the forklift's mast.
-        camera.Chase.height = 3.8f;
-        camera.Chase.distance = 7.2f;
-        kit.BuildHud(new LevelHudOptions
-        {
-            NextLevelName = LevelNames.NextOf(SceneName),
-            MapViewSize = 22f,
-            Controls = HudControls.Driving | HudControls.Forklift,
-            ObjectiveIcon = UiIcons.ForkDown,
-        }, camera);
-        var gear = ForkliftGearPrefab.Build(engine, chassis, kit.Controls, kit.ControlsCanvas);
+        // The chase view higher than the default, so the pallet shows over the forklift's mast.
+        var gear = kit.ForkliftRun(ForkliftStart, 0f, 3.8f, 7.2f, LevelKit.ForkliftHud(SceneName, 22f, UiIcons.ForkDown)).Gear;
 
         // ---- zones and markers ---------------------------------------------------------------
         var carried = engine.CreateObject("Carried Marker");

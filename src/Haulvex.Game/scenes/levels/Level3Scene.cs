@@ -80,15 +80,7 @@ public static class Level3Scene
         kit.MapDot(Stop, 6f, look.StopGlow);
 
         // ---- truck, camera, HUD and mission --------------------------------------------------
-        var run = kit.DeliveryRun(TruckStart, 0f, boundary, new LevelHudOptions
-        {
-            NextLevelName = LevelNames.NextOf(SceneName),
-            UseTimer = true,
-            CountdownSeconds = CountdownSeconds,
-            ShowHitsPanel = true,
-            MapViewSize = 40f,
-            ObjectiveIcon = UiIcons.SteeringWheel,
-        });
+        var run = kit.DeliveryRun(TruckStart, 0f, boundary, LevelKit.TimedDeliveryHud(SceneName, CountdownSeconds, 40f, UiIcons.SteeringWheel));
         var script = engine.CreateObject("Level3 Mission").AddComponent<Level3>();
         script.tController = run.Mission.Truck;
         script.stageMessages = [Opening];

@@ -3,10 +3,8 @@ using Haulvex.Game.Missions;
 using Haulvex.Game.Scenes.Levels.Solutions;
 using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Scenes.Prefabs;
-using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
-using Haulvex.Platform.UI;
 
 namespace Haulvex.Game.Scenes.Levels;
 
@@ -81,17 +79,10 @@ public static class Level4Scene
         camera.Chase.distance = 7.4f;
         // The forklift starts with its back to the boundary: look over it at the start.
         OpeningView.Hold(camera.Chase, 5f, 5.5f);
-        var hud = kit.BuildHud(new LevelHudOptions
-        {
-            NextLevelName = LevelNames.NextOf(SceneName),
-            MapViewSize = 24f,
-            Controls = HudControls.Driving | HudControls.Forklift,
-            ObjectiveIcon = UiIcons.ForkUp,
-        }, camera);
+        var hud = kit.BuildHud(LevelKit.ForkliftHud(SceneName, 24f), camera);
         var gear = ForkliftGearPrefab.Build(engine, chassis, kit.Controls, kit.ControlsCanvas,
             new ForkliftGearOptions { StopHeight = LevelKit.GroundY + 0.8f, MaxUpLimit = MaxFork });
         var lifter = gear.Lifter;
-        lifter.MiniMap = null;
         // The truck stands parked for the whole level: its copy in place, the ramp down.
         var mission = DeliveryTruckMission.Build(engine, truck, parked, hud, boundary);
         mission.Truck.disableDriveController();

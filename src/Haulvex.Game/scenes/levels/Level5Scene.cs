@@ -74,15 +74,7 @@ public static class Level5Scene
         kit.MapDot(Stop, 6f, look.StopGlow);
 
         // ---- truck, camera, HUD and mission --------------------------------------------------
-        var run = kit.DeliveryRun(TruckStart, 0f, boundary, new LevelHudOptions
-        {
-            NextLevelName = LevelNames.NextOf(SceneName),
-            UseTimer = true,
-            CountdownSeconds = CountdownSeconds,
-            ShowHitsPanel = true,
-            MapViewSize = 42f,
-            ObjectiveIcon = UiIcons.Map,
-        });
+        var run = kit.DeliveryRun(TruckStart, 0f, boundary, LevelKit.TimedDeliveryHud(SceneName, CountdownSeconds, 42f, UiIcons.Map));
         BuildTraffic(kit, run.Truck.Root);
         var script = engine.CreateObject("Level5 Mission").AddComponent<Level5>();
         script.tController = run.Mission.Truck;

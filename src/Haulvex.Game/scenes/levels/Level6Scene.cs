@@ -6,7 +6,6 @@ using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Game.Vehicles;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
-using Haulvex.Platform.UI;
 
 namespace Haulvex.Game.Scenes.Levels;
 
@@ -84,20 +83,8 @@ public static class Level6Scene
         BuildWagon(kit, look);
 
         // ---- vehicles ------------------------------------------------------------------------
-        var chassis = ForkliftPrefab.Build(engine, LevelKit.At(ForkliftStart.X, ForkliftStart.Y, 0.02f), -90f);
-        var camera = kit.ChaseCamera(chassis.Root);
-        camera.Chase.height = 4.2f;
-        camera.Chase.distance = 7.8f;
-        var hud = kit.BuildHud(new LevelHudOptions
-        {
-            NextLevelName = LevelNames.NextOf(SceneName),
-            MapViewSize = 20f,
-            Controls = HudControls.Driving | HudControls.Forklift,
-            ObjectiveIcon = UiIcons.ForkUp,
-        }, camera);
-        var gear = ForkliftGearPrefab.Build(engine, chassis, kit.Controls, kit.ControlsCanvas, new ForkliftGearOptions { MaxUpLimit = MaxFork });
-        var lifter = gear.Lifter;
-        lifter.MiniMap = null;
+        var run = kit.ForkliftRun(ForkliftStart, -90f, 4.2f, 7.8f, LevelKit.ForkliftHud(SceneName, 20f), new ForkliftGearOptions { MaxUpLimit = MaxFork });
+        var (chassis, gear, lifter) = (run.Chassis, run.Gear, run.Lifter);
 
         // ---- zones and markers ---------------------------------------------------------------
         var rack = kit.PalletRack("High Rack", RackAt, RackYaw, 2, RackBayWidth, ShelfTop, ShelfTop + 1.85f, look.TruckBlue);

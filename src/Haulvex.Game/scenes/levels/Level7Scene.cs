@@ -76,15 +76,7 @@ public static class Level7Scene
         kit.MapDot(Stop, 7f, look.StopGlow);
 
         // ---- truck, camera, HUD and mission --------------------------------------------------
-        var run = kit.DeliveryRun(TruckStart, 0f, boundary, new LevelHudOptions
-        {
-            NextLevelName = LevelNames.NextOf(SceneName),
-            UseTimer = true,
-            CountdownSeconds = CountdownSeconds,
-            ShowHitsPanel = true,
-            MapViewSize = 48f,
-            ObjectiveIcon = UiIcons.Map,
-        });
+        var run = kit.DeliveryRun(TruckStart, 0f, boundary, LevelKit.TimedDeliveryHud(SceneName, CountdownSeconds, 48f, UiIcons.Map));
         var script = engine.CreateObject("Level7 Mission").AddComponent<Level7>();
         script.tController = run.Mission.Truck;
         script.stageMessages = [Opening];

@@ -5,7 +5,6 @@ using Haulvex.Game.Scenes.Look;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Platform.Core;
 using Haulvex.Platform.Rendering;
-using Haulvex.Platform.UI;
 
 namespace Haulvex.Game.Scenes.Levels;
 
@@ -80,21 +79,9 @@ public static class Level8Scene
         BuildQuay(kit, look);
 
         // ---- vehicles ------------------------------------------------------------------------
-        var chassis = ForkliftPrefab.Build(engine, LevelKit.At(ForkliftStart.X, ForkliftStart.Y, 0.02f), 180f);
-        var camera = kit.ChaseCamera(chassis.Root);
-        camera.Chase.height = 4f;
-        camera.Chase.distance = 7.6f;
-        var hud = kit.BuildHud(new LevelHudOptions
-        {
-            NextLevelName = LevelNames.NextOf(SceneName),
-            MapViewSize = 24f,
-            Controls = HudControls.Driving | HudControls.Forklift,
-            ObjectiveIcon = UiIcons.ForkUp,
-        }, camera);
-        var gear = ForkliftGearPrefab.Build(engine, chassis, kit.Controls, kit.ControlsCanvas,
+        var run = kit.ForkliftRun(ForkliftStart, 180f, 4f, 7.6f, LevelKit.ForkliftHud(SceneName, 24f),
             new ForkliftGearOptions { StopHeight = LevelKit.GroundY + DeckTop - 0.5f, MaxUpLimit = MaxFork });
-        var lifter = gear.Lifter;
-        lifter.MiniMap = null;
+        var (gear, lifter) = (run.Gear, run.Lifter);
         var lorry = kit.Flatbed("Flatbed Lorry", LorryAt, LorryYaw, DeckTop, DeckLength, rows: 3, bothSides: false, tractor: true,
             RampLength, LifterStopZ, look.TruckBlue);
 

@@ -95,15 +95,7 @@ public static class Level9Scene
         kit.MapDot(Stop, 6f, look.StopGlow);
 
         // ---- truck, camera, HUD and mission --------------------------------------------------
-        var run = kit.DeliveryRun(TruckStart, 0f, boundary, new LevelHudOptions
-        {
-            NextLevelName = LevelNames.NextOf(SceneName),
-            UseTimer = true,
-            CountdownSeconds = CountdownSeconds,
-            ShowHitsPanel = true,
-            MapViewSize = 34f,
-            ObjectiveIcon = UiIcons.Camera,
-        });
+        var run = kit.DeliveryRun(TruckStart, 0f, boundary, LevelKit.TimedDeliveryHud(SceneName, CountdownSeconds, 34f, UiIcons.Camera));
         // The camera keeps its place behind the truck and the towers, arcades and skybridges (all on
         // the faded layer) give way, not the other way round; it only keeps from standing inside one.
         run.Camera.Chase.wallLayers = ~(1 << SceneLayers.PlayerRayCast);

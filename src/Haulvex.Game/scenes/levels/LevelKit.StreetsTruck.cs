@@ -28,6 +28,21 @@ public sealed partial class LevelKit
         return (truck, mission, camera, hud);
     }
 
+    /// <summary>
+    /// The HUD of a timed delivery: the next level of the same mode, the countdown from
+    /// <paramref name="countdownSeconds"/>, the truck's hits, the minimap showing
+    /// <paramref name="mapViewSize"/> metres round the truck.
+    /// </summary>
+    public static LevelHudOptions TimedDeliveryHud(string sceneName, float countdownSeconds, float mapViewSize, string objectiveIcon) => new()
+    {
+        NextLevelName = LevelNames.NextOf(sceneName),
+        UseTimer = true,
+        CountdownSeconds = countdownSeconds,
+        ShowHitsPanel = true,
+        MapViewSize = mapViewSize,
+        ObjectiveIcon = objectiveIcon,
+    };
+
     /// <summary>Where the truck's rear axle stands when its stop probe is on <paramref name="stop"/>, arriving along <paramref name="heading"/>.</summary>
     public static Vector2 AxleAtStop(Vector2 stop, Vector2 heading) => stop - Vector2.Normalize(heading) * StopProbeAheadOfAxle;
 }

@@ -43,13 +43,8 @@ public static class Level11Solution
                 ArriveRadius = 1.2f,
                 TimeoutSeconds = 50f,
             })
-            .Add(new DriveUntilGoal([G(16f, face.Y), G(face.X, face.Y)], () => script.tController.stopStableValue > 0 || script.stepsDone >= 2, "the truck is on the dock stop")
-            {
-                Reverse = true,
-                Speed = 9f,
-                TimeoutSeconds = 40f,
-            })
-            .WaitUntil(() => script.stepsDone >= 2, "the dock forklift takes over", 10f)
+            .BackUpToStop(G(16f, face.Y), G(face.X, face.Y), () => script.tController, () => script.stepsDone, 2, "the truck is on the dock stop",
+                "the dock forklift takes over")
             .ReadObjective()
             // The dock forklift: off the bed backwards, fork down, into the back pallet.
             .Add(new DriveToGoal(D(0f, 4f)) { Reverse = true, Speed = 4f, ArriveRadius = 0.6f, TimeoutSeconds = 20f })

@@ -24,13 +24,7 @@ public static class Level12Solution
         return new Solution()
             .ReadObjective()
             .Add(new DriveToGoal(G(12f, -16f), G(4f, -19f), G(0f, -25f), G(0f, -29f)) { Speed = 24f, ArriveRadius = 1.2f, TimeoutSeconds = 40f })
-            .Add(new DriveUntilGoal([G(0f, -22f), G(0f, 0f)], () => script.tController.stopStableValue > 0 || script.stepsDone >= 1, "the truck is on the dock stop")
-            {
-                Reverse = true,
-                Speed = 9f,
-                TimeoutSeconds = 40f,
-            })
-            .WaitUntil(() => script.stepsDone >= 1, "the forklift takes over", 10f)
+            .BackUpToStop(G(0f, -22f), G(0f, 0f), () => script.tController, () => script.stepsDone, 1, "the truck is on the dock stop", "the forklift takes over")
             .ReadObjective()
             .Add(new DriveToGoal(D(0f, 3f), D(3f, 6.5f), D(1.5f, 10f), D(-1.5f, 10f), D(lane[0], 7.5f)) { Stop = false, Speed = 9f, ArriveRadius = 1f, TimeoutSeconds = 30f })
             .MoveForkTo(lifter, lifter.minDownLimit)

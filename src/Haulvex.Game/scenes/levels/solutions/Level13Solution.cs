@@ -28,13 +28,7 @@ public static class Level13Solution
         return new Solution()
             .ReadObjective()
             .Add(new DriveToGoal(G(-9f, -14f), G(-2f, -18f), G(0f, -24f), G(0f, -29f)) { Speed = 24f, ArriveRadius = 1.2f, TimeoutSeconds = 40f })
-            .Add(new DriveUntilGoal([G(0f, -22f), G(0f, 0f)], () => script.tController.stopStableValue > 0 || script.stepsDone >= 1, "the truck is on the deck stop")
-            {
-                Reverse = true,
-                Speed = 9f,
-                TimeoutSeconds = 40f,
-            })
-            .WaitUntil(() => script.stepsDone >= 1, "the forklift takes over", 10f)
+            .BackUpToStop(G(0f, -22f), G(0f, 0f), () => script.tController, () => script.stepsDone, 1, "the truck is on the deck stop", "the forklift takes over")
             .ReadObjective()
             .Add(new DriveToGoal(D(0f, 3f)) { Stop = false, Speed = 6f, ArriveRadius = 0.8f, TimeoutSeconds = 20f })
             .MoveForkTo(lifter, lifter.minDownLimit)
