@@ -20,6 +20,7 @@ internal sealed class WindowFrameRunner(Engine engine, IWindowLayer[] layers)
         var engineTime = new FrameSamples(frames);
         var scene = new FrameSamples(frames);
         var ui = new FrameSamples(frames);
+        var frameBytes = new FrameSamples(frames);
         var process = Process.GetCurrentProcess();
         var processorBefore = process.TotalProcessorTime;
         // Allocated in the layers' input, the engine frame, the 3D draw and the UI draw.
@@ -59,6 +60,7 @@ internal sealed class WindowFrameRunner(Engine engine, IWindowLayer[] layers)
                 }
             }
             cpu.Add(Ms(t0, Stopwatch.GetTimestamp()));
+            frameBytes.Add(GC.GetAllocatedBytesForCurrentThread() - b0);
             Raylib.EndDrawing();
         }
         double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
@@ -66,7 +68,7 @@ internal sealed class WindowFrameRunner(Engine engine, IWindowLayer[] layers)
         int collections = GC.CollectionCount(0) - collectionsBefore;
         process.Refresh();
         double processor = (process.TotalProcessorTime - processorBefore).TotalMilliseconds / frames;
-        return new WindowRunFigures(frames / seconds, cpu, engineTime, scene, ui, processor, allocated, bytes, collections);
+        return new WindowRunFigures(frames / seconds, cpu, engineTime, scene, ui, processor, allocated, bytes, frameBytes, collections);
     }
 
     private static double Ms(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;

@@ -50,7 +50,8 @@ internal static class LevelBudgets
         .. low ? [Budget.Ceiling("cpu_p99_ms", "CPU per frame p99", "ms", 4, 0.25)] : Array.Empty<Budget>(),
         Budget.Ceiling("start_ms", "start to first splash frame", "ms", 1000, 0.1),
         Budget.Ceiling("load_ms", "first scene load", "ms", 100, 0.2),
-        Budget.Ceiling("steady_bytes_per_frame", "bytes per frame", "B", 0),
+        Budget.Ceiling("steady_bytes_per_frame", "bytes per steady frame", "B", 0),
+        Budget.Ceiling("allocating_frames_pct", "frames that allocated (events)", "%", AllocatingFramesPct),
         Budget.Ceiling("rss_peak_mb", "resident memory peak", "MB", 300),
     ];
 }

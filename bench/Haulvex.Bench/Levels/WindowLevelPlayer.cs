@@ -53,7 +53,11 @@ internal static class WindowLevelPlayer
             figures["cpu_p99_ms"] = run.Cpu.Percentile(0.99);
             figures["draw_p50_ms"] = run.Scene.Median;
             figures["process_cpu_ms"] = run.ProcessCpuMs;
-            figures["steady_bytes_per_frame"] = run.BytesPerFrame;
+            // As headless: a steady frame is the median frame; frames with events show in the share that allocated.
+            figures["steady_bytes_per_frame"] = run.FrameBytes.Median;
+            figures["allocating_frames_pct"] = 100.0 * run.FrameBytes.CountAbove(0) / run.FrameBytes.Count;
+            figures["mean_bytes_per_frame"] = run.BytesPerFrame;
+            figures["steady_frames"] = run.FrameBytes.Count;
             figures["steady_gc0"] = run.Collections;
             figures["rss_peak_mb"] = ResidentMemory.PeakMegabytes();
             figures["rss_mb"] = Environment.WorkingSet / (1024.0 * 1024.0);
