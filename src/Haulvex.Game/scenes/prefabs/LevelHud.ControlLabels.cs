@@ -29,10 +29,14 @@ public sealed partial class LevelHud
         }
         if (controls.handbrakeButton?.SceneObject.GetComponent<Button>() is { } handbrake && handbrake.Image is { } image)
         {
-            HandbrakeCaption = Say(handbrake, "Caption", "hud.handbrake.label", 14, UiPalette.Text);
+            // Inside the button under its "P": above or below it the caption stands on the 3D view or
+            // behind the brake pedal.
+            HandbrakeCaption = Say(handbrake, "Caption", "hud.handbrake.label", 13, UiPalette.TextOnAccent);
             HandbrakeCaption.Bold = true;
             HandbrakeCaption.Wrap = false;
-            HandbrakeCaption.Rect().SetAnchored(UiAnchors.Bottom, new Vector2(0f, -12f), new Vector2(120f, 20f), UiAnchors.Center);
+            HandbrakeCaption.MinFontSize = 10;
+            HandbrakeCaption.Rect().SetStretch(Vector2.Zero, new Vector2(1f, 0f), new Vector2(4f, 5f), new Vector2(-4f, 21f));
+            handbrake.Label?.Rect().SetStretch(Vector2.Zero, Vector2.One, new Vector2(0f, 14f), Vector2.Zero);
             var follower = handbrake.SceneObject.AddComponent<EnabledFollower>();
             follower.source = image;
             follower.targets = handbrake.Label is { } p ? [p, HandbrakeCaption] : [HandbrakeCaption];
