@@ -84,11 +84,14 @@ public static class DeliveryTruckMission
         down.LocalRotation = EulerMath.FromEuler(-MathF.Asin(DeliveryTruckPrefab.BedTop / MathF.Max(length, PrefabRampLength)) * EulerMath.Rad2Deg, 0f, 0f);
     }
 
-    /// <summary>Left, right and no-turn badges at the top of the screen, hidden; the truck shows them in the marked zones.</summary>
+    /// <summary>
+    /// Left, right and no-turn badges near the top of the screen, hidden; the truck shows them in the
+    /// marked zones. They stand under the timer, clear of the objective reminder and the look-around slider.
+    /// </summary>
     private static SceneObject[] BuildIndicators(LevelHud hud)
     {
         var strip = UiFactory.Element(hud.Canvas, "Turn Indicators", new Vector2(300f, 96f));
-        strip.Place(UiAnchors.Top, new Vector2(0f, -96f));
+        strip.Place(UiAnchors.Top, new Vector2(0f, -150f));
         (string Name, string Icon, float X, Color Fill)[] badges =
         [
             ("Left Indicator", UiIcons.ArrowLeft, -100f, UiPalette.Go),
