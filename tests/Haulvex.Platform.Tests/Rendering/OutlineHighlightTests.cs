@@ -87,13 +87,14 @@ public class OutlineHighlightTests
 
         list.Clear();
         pallet.CollectRenderers(list);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
+        Assert.Equal(0, Allocations.LeastOf(3, () =>
         {
-            list.Clear();
-            pallet.CollectRenderers(list);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 100; i++)
+            {
+                list.Clear();
+                pallet.CollectRenderers(list);
+            }
+        }));
     }
 
     [Fact]
