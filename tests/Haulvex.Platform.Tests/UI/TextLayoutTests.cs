@@ -20,7 +20,7 @@ public class TextLayoutTests
 
     /// <summary>The visible characters of each line, from the glyphs' baselines.</summary>
     private static string[] Lines(TextLayout layout) =>
-        layout.Glyphs.GroupBy(g => g.Baseline).OrderByDescending(g => g.Key)
+        layout.Glyphs.ToArray().GroupBy(g => g.Baseline).OrderByDescending(g => g.Key)
             .Select(g => string.Concat(g.OrderBy(x => x.X).Select(x => char.ConvertFromUtf32(x.Codepoint)))).ToArray();
 
     [Theory]
@@ -60,10 +60,10 @@ public class TextLayoutTests
     public void Pieces_of_different_sizes_share_the_baseline_of_the_largest()
     {
         var layout = Lay("ab<size=20>C</size>d", 100f);
-        Assert.Single(layout.Glyphs.Select(g => g.Baseline).Distinct());
+        Assert.Single(layout.Glyphs.ToArray().Select(g => g.Baseline).Distinct());
         Assert.Equal(200f - 16f, layout.Glyphs[0].Baseline, 3);
-        Assert.Equal([0f, 5f, 10f, 20f], layout.Glyphs.Select(g => g.X));
-        Assert.Equal([10f, 10f, 20f, 10f], layout.Glyphs.Select(g => g.Size));
+        Assert.Equal([0f, 5f, 10f, 20f], layout.Glyphs.ToArray().Select(g => g.X));
+        Assert.Equal([10f, 10f, 20f, 10f], layout.Glyphs.ToArray().Select(g => g.Size));
         Assert.Equal(Color.FromBytes(0, 128, 0), Lay("<color=green>x</color>", 100f).Glyphs[0].Color);
         Assert.Null(layout.Glyphs[0].Color);
     }

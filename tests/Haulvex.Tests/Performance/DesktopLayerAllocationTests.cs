@@ -78,12 +78,6 @@ public sealed class DesktopLayerAllocationTests
         Assert.Equal(graphics.Length - 1, own.Page);
     }
 
-    private sealed class FixedMetrics : IGlyphMetrics
-    {
-        public float AscentRatio => 0.8f;
-        public float Advance(int codepoint, float size) => 0.5f * size;
-    }
-
     [Fact]
     public void A_label_going_back_to_a_text_it_showed_gets_its_layout_again_without_allocating()
     {
@@ -92,9 +86,10 @@ public sealed class DesktopLayerAllocationTests
         var label = session.Engine.CreateObject("Speed").AddComponent<Text>();
         label.FontSize = 30;
         var layouts = new TextLayouts();
-        var metrics = new FixedMetrics();
+        var metrics = new HalfWidthGlyphs();
         var rect = new UiRect(0, 0, 200, 40);
-        var values = Enumerable.Range(0, 40).Select(v => v.ToString()).ToArray();
+        // A speed wavering between a few values.
+        var values = Enumerable.Range(10, 6).Select(v => v.ToString()).ToArray();
         var first = new TextLayout[values.Length];
         for (int v = 0; v < values.Length; v++)
         {
@@ -115,8 +110,43 @@ public sealed class DesktopLayerAllocationTests
         label.Content = values[3];
         label.FontSize = 20;
         var smaller = layouts.Get(label, metrics, rect);
-        Assert.NotSame(first[3], smaller);
-        Assert.Equal(label.GetLayout(metrics, rect).Glyphs.Length, smaller.Glyphs.Length);
-        Assert.NotSame(smaller, layouts.Get(label, metrics, rect with { Width = 100 }));
+        Assert.Equal(label.GetLayout(metrics, rect).Glyphs.ToArray(), smaller.Glyphs.ToArray());
+        Assert.Equal(20f, smaller.Glyphs[0].Size);
+        var narrower = rect with { Width = 100 };
+        Assert.Equal(label.GetLayout(metrics, narrower).Glyphs.ToArray(), layouts.Get(label, metrics, narrower).Glyphs.ToArray());
+    }
+
+    [Fact]
+    public void A_label_whose_text_never_repeats_lays_each_text_out_in_a_layout_it_had_without_allocating()
+    {
+        using var data = new TempFolder();
+        using var session = HeadlessSession(data);
+        var label = session.Engine.CreateObject("Metres").AddComponent<Text>();
+        label.FontSize = 30;
+        var layouts = new TextLayouts();
+        var metrics = new HalfWidthGlyphs();
+        var rect = new UiRect(0, 0, 200, 40);
+        // Metres to a goal counting down, a text that never comes back.
+        var values = Enumerable.Range(0, 1000).Select(v => $"{1999 - v} m").ToArray();
+        int next = 0;
+        TextLayout Show()
+        {
+            label.Content = values[next++];
+            return layouts.Get(label, metrics, rect);
+        }
+
+        for (int i = 0; i < 200; i++) Show();
+        Assert.Equal(0, Allocations.LeastOf(3, () =>
+        {
+            for (int i = 0; i < 200; i++) Show();
+        }));
+
+        // Each text's layout is the one the label itself makes, and a layout laid out again tells so.
+        var shown = Show();
+        int revision = shown.Revision;
+        Assert.Equal(label.GetLayout(metrics, rect).Glyphs.ToArray(), shown.Glyphs.ToArray());
+        for (int i = 0; i < 64 && !ReferenceEquals(Show(), shown); i++) { }
+        Assert.NotEqual(revision, shown.Revision);
+        Assert.Equal(label.GetLayout(metrics, rect).Glyphs.ToArray(), layouts.Get(label, metrics, rect).Glyphs.ToArray());
     }
 }
