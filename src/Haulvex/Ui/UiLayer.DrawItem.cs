@@ -25,10 +25,4 @@ public sealed partial class UiLayer
         /// <summary>The picture's whole-pixel box from the base pixel, once measured.</summary>
         public int PictureX, PictureY, PictureWidth, PictureHeight;
     }
-
-    /// <summary>Orders item indices by their picture's height, tallest first.</summary>
-    private sealed class TallestFirst(List<DrawItem> items) : IComparer<int>
-    {
-        public int Compare(int a, int b) => items[b].PictureHeight.CompareTo(items[a].PictureHeight);
-    }
 }

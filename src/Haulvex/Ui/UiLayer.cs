@@ -27,7 +27,11 @@ public sealed partial class UiLayer : IWindowLayer
     private readonly List<DrawItem> items = new();
     private readonly List<int> made = new();
     private readonly List<int> wanted = new();
-    private readonly IComparer<int> tallestFirst;
+    /// <summary>
+    /// Orders item indices by their picture's height, tallest first. A comparison made once, not a
+    /// comparer: a list sorted with a comparer makes a new delegate of it on every sort.
+    /// </summary>
+    private readonly Comparison<int> tallestFirst;
     private readonly UiPainter painter = new();
     private readonly IconAtlas icons = new();
     private readonly UiArtCache cache = new();
@@ -42,7 +46,7 @@ public sealed partial class UiLayer : IWindowLayer
     public UiLayer(string? fontsFolder = null)
     {
         this.fontsFolder = fontsFolder ?? Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
-        tallestFirst = new TallestFirst(items);
+        tallestFirst = (a, b) => items[b].PictureHeight.CompareTo(items[a].PictureHeight);
     }
 
     public int Order => 100;
