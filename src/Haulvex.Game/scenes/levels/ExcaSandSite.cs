@@ -85,6 +85,7 @@ public sealed class ExcaSandSite
         }, camera);
         var panel = ExcavatorPanel.Build(kit.ControlsCanvas);
         var side = BucketSideCamera.Build(engine, excavator, kit.ControlsCanvas);
+        side.KeepClearOf(hud.GoalPointers);
         panel.SwitchButton.OnClick.AddListener(side.ToggleLarge);
 
         WireJoints(excavator, panel);
@@ -306,7 +307,8 @@ public sealed class ExcaSandSite
         body.Rect().Place(UiAnchors.BottomLeft, new Vector2(34f, 176f));
         Slider Upright(string name, string key, float x)
         {
-            var s = UiFactory.Slider(root, name, new Vector2(52f, 150f), SliderDirection.TopToBottom, 0.5f);
+            // Short enough to stay clear of the side view above them.
+            var s = UiFactory.Slider(root, name, new Vector2(52f, 94f), SliderDirection.TopToBottom, 0.5f);
             s.Rect().Place(UiAnchors.BottomLeft, new Vector2(x, 270f));
             ExcavatorPanel.Title(root, name + " Title", key, UiAnchors.BottomLeft, new Vector2(x - 17f, 238f), 86f);
             return s;

@@ -44,6 +44,15 @@ public sealed class GoalPointers : Component
     public RectTransform mapArrow = null!;
     public RectTransform[] routeDots = [];
 
+    /// <summary>
+    /// Panels the screen arrow stays off (the digging levels' side view): an arrow that would sit on
+    /// one moves the shortest way, along the edge or inwards, to just past its side.
+    /// </summary>
+    public readonly List<RectTransform> keepOut = new();
+
+    /// <summary>Half the room the screen arrow takes, canvas units: its badge and the metres under it.</summary>
+    private static readonly Vector2 ArrowHalf = new(48f, 56f);
+
     /// <summary>The screen arrow is showing.</summary>
     public bool edgeShown => edgeArrow.SceneObject.ActiveSelf;
 
@@ -78,13 +87,37 @@ public sealed class GoalPointers : Component
             at = new Vector2(at.X, MathF.Max(margin, at.Y - OverGoalLift * canvas.ScaleFactor));
             degrees = 180f;
         }
-        edgeArrow.AnchoredPosition = canvas.ScreenToCanvas(at);
+        edgeArrow.AnchoredPosition = OffKeptPanels(canvas.ScreenToCanvas(at));
         edgeIcon.Transform.LocalRotation = Turn(degrees);
         // The text is made again only when the whole metres change, so a steady frame allocates nothing.
         int metres = (int)MathF.Round(beacon.distance);
         if (metres == shownMetres) return;
         shownMetres = metres;
         edgeDistance.Content = metres.ToString(CultureInfo.InvariantCulture) + " m";
+    }
+
+    private Vector2 OffKeptPanels(Vector2 at)
+    {
+        var size = canvas.Size;
+        foreach (var panel in keepOut)
+        {
+            if (!panel.SceneObject.ActiveInHierarchy) continue;
+            var r = panel.WorldRect;
+            var min = r.Min - ArrowHalf;
+            var max = r.Max + ArrowHalf;
+            if (at.X <= min.X || at.X >= max.X || at.Y <= min.Y || at.Y >= max.Y) continue;
+            Span<Vector2> ways = [new(min.X, at.Y), new(max.X, at.Y), new(at.X, min.Y), new(at.X, max.Y)];
+            var best = at;
+            float shortest = float.MaxValue;
+            foreach (var way in ways)
+            {
+                bool onCanvas = way.X >= ArrowHalf.X && way.X <= size.X - ArrowHalf.X && way.Y >= ArrowHalf.Y && way.Y <= size.Y - ArrowHalf.Y;
+                float length = Vector2.DistanceSquared(way, at);
+                if (onCanvas && length < shortest) (best, shortest) = (way, length);
+            }
+            at = best;
+        }
+        return at;
     }
 
     private void UpdateMap(bool live)

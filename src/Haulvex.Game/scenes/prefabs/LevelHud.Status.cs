@@ -10,6 +10,8 @@ public sealed partial class LevelHud
 {
     public const int HitIconCount = 5;
     public const float ReminderHeight = 126f;
+    /// <summary>The reminder's top edge, canvas units below the top of the screen.</summary>
+    public const float ReminderTop = 24f;
     public const int ReminderMinFontSize = 14;
 
     /// <summary>The hits panel's bottom strip, where the caption says what the boxes count.</summary>
@@ -34,7 +36,7 @@ public sealed partial class LevelHud
     {
         // Tall enough for the longest message (seven lines) at the smallest size, 14 canvas units (pixels at 1280×720).
         var strip = UiFactory.Panel(status, "Objective Reminder", new Vector2(420f, ReminderHeight), Sprite.Panel(cornerRadius: 16f));
-        strip.Rect().Place(UiAnchors.TopLeft, new Vector2(104f, -24f));
+        strip.Rect().Place(UiAnchors.TopLeft, new Vector2(104f, -ReminderTop));
         var button = strip.SceneObject.AddComponent<Button>();
         button.Navigable = false;
         var badge = UiFactory.Image(strip, "Badge", Sprite.Circle(UiPalette.Accent), new Vector2(40f, 40f));

@@ -16,7 +16,8 @@ public static class StoneCounterPanel
     {
         var card = UiFactory.Panel(canvas, "Stone Counter", new Vector2(250f, 86f), Sprite.Panel(cornerRadius: 18f));
         card.RaycastTarget = false;
-        card.Rect().Place(UiAnchors.Top, new Vector2(0f, -18f), UiAnchors.Top);
+        // A little right of the middle, clear of the objective reminder's right edge.
+        card.Rect().Place(UiAnchors.Top, new Vector2(40f, -18f), UiAnchors.Top);
         var badge = UiFactory.Image(card, "Stone Badge", Sprite.Circle(Color.FromBytes(150, 142, 128), UiPalette.PanelBorder, 3f), new Vector2(46f, 46f));
         badge.Rect().Place(UiAnchors.Left, new Vector2(16f, 8f), UiAnchors.Left);
         var caption = UiFactory.Label(card, "Stones Caption", "", 16, UiPalette.TextMuted);

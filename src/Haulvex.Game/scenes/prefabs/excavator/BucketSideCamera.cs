@@ -15,8 +15,11 @@ namespace Haulvex.Game.Scenes.Prefabs;
 /// </summary>
 public sealed class BucketSideCamera : Component
 {
-    /// <summary>The inset's place on the screen (fractions, top-left origin).</summary>
-    public static readonly ViewportRect Inset = new(16f / 1280f, 112f / 720f, 336f / 1280f, 190f / 720f);
+    /// <summary>
+    /// The inset's place on the screen (fractions, top-left origin): at the left under the objective
+    /// reminder, whose panel would otherwise cover the top of the view.
+    /// </summary>
+    public static readonly ViewportRect Inset = new(16f / 1280f, (LevelHud.ReminderTop + LevelHud.ReminderHeight + 8f) / 720f, 336f / 1280f, 190f / 720f);
 
     public Camera sideCamera = null!;
     public Transform bucket = null!;
@@ -24,6 +27,12 @@ public sealed class BucketSideCamera : Component
 
     /// <summary>The frame drawn round the inset (hidden while the view fills the screen).</summary>
     public SceneObject? frame;
+
+    /// <summary>Keeps the HUD's goal arrow off the inset, which it would otherwise cover at the screen's left edge.</summary>
+    public void KeepClearOf(GoalPointers pointers)
+    {
+        if (frame?.GetComponent<RectTransform>() is { } rect) pointers.keepOut.Add(rect);
+    }
 
     /// <summary>How far to the side and how high above the bucket the camera stands, metres.</summary>
     public float distance = 7.5f;
