@@ -46,7 +46,8 @@ public sealed class GoalPointers : Component
 
     /// <summary>
     /// Panels the screen arrow stays off (the digging levels' side view): an arrow that would sit on
-    /// one moves the shortest way, along the edge or inwards, to just past its side.
+    /// one moves the shortest way, along the edge or inwards, to just past its side. Panels that touch
+    /// each other would push it back and forth: keep them apart.
     /// </summary>
     public readonly List<RectTransform> keepOut = new();
 
