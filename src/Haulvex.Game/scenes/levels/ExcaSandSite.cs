@@ -85,7 +85,6 @@ public sealed class ExcaSandSite
         }, camera);
         var panel = ExcavatorPanel.Build(kit.ControlsCanvas);
         var side = BucketSideCamera.Build(engine, excavator, kit.ControlsCanvas);
-        side.KeepClearOf(hud.GoalPointers);
         panel.SwitchButton.OnClick.AddListener(side.ToggleLarge);
 
         WireJoints(excavator, panel);

@@ -105,7 +105,7 @@ public static class LevelExca3Scene
         (pickChase.distance, pickChase.height, pickChase.lookHeight, pickChase.lookAhead) = (8.5f, 9f, -0.5f, 5f);
 
         // ---- HUD and panels
-        var hud = kit.BuildHud(new LevelHudOptions
+        kit.BuildHud(new LevelHudOptions
         {
             NextLevelName = LevelNames.NextOf(SceneName),
             MapViewSize = 26f,
@@ -115,7 +115,7 @@ public static class LevelExca3Scene
         var panel = ExcavatorPanel.Build(kit.ControlsCanvas, bucketUpCurls: false);
         panel.SwingGroup.SetActive(false);
         panel.ArmGroup.SetActive(false);
-        BucketSideCamera.Build(engine, pick, kit.ControlsCanvas, pick.Root.Transform).KeepClearOf(hud.GoalPointers);
+        BucketSideCamera.Build(engine, pick, kit.ControlsCanvas, pick.Root.Transform);
 
         var boom = ExcaSandSite.Joint<ExcuvatorPart1Move>(pick.Boom, panel.Boom);
         panel.Boom.Bind(boom.UPBtnClickDown, boom.UPBtnClickUp, boom.DOWNBtnClickDown, boom.DOWNBtnClickUp);

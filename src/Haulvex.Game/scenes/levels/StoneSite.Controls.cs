@@ -42,7 +42,6 @@ public sealed partial class StoneSite
         kit.Controls.SceneObject.SetActive(false);
         panel = ExcavatorPanel.Build(kit.ControlsCanvas);
         var side = BucketSideCamera.Build(engine, excavator, kit.ControlsCanvas);
-        side.KeepClearOf(hud.GoalPointers);
         panel.SwitchButton.OnClick.AddListener(side.ToggleLarge);
         panel.SwitchButton.SceneObject.SetActive(true);
 

@@ -45,9 +45,9 @@ public sealed class GoalPointers : Component
     public RectTransform[] routeDots = [];
 
     /// <summary>
-    /// Panels the screen arrow stays off (the digging levels' side view): an arrow that would sit on
-    /// one moves the shortest way, along the edge or inwards, to just past its side. Panels that touch
-    /// each other would push it back and forth: keep them apart.
+    /// Panels the screen arrow stays off (those marked <see cref="PointerKeepOut"/>: the inset camera
+    /// views): an arrow that would sit on a shown one moves the shortest way, along the edge or
+    /// inwards, to just past its side. Panels that touch each other would push it back and forth.
     /// </summary>
     public readonly List<RectTransform> keepOut = new();
 
@@ -56,6 +56,12 @@ public sealed class GoalPointers : Component
 
     /// <summary>The screen arrow is showing.</summary>
     public bool edgeShown => edgeArrow.SceneObject.ActiveSelf;
+
+    protected override void OnStarted()
+    {
+        foreach (var o in Engine.AllObjects())
+            if (o.GetComponent<PointerKeepOut>() is not null && o.GetComponent<RectTransform>() is { } panel) keepOut.Add(panel);
+    }
 
     protected override void OnLateUpdate()
     {
@@ -102,7 +108,7 @@ public sealed class GoalPointers : Component
         var size = canvas.Size;
         foreach (var panel in keepOut)
         {
-            if (!panel.SceneObject.ActiveInHierarchy) continue;
+            if (!panel.SceneObject.ActiveInHierarchy || panel.SceneObject.GetComponent<Graphic>() is { IsVisible: false }) continue;
             var r = panel.WorldRect;
             var min = r.Min - ArrowHalf;
             var max = r.Max + ArrowHalf;

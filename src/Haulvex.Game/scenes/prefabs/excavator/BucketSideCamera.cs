@@ -28,12 +28,6 @@ public sealed class BucketSideCamera : Component
     /// <summary>The frame drawn round the inset (hidden while the view fills the screen).</summary>
     public SceneObject? frame;
 
-    /// <summary>Keeps the HUD's goal arrow off the inset, which it would otherwise cover at the screen's left edge.</summary>
-    public void KeepClearOf(GoalPointers pointers)
-    {
-        if (frame?.GetComponent<RectTransform>() is { } rect) pointers.keepOut.Add(rect);
-    }
-
     /// <summary>How far to the side and how high above the bucket the camera stands, metres.</summary>
     public float distance = 7.5f;
     public float height = 1.2f;
@@ -96,6 +90,7 @@ public sealed class BucketSideCamera : Component
         var frame = UiFactory.Image(uiParent, "Side View Frame", Sprite.Rounded(Color.Clear, 6f) with { Border = UiPalette.Accent, BorderWidth = 4f },
             new Vector2(Inset.Width * 1280f + 8f, Inset.Height * 720f + 8f));
         frame.Rect().Place(UiAnchors.TopLeft, new Vector2(Inset.X * 1280f - 4f, -(Inset.Y * 720f - 4f)));
+        frame.SceneObject.AddComponent<PointerKeepOut>();
         var tag = UiFactory.Panel(frame, "Side View Caption", new Vector2(104f, 24f), Sprite.Rounded(UiPalette.Accent, 6f));
         tag.RaycastTarget = false;
         tag.Rect().Place(UiAnchors.TopLeft, new Vector2(8f, -6f));

@@ -171,6 +171,7 @@ public static class ForkliftGearPrefab
         var frame = UiFactory.Image(uiParent, "Fork Camera Frame", Sprite.Rounded(Color.Clear, 6f) with { Border = UiPalette.Accent, BorderWidth = 4f },
             new Vector2(inset.Width * 1280f + 8f, inset.Height * 720f + 8f));
         frame.Rect().Place(UiAnchors.TopLeft, new Vector2(inset.X * 1280f - 4f, -(inset.Y * 720f - 4f)));
+        frame.SceneObject.AddComponent<PointerKeepOut>();
         var tag = UiFactory.Panel(frame, "Fork Camera Caption", new Vector2(96f, 24f), Sprite.Rounded(UiPalette.Accent, 6f));
         tag.RaycastTarget = false;
         tag.Rect().Place(UiAnchors.TopLeft, new Vector2(8f, -6f));

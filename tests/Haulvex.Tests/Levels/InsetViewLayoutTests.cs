@@ -8,10 +8,11 @@ using Haulvex.Platform.UI;
 namespace Haulvex.Tests.Levels;
 
 /// <summary>
-/// The digging levels' side view inset stays clear of the HUD around it: no panel, button or slider
-/// that shows while the machine is being worked covers part of the view or its frame.
+/// The inset camera views (the digging levels' side view, the forklift's fork camera) stay clear of
+/// the HUD around them: no panel, button, slider or goal arrow that shows while the machine is being
+/// worked covers part of the view or its frame.
 /// </summary>
-public sealed class ExcavatorSideViewLayoutTests
+public sealed class InsetViewLayoutTests
 {
     public static TheoryData<string, GameMode> Levels => new()
     {
@@ -20,11 +21,14 @@ public sealed class ExcavatorSideViewLayoutTests
         { "LevelExca_5", GameMode.Excuvator },
         { "ManualExca_1", GameMode.ManualExcuvator },
         { "ManualExca_3", GameMode.ManualExcuvator },
+        { "Level2", GameMode.ForkLift },
+        { "Level6", GameMode.ForkLift },
+        { "Level11", GameMode.ForkLift },
     };
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void Nothing_on_screen_covers_the_side_view_while_the_machine_is_worked(string scene, GameMode mode)
+    public void Nothing_on_screen_covers_an_inset_view_while_the_machine_is_worked(string scene, GameMode mode)
     {
         var engine = new Engine(GameScenes.Create()) { RethrowErrors = true };
         GameServices.Install(engine);
@@ -34,24 +38,28 @@ public sealed class ExcavatorSideViewLayoutTests
         {
             engine.LoadSceneNow(engine.SceneList.IndexOf(scene));
             var manager = gameManager.IntanceGo;
-            var frame = engine.FindObjectsOfType<Image>().Single(i => i.SceneObject.Name == "Side View Frame");
+            var insets = engine.FindObjectsOfType<Image>().Where(i => i.SceneObject.Name is "Side View Frame" or "Fork Camera Frame").ToArray();
+            Assert.NotEmpty(insets);
             bool opened = false, checkedOnce = false;
-            // From the opening objective's close, as the solution digs and swings, every sixth frame.
+            // From the opening objective's close, as the solution works the machine, every sixth frame.
             for (int frames = 0; frames < 60 * 40 && !manager.lvlComplete.isPanelDisplayed; frames++)
             {
                 engine.Frame(ExcuvatorRun.Step);
                 opened |= manager.objectivePaneldisplaying;
-                if (!opened || manager.objectivePaneldisplaying || frames % 6 != 0 || !frame.IsVisible) continue;
-                checkedOnce = true;
-                var view = frame.RectTransform!.WorldRect;
-                var covering = engine.FindObjectsOfType<Image>()
-                    .Where(i => i.IsVisible && i.Color.A > 0.05f && !IsUnder(i.SceneObject, frame.SceneObject))
-                    .Where(i => Overlap(i.RectTransform!.WorldRect, view))
-                    .Select(i => i.SceneObject.Path)
-                    .ToArray();
-                Assert.True(covering.Length == 0, $"{scene} at frame {frames}: over the side view: {string.Join(", ", covering)}");
+                if (!opened || manager.objectivePaneldisplaying || frames % 6 != 0) continue;
+                foreach (var frame in insets.Where(f => f.IsVisible))
+                {
+                    checkedOnce = true;
+                    var view = frame.RectTransform!.WorldRect;
+                    var covering = engine.FindObjectsOfType<Image>()
+                        .Where(i => i.IsVisible && i.Color.A > 0.05f && !IsUnder(i.SceneObject, frame.SceneObject))
+                        .Where(i => Overlap(i.RectTransform!.WorldRect, view))
+                        .Select(i => i.SceneObject.Path)
+                        .ToArray();
+                    Assert.True(covering.Length == 0, $"{scene} at frame {frames}: over {frame.SceneObject.Name}: {string.Join(", ", covering)}");
+                }
             }
-            Assert.True(checkedOnce, $"{scene}: the side view never showed after the opening objective");
+            Assert.True(checkedOnce, $"{scene}: no inset view showed after the opening objective");
         }
         finally
         {
