@@ -26,6 +26,10 @@ internal sealed class PhaseTimings : IRenderProbe
     private readonly SafeFileHandle schedstat = File.OpenHandle("/proc/thread-self/schedstat");
     private readonly byte[] statBuffer = new byte[128];
     private long last, lastRun, lastQueue;
+    private RenderStats targetsOfLastFrame;
+
+    /// <summary>The renderer whose counts so far are kept when its render-target cameras are drawn.</summary>
+    public SceneRenderer? Renderer { get; set; }
 
     public PhaseTimings(int frames)
     {
@@ -65,7 +69,11 @@ internal sealed class PhaseTimings : IRenderProbe
         public long Seconds, Nanoseconds;
     }
 
-    public void Ended(RenderPhase phase, bool toTarget) => Charge((toTarget ? 0 : PhaseCount) + (int)phase);
+    public void Ended(RenderPhase phase, bool toTarget)
+    {
+        Charge((toTarget ? 0 : PhaseCount) + (int)phase);
+        if (phase == RenderPhase.TargetEnd && Renderer is not null) targetsOfLastFrame = Renderer.LastFrame;
+    }
 
     /// <summary>Charges the time since the last step to the named step.</summary>
     public void Ended(string name) => Charge(names.IndexOf(name));
@@ -138,6 +146,13 @@ internal sealed class PhaseTimings : IRenderProbe
             text.Append($"\n  slow frame {f} wall={total.At(f):F2} ran={r:F2} queued={q:F2} slept={total.At(f) - r - q:F2}:");
             for (int i = 0; i < names.Count; i++)
                 if (wall[i].At(f) >= 0.3) text.Append($" {names[i]}={wall[i].At(f):F2}({ran[i].At(f):F2},{queued[i].At(f):F2})");
+        }
+        if (Renderer is not null)
+        {
+            var all = Renderer.LastFrame;
+            text.Append($"\n  last frame: {all.Cameras} cameras, {all.VisibleRenderers} visible and {all.CulledRenderers} culled renderers, "
+                + $"{all.DrawCalls} draw calls ({all.InstancedDrawCalls} instanced), {all.Triangles} triangles; "
+                + $"of them in render targets: {targetsOfLastFrame.DrawCalls} draw calls ({targetsOfLastFrame.InstancedDrawCalls} instanced), {targetsOfLastFrame.Triangles} triangles");
         }
         return text.ToString();
     }

@@ -286,6 +286,7 @@ public sealed unsafe class SceneRenderer : IWindowLayer
                 albedo.Texture = gpu.GetTexture(m.Texture);
                 Raylib.DrawMesh(t.Mesh, lit.Material, t.Matrix);
                 stats.DrawCalls++;
+                stats.Triangles += t.Mesh.TriangleCount;
             }
             Rlgl.EnableDepthMask();
         }
@@ -303,6 +304,7 @@ public sealed unsafe class SceneRenderer : IWindowLayer
 
     private void DrawBatch(LitPair programs, Batch batch)
     {
+        stats.Triangles += batch.Mesh.TriangleCount * batch.Count;
         var m = batch.Material!;
         bool instanced = batch.Count >= InstancingThreshold;
         var program = instanced ? programs.Instanced : programs.Single;
