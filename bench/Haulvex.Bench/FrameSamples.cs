@@ -24,6 +24,9 @@ internal sealed class FrameSamples(int capacity)
 
     public double Median => Percentile(0.5);
 
+    /// <summary>The sample of frame <paramref name="index"/>.</summary>
+    public double At(int index) => values[index];
+
     public double Sum
     {
         get

@@ -47,7 +47,12 @@ internal static class WindowLevelPlayer
             engine.LoadSceneNow(scenes.IndexOf(level));
             figures["load_ms"] = Stopwatch.GetElapsedTime(loadStart).TotalMilliseconds;
             runner.Run(WarmupFrames);
+            // Diagnostic switches: step timings of the measured frames, and a finished 3D scene before the UI.
+            if (Environment.GetEnvironmentVariable("HAULVEX_BENCH_PHASES") == "1")
+                runner.Phases = new PhaseTimings(MeasuredFrames) { Renderer = layers.OfType<SceneRenderer>().Single() };
+            runner.FinishScene = Environment.GetEnvironmentVariable("HAULVEX_BENCH_FINISH") == "1";
             var run = runner.Run(MeasuredFrames);
+            if (runner.Phases is { } phases) Console.Error.WriteLine(phases.Report(level));
             figures["fps"] = run.Fps;
             figures["cpu_p50_ms"] = run.Cpu.Median;
             figures["cpu_p99_ms"] = run.Cpu.Percentile(0.99);

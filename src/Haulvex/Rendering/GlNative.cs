@@ -4,7 +4,7 @@ namespace Haulvex.Rendering;
 
 /// <summary>
 /// The few OpenGL 1.x entry points that rlgl does not wrap (renderer name, depth-only clear,
-/// multisampling switch), taken from the system GL library that the window's context uses.
+/// multisampling switch, finish), taken from the system GL library that the window's context uses.
 /// Every call is a no-op when the library or the entry point is missing.
 /// </summary>
 internal static unsafe class GlNative
@@ -18,6 +18,7 @@ internal static unsafe class GlNative
     private static delegate* unmanaged<uint, void> clear;
     private static delegate* unmanaged<uint, void> enable;
     private static delegate* unmanaged<uint, void> disable;
+    private static delegate* unmanaged<void> finish;
 
     /// <summary>GL_RENDERER of the current context, e.g. "llvmpipe (LLVM 15.0.6, 256 bits)"; null if unknown.</summary>
     public static string? RendererName()
@@ -45,6 +46,13 @@ internal static unsafe class GlNative
         else if (!on && disable != null) disable(GlMultisample);
     }
 
+    /// <summary>Waits until the driver has drawn everything submitted so far (diagnostic timings only).</summary>
+    public static void Finish()
+    {
+        Load();
+        if (finish != null) finish();
+    }
+
     private static void Load()
     {
         if (loaded) return;
@@ -59,6 +67,7 @@ internal static unsafe class GlNative
             if (NativeLibrary.TryGetExport(lib, "glClear", out var cl)) clear = (delegate* unmanaged<uint, void>)cl;
             if (NativeLibrary.TryGetExport(lib, "glEnable", out var en)) enable = (delegate* unmanaged<uint, void>)en;
             if (NativeLibrary.TryGetExport(lib, "glDisable", out var di)) disable = (delegate* unmanaged<uint, void>)di;
+            if (NativeLibrary.TryGetExport(lib, "glFinish", out var fi)) finish = (delegate* unmanaged<void>)fi;
             if (getString != null) return;
         }
     }

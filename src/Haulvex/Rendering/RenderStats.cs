@@ -10,5 +10,7 @@ public struct RenderStats
     public int CulledRenderers;
     public int DrawCalls;
     public int InstancedDrawCalls;
+    /// <summary>Triangles of the opaque and see-through draws, summed over the cameras (outlines and shadows not counted).</summary>
+    public int Triangles;
     public int ShadowCasters;
 }

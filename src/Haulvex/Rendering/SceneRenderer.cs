@@ -66,6 +66,9 @@ public sealed unsafe class SceneRenderer : IWindowLayer
 
     public RenderStats LastFrame => stats;
 
+    /// <summary>Told when each step of the draw ends (diagnostic runs only).</summary>
+    internal IRenderProbe? Probe { get; set; }
+
     /// <summary>
     /// Window flags to set before the window opens: 4× multisampling for the High preset on a GPU.
     /// A software rasterizer gets none even on High: four samples a pixel cost it a third of the frame
@@ -153,6 +156,7 @@ public sealed unsafe class SceneRenderer : IWindowLayer
             var (_, _, mw, mh) = main.Viewport.ToPixels(screenW, screenH);
             DrawShadowMap(registry, main, mw / (float)mh, sun, settings.ShadowDistance);
             shadowed = true;
+            Probe?.Ended(RenderPhase.ShadowMap, false);
         }
 
         for (int i = 0; i < cameras.Count; i++)
@@ -165,8 +169,10 @@ public sealed unsafe class SceneRenderer : IWindowLayer
                 if (!made && !cam.IsDueAt(gpu.Frame)) continue;
                 stats.Cameras++;
                 Raylib.BeginTextureMode(rt);
+                Probe?.Ended(RenderPhase.TargetBegin, true);
                 DrawView(registry, cam, sun, target.Width, target.Height, target.Width, target.Height, false);
                 Raylib.EndTextureMode();
+                Probe?.Ended(RenderPhase.TargetEnd, true);
             }
             else
             {
@@ -240,6 +246,8 @@ public sealed unsafe class SceneRenderer : IWindowLayer
                 break;
         }
         Rlgl.DisableScissorTest();
+        bool toTarget = cam.TargetTexture is not null;
+        Probe?.Ended(RenderPhase.Background, toTarget);
 
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 45f, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
@@ -254,12 +262,14 @@ public sealed unsafe class SceneRenderer : IWindowLayer
         queue.CollectView(registry.Renderers, cam.CullingMask, frustum, eye, gpu);
         stats.VisibleRenderers += queue.Visible;
         stats.CulledRenderers += queue.Culled;
+        Probe?.Ended(RenderPhase.Collect, toTarget);
 
         // Opaque groups without blending (cheaper on software rasterizers), then see-through ones.
         Rlgl.DisableColorBlend();
         var opaque = queue.Opaque;
         for (int i = 0; i < opaque.Count; i++) DrawBatch(programs, opaque[i]);
         Rlgl.EnableColorBlend();
+        Probe?.Ended(RenderPhase.Opaque, toTarget);
 
         var transparent = queue.Transparent;
         if (transparent.Count > 0)
@@ -276,20 +286,25 @@ public sealed unsafe class SceneRenderer : IWindowLayer
                 albedo.Texture = gpu.GetTexture(m.Texture);
                 Raylib.DrawMesh(t.Mesh, lit.Material, t.Matrix);
                 stats.DrawCalls++;
+                stats.Triangles += t.Mesh.TriangleCount;
             }
             Rlgl.EnableDepthMask();
         }
+        Probe?.Ended(RenderPhase.Transparent, toTarget);
 
         // Outline rings go over everything of a screen view; map pictures do not need them.
-        if (cam.TargetTexture is null)
+        if (!toTarget)
             stats.DrawCalls += outlines.Draw(engine!, cam, frustum, px, glY, pw, ph, glW / (float)Math.Max(1, uiW), gpu.Frame);
+        Probe?.Ended(RenderPhase.Outlines, toTarget);
 
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, glW, glH);
+        Probe?.Ended(RenderPhase.ViewEnd, toTarget);
     }
 
     private void DrawBatch(LitPair programs, Batch batch)
     {
+        stats.Triangles += batch.Mesh.TriangleCount * batch.Count;
         var m = batch.Material!;
         bool instanced = batch.Count >= InstancingThreshold;
         var program = instanced ? programs.Instanced : programs.Single;
