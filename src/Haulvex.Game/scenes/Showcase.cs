@@ -194,8 +194,8 @@ public static class ShowcaseScene
             root.LocalScale = new Vector3(h);
             if (i % 3 == 0)
             {
-                PrefabParts.Part(e, "Trunk", root, Mesh.Cylinder, p.Trunk, new Vector3(0f, 1.2f, 0f), new Vector3(0.45f, 2.4f, 0.45f));
-                PrefabParts.Part(e, "Crown", root, Mesh.Sphere, p.Leaves, new Vector3(0f, 3.6f, 0f), new Vector3(3.6f, 3.2f, 3.6f));
+                PrefabParts.Part(e, "Trunk", root, Mesh.LowCylinder, p.Trunk, new Vector3(0f, 1.2f, 0f), new Vector3(0.45f, 2.4f, 0.45f));
+                PrefabParts.Part(e, "Crown", root, Mesh.LowSphere, p.Leaves, new Vector3(0f, 3.6f, 0f), new Vector3(3.6f, 3.2f, 3.6f));
             }
             else
             {

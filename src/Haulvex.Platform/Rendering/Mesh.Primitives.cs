@@ -12,6 +12,8 @@ public sealed partial class Mesh
     private static readonly Lazy<Mesh> SharedPlane = new(() => CreatePlane(1f, 1f, 1));
     private static readonly Lazy<Mesh> SharedWedge = new(() => CreateWedge(Vector3.One));
     private static readonly Lazy<Mesh> SharedCone = new(() => CreateCone(0.5f, 1f, 24));
+    private static readonly Lazy<Mesh> SharedLowSphere = new(() => CreateSphere(0.5f, 8, 16));
+    private static readonly Lazy<Mesh> SharedLowCylinder = new(() => CreateCylinder(0.5f, 1f, 10));
 
     /// <summary>Unit cube, 24 vertices (flat faces).</summary>
     public static Mesh Box => SharedBox.Value;
@@ -21,6 +23,16 @@ public sealed partial class Mesh
 
     /// <summary>Sphere of diameter 1.</summary>
     public static Mesh Sphere => SharedSphere.Value;
+
+    /// <summary>
+    /// The sphere and the cylinder with fewer faces (224 and 40 triangles, not 528 and 96), for props
+    /// repeated by the dozen (a tree's crown and trunk): a software renderer pays for every triangle
+    /// on the main thread, and at a prop's size on screen the two look alike.
+    /// </summary>
+    public static Mesh LowSphere => SharedLowSphere.Value;
+
+    /// <inheritdoc cref="LowSphere"/>
+    public static Mesh LowCylinder => SharedLowCylinder.Value;
 
     /// <summary>1 × 1 square in the XZ plane at y = 0, facing +Y.</summary>
     public static Mesh Plane => SharedPlane.Value;

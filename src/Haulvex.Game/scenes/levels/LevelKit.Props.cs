@@ -15,9 +15,9 @@ public sealed partial class LevelKit
         var root = Engine.CreateObject("Tree");
         root.Transform.Position = At(x, z);
         var t = root.Transform;
-        Part("Trunk", t, Mesh.Cylinder, Look.Trunk, new Vector3(0f, 1.2f * size, 0f), new Vector3(0.35f, 2.4f, 0.35f) * size);
-        Part("Crown", t, Mesh.Sphere, Look.Leaves, new Vector3(0f, 3.2f * size, 0f), new Vector3(2.8f, 2.5f, 2.8f) * size);
-        Part("Crown top", t, Mesh.Sphere, Look.LeavesDark, new Vector3(0.3f * size, 4.2f * size, -0.2f * size), new Vector3(1.8f, 1.6f, 1.8f) * size);
+        Part("Trunk", t, Mesh.LowCylinder, Look.Trunk, new Vector3(0f, 1.2f * size, 0f), new Vector3(0.35f, 2.4f, 0.35f) * size);
+        Part("Crown", t, Mesh.LowSphere, Look.Leaves, new Vector3(0f, 3.2f * size, 0f), new Vector3(2.8f, 2.5f, 2.8f) * size);
+        Part("Crown top", t, Mesh.LowSphere, Look.LeavesDark, new Vector3(0.3f * size, 4.2f * size, -0.2f * size), new Vector3(1.8f, 1.6f, 1.8f) * size);
         var solid = root.AddComponent<BoxCollider>();
         solid.Center = new Vector3(0f, 1.5f * size, 0f);
         solid.Size = new Vector3(0.5f, 3f, 0.5f) * size;
