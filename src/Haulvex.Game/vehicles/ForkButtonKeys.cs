@@ -8,7 +8,8 @@ namespace Haulvex.Game.Vehicles;
 /// Feeds the fork's keys and pad buttons ("forkUp", "forkDown", "spread", "close") into the
 /// forklift's on-screen fork buttons, found by name among <see cref="LifterController.forkControlls"/>,
 /// as presses and releases of those buttons. A hidden or disabled button takes no key press, and
-/// hiding a key-held button releases it, so the keys stop whenever the buttons do.
+/// hiding a key-held button releases it, so the keys stop whenever the buttons do; a key still held
+/// when the button can take it again presses it then (<see cref="ButtonKeyHold"/>).
 /// </summary>
 public sealed class ForkButtonKeys : Component
 {
@@ -26,15 +27,16 @@ public sealed class ForkButtonKeys : Component
 
     public LifterController lifter = null!;
 
+    private readonly ButtonKeyHold[] holds = new ButtonKeyHold[Bindings.Length];
+
     protected override void OnUpdate()
     {
         var input = Engine.GetService<IActionInput>();
         if (input is null) return;
-        foreach (var (action, name) in Bindings)
+        for (int i = 0; i < Bindings.Length; i++)
         {
-            if (FindButton(name) is not { } button) continue;
-            if (input.WasPressed(action)) button.SimulatePress();
-            else if (input.WasReleased(action)) button.SimulateRelease(click: false);
+            var (action, name) = Bindings[i];
+            if (FindButton(name) is { } button) holds[i].Follow(button, input.IsHeld(action));
         }
     }
 

@@ -57,6 +57,41 @@ public sealed class ExcuvatorKeyboardTests
         engine.Unload();
     }
 
+    [Theory]
+    [InlineData(Key.T, ExcavatorPanel.BoomUpName)]
+    [InlineData(Key.H, ExcavatorPanel.ArmUpName)]
+    public void A_key_held_down_while_the_objective_closes_works_its_joint_once_the_panel_has_gone(Key key, string buttonName)
+    {
+        var engine = ExcuvatorRun.Load("LevelExca_1");
+        var manager = gameManager.IntanceGo;
+        var button = engine.FindObjectsOfType<Button>().Single(b => b.SceneObject.Name == buttonName);
+        void Frame(bool enter)
+        {
+            engine.Input.BeginFrame();
+            engine.Input.SetKey(key, true);
+            engine.Input.SetKey(Key.Enter, enter);
+            engine.Frame(ExcuvatorRun.Step);
+        }
+
+        // The key goes down with the objective up (its press is refused under the panel) and stays down.
+        int frames = 0;
+        while (!WaitsForEnter(engine) && frames++ < 60 * 10) Frame(false);
+        Assert.True(WaitsForEnter(engine), "the objective's OK never came");
+        Assert.False(button.IsHeld);
+        Frame(true);
+        while (manager.objectivePaneldisplaying && frames++ < 60 * 15) Frame(false);
+        Assert.False(manager.objectivePaneldisplaying, "the objective never closed");
+        Frame(false);
+        Assert.True(button.IsHeld, "the held key does not press the button once the panel has gone");
+
+        // Letting go releases it.
+        engine.Input.BeginFrame();
+        engine.Input.SetKey(key, false);
+        engine.Frame(ExcuvatorRun.Step);
+        Assert.False(button.IsHeld);
+        engine.Unload();
+    }
+
     /// <summary>The keys of the controls the solution holds at the end of each frame, until the level is cleared.</summary>
     private static List<HashSet<Key>> Record(string scene)
     {
