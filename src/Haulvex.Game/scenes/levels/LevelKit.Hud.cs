@@ -66,6 +66,8 @@ public sealed partial class LevelKit
         hud.CameraButton.Rect().Place(UiAnchors.TopRight, CameraButtonPlace);
         controls.cameraSlider?.Rect().Place(UiAnchors.TopRight, CameraSliderPlace);
         hud.LabelDrivingControls(controls);
+        hud.Keys.cameraButton = hud.CameraButton;
+        hud.Keys.drivingPanel = controls;
         Controls = controls;
         ControlsCanvas = canvas;
         return hud;

@@ -39,7 +39,10 @@ public sealed partial class StoneSite
             Controls = HudControls.Excavator,
             ObjectiveIcon = options.ObjectiveIcon,
         }, camera);
+        // No driving here: the driving panel stays hidden from the start (and binds nothing), so the
+        // HUD's camera button steps the chase camera's views itself.
         kit.Controls.SceneObject.SetActive(false);
+        hud.BindCameraButton(camera.Rig.ChangeCamera);
         panel = ExcavatorPanel.Build(kit.ControlsCanvas);
         var side = BucketSideCamera.Build(engine, excavator, kit.ControlsCanvas);
         panel.SwitchButton.OnClick.AddListener(side.ToggleLarge);

@@ -69,6 +69,9 @@ public sealed partial class LevelHud
     public Button RepairRefuse { get; private set; } = null!;
 
     public SceneObject AutoControlOffer { get; private set; } = null!;
+
+    /// <summary>The HUD's keyboard and gamepad shortcuts.</summary>
+    public LevelHudKeys Keys { get; private set; } = null!;
     public SceneObject RateUs { get; private set; } = null!;
 
     public LevelCompleteTransition Complete { get; private set; } = null!;
@@ -127,6 +130,7 @@ public sealed partial class LevelHud
         hud.BuildChineseLanguage(engine);
 
         var keys = hud.Canvas.SceneObject.AddComponent<LevelHudKeys>();
+        hud.Keys = keys;
         keys.manager = gm;
         keys.pauseButton = hud.PauseButton;
         keys.offers = [hud.ExtraTimeOffer, hud.RepairOffer, hud.AutoControlOffer];
