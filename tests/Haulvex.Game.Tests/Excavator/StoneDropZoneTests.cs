@@ -1,7 +1,10 @@
 using System.Numerics;
 using Haulvex.Game.Excavator;
+using Haulvex.Game.Frontend;
+using Haulvex.Game.Texts;
 using Haulvex.Game.Tests.Flow;
 using Haulvex.Platform.Physics;
+using Haulvex.Platform.UI;
 
 namespace Haulvex.Game.Tests.Excavator;
 
@@ -38,6 +41,27 @@ public class StoneDropZoneTests
         Assert.False(onGround.SceneObject.IsDestroyed);
         Assert.True(onGround.Transform.Position.Y < 1f);
         Assert.True(missed.SceneObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_stone_lost_on_the_ground_says_so_and_a_counted_one_lying_there_does_not()
+    {
+        ToastMessage notice = null!;
+        var f = new StoneLevelFixture(extra: (e, _) =>
+        {
+            var ground = StoneRig.Box(e, "Ground", "Untagged", new Vector3(15f, 0f, 0f), new Vector3(12f, 1f, 6f), trigger: false);
+            notice = ToastMessage.Build(UiFactory.Canvas(e, "HUD", 10), "Stone Lost Notice", new Vector2(560f, 52f), 200f);
+            ground.SceneObject.AddComponent<CollisionStoneGround>().lostNotice = notice;
+            StoneLevelFixture.Stone(e, new Vector3(18f, 4f, 0f)).SceneObject.Tag = "Untagged";
+        });
+        f.Rig.PhysicsSteps(90);
+        Assert.False(notice.IsShowing);
+
+        var stone = StoneLevelFixture.Stone(f.Rig.Engine, new Vector3(12f, 4f, 0f));
+        f.Rig.PhysicsSteps(90);
+        Assert.True(stone.SceneObject.IsDestroyed);
+        Assert.True(notice.IsShowing);
+        Assert.Equal(GameText.Get(GameText.English, CollisionStoneGround.LostKey), notice.Label.Content);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Haulvex.Game.Excavator;
+using Haulvex.Game.Frontend;
 using Haulvex.Game.Scenes.Prefabs;
 using Haulvex.Game.Scenery;
 using Haulvex.Platform.Core;
@@ -83,13 +84,15 @@ public sealed partial class StoneSite
         StoneLayers.Apply(engine);
         var look = kit.Look;
         var ground = kit.Ground(MachineSpot, AreaHalf, options.Ground ?? look.Gravel);
-        ground.SceneObject.AddComponent<CollisionStoneGround>();
+        var groundCatch = ground.SceneObject.AddComponent<CollisionStoneGround>();
         kit.Boundary(MachineSpot, AreaHalf, BoundaryFence.Barrier);
         kit.Pad("Work pad", MachineSpot, new Vector2(6f, 6f), look.Concrete, tile: 3f);
 
         // ---- the excavator, its joints and panel, the views and HUD
         var excavator = ExcavatorPrefab.Build(engine, LevelKit.At(MachineSpot.X, MachineSpot.Y, 0.05f));
         var hud = BuildControls(kit, excavator, options, out var panel);
+        // Under the stone counter, right of the side view.
+        groundCatch.lostNotice = ToastMessage.Build(hud.Canvas, "Stone Lost Notice", new Vector2(560f, 52f), 200f);
 
         // ---- pile, targets, counter, guidance
         var stones = BuildPile(kit, excavator, options.LaneSwings);
