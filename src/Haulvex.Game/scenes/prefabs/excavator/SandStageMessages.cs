@@ -1,6 +1,7 @@
 using Haulvex.Game.Excavator;
 using Haulvex.Game.Flow;
 using Haulvex.Game.Missions;
+using Haulvex.Game.Texts;
 using Haulvex.Platform.Core;
 
 namespace Haulvex.Game.Scenes.Prefabs;
@@ -8,14 +9,24 @@ namespace Haulvex.Game.Scenes.Prefabs;
 /// <summary>
 /// The objective messages of a sand level, which has no mission script: the message for stage 0
 /// when the level starts, and the message for stage k when the sand controller's stage counter
-/// reaches k (the first load in the bucket, say), in the level controller's language.
+/// reaches k (the first load in the bucket, say), in the level controller's language. Once the
+/// first load is poured, the later loads get no panel of their own; the objective reminder follows
+/// the bucket instead (back to the pile while it is empty, to the marked hole while it is full), so
+/// it never tells the player to pour an empty bucket.
 /// </summary>
 public sealed class SandStageMessages : Component
 {
     public SandPick sand = null!;
     public StageMessage[] stageMessages = [];
 
+    /// <summary>The reminder's text while the bucket is empty after a pour.</summary>
+    public const string AgainKey = "exca.sand.again";
+
+    /// <summary>The reminder's text while the bucket is full after the first pour.</summary>
+    public const string FullKey = "exca.sand.firstload";
+
     private int shown = -1;
+    private string? reminded;
 
     protected override void OnStarted() => Show(0);
 
@@ -23,6 +34,17 @@ public sealed class SandStageMessages : Component
     {
         int stage = sand.EcuvatorCarFillHandSandCounter;
         if (stage != shown) Show(stage);
+        if (stage >= 2 && stage < SandPick.ClearedStage) FollowBucket();
+    }
+
+    private void FollowBucket()
+    {
+        var manager = gameManager.IntanceGo;
+        if (manager.levelFailed || manager.lvlComplete.isPanelDisplayed || manager.objectivePaneldisplaying) return;
+        string text = GameText.Of(manager.language == 1, sand.EcuvatorSandPickFillHandSand.ActiveSelf ? FullKey : AgainKey);
+        if (string.Equals(text, reminded, StringComparison.Ordinal)) return;
+        reminded = text;
+        manager.miniMapObj.Content = text;
     }
 
     private void Show(int stage)
