@@ -284,9 +284,10 @@ public sealed class ExcaSandSite
         var hints = new SceneObject[HintKeys.Length];
         for (int i = 0; i < hints.Length; i++)
         {
-            var strip = UiFactory.Panel(canvas, "Help " + i, new Vector2(620f, 58f), Sprite.Rounded(UiPalette.Accent, 16f));
+            // Under the objective reminder and right of the side view, so neither is covered.
+            var strip = UiFactory.Panel(canvas, "Help " + i, new Vector2(540f, 58f), Sprite.Rounded(UiPalette.Accent, 16f));
             strip.RaycastTarget = false;
-            strip.Rect().Place(UiAnchors.Top, new Vector2(0f, -96f), UiAnchors.Top);
+            strip.Rect().Place(UiAnchors.Top, new Vector2(0f, -(LevelHud.ReminderTop + LevelHud.ReminderHeight + 12f)), UiAnchors.Top);
             var text = UiFactory.Label(strip, "Hint", "", 24, UiPalette.TextOnAccent);
             text.Bold = true;
             text.Wrap = false;
