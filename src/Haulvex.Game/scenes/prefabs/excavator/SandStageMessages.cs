@@ -26,7 +26,8 @@ public sealed class SandStageMessages : Component
     public const string FullKey = "exca.sand.firstload";
 
     private int shown = -1;
-    private string? reminded;
+    /// <summary>What the reminder was last set for: the bucket full or not, in Chinese or not.</summary>
+    private (bool Full, bool Chinese)? reminded;
 
     protected override void OnStarted() => Show(0);
 
@@ -41,10 +42,11 @@ public sealed class SandStageMessages : Component
     {
         var manager = gameManager.IntanceGo;
         if (manager.levelFailed || manager.lvlComplete.isPanelDisplayed || manager.objectivePaneldisplaying) return;
-        string text = GameText.Of(manager.language == 1, sand.EcuvatorSandPickFillHandSand.ActiveSelf ? FullKey : AgainKey);
-        if (string.Equals(text, reminded, StringComparison.Ordinal)) return;
-        reminded = text;
-        manager.miniMapObj.Content = text;
+        // The text is looked up only when the bucket or the language changes, not every frame.
+        var now = (Full: sand.EcuvatorSandPickFillHandSand.ActiveSelf, Chinese: manager.language == 1);
+        if (reminded == now) return;
+        reminded = now;
+        manager.miniMapObj.Content = GameText.Of(now.Chinese, now.Full ? FullKey : AgainKey);
     }
 
     private void Show(int stage)
