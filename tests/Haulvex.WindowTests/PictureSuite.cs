@@ -13,10 +13,12 @@ public sealed class PictureSuite : IDisposable
     public const string RebuildCommand = "tools/pictures/rebuild-references.sh";
 
     /// <summary>
-    /// Software GL draws about 100 frames a second; a run may take five minutes, or a long run (the
-    /// timed level's clock running out) a second for every 25 frames and a minute, before it counts as stuck.
+    /// Software GL draws about 100 frames a second on a quiet machine and a tenth of that on one
+    /// loaded several times over (the timed level's 9,000 frames took over 420 s at a load of 90 on
+    /// 15 processors): a run may take five minutes, or a long run a second for every 10 frames and a
+    /// minute, before it counts as stuck.
     /// </summary>
-    private static int RunTimeoutSeconds(PictureRun run) => Math.Max(300, run.Frames / 25 + 60);
+    private static int RunTimeoutSeconds(PictureRun run) => Math.Max(300, run.Frames / 10 + 60);
 
     /// <summary>
     /// Mesa's software renderer even where a GPU is at hand (a developer's desktop): the references
