@@ -21,13 +21,13 @@ internal static class ExcuvatorRun
         ExcavatorPanel.BucketUpName, ExcavatorPanel.BucketDownName, ExcavatorPanel.SwingLeftName, ExcavatorPanel.SwingRightName,
     ];
 
-    /// <summary>The level loaded headless in Excuvator mode, its solution playing when <paramref name="autopilot"/>.</summary>
-    public static Engine Load(string scene, bool autopilot = false)
+    /// <summary>The level loaded headless in Excuvator mode (or <paramref name="mode"/>), its solution playing when <paramref name="autopilot"/>.</summary>
+    public static Engine Load(string scene, bool autopilot = false, GameMode mode = GameMode.Excuvator)
     {
         var engine = new Engine(GameScenes.Create()) { RethrowErrors = true };
         GameServices.Install(engine);
         engine.SetService(new RunRequest { Headless = true, Autopilot = autopilot });
-        GameModes.Select(GameMode.Excuvator);
+        GameModes.Select(mode);
         engine.LoadSceneNow(engine.SceneList.IndexOf(scene));
         return engine;
     }

@@ -24,7 +24,7 @@ public static class ManualExca1Scene
             LaneSwings = [-18f, 0f, 18f],
             Targets = [StoneTarget.Under("Green Bin", StoneSite.CarryPose(70f))],
             Goal = 3,
-            Messages = [new StageMessage(0, "manualExca1.stage0"), new StageMessage(1, "manualExca.carry")],
+            Messages = [new StageMessage(0, "manualExca1.stage0"), new StageMessage(1, StoneSite.CarryKey)],
         });
         var kit = site.Kit;
         var look = kit.Look;

@@ -26,7 +26,7 @@ public static class ManualExca2Scene
             LaneSwings = [-8f, 10f, 28f, 46f, 64f],
             Targets = [StoneTarget.Under("Far Bin", StoneSite.FarCarryPose(-85f))],
             Goal = 5,
-            Messages = [new StageMessage(0, "manualExca2.stage0"), new StageMessage(1, "manualExca.carry")],
+            Messages = [new StageMessage(0, "manualExca2.stage0"), new StageMessage(1, StoneSite.CarryKey)],
         });
         var kit = site.Kit;
         var look = kit.Look;

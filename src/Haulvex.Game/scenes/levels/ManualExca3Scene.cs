@@ -36,7 +36,7 @@ public static class ManualExca3Scene
             Goal = 5,
             Messages =
             [
-                new StageMessage(0, "manualExca3.stage0"), new StageMessage(1, "manualExca.carry"), new StageMessage(2, "manualExca3.stage2"),
+                new StageMessage(0, "manualExca3.stage0"), new StageMessage(1, StoneSite.CarryKey), new StageMessage(2, "manualExca3.stage2"),
             ],
         });
         var kit = site.Kit;

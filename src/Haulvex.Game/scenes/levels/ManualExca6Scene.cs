@@ -30,7 +30,7 @@ public static class ManualExca6Scene
             LaneSwings = [-34f, -16f, 2f, 20f, 38f],
             Targets = [StoneTarget.Under("Lorry Bin", StoneSite.HighCarryPose(88f)) with { FloorTop = BedFloorTop, Plinth = false }],
             Goal = 6,
-            Messages = [new StageMessage(0, "manualExca6.stage0"), new StageMessage(1, "manualExca.carry")],
+            Messages = [new StageMessage(0, "manualExca6.stage0"), new StageMessage(1, StoneSite.CarryKey)],
         });
         var kit = site.Kit;
         var look = kit.Look;

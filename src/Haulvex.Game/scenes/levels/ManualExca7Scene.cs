@@ -36,7 +36,7 @@ public static class ManualExca7Scene
             Goal = 6,
             Messages =
             [
-                new StageMessage(0, "manualExca7.stage0"), new StageMessage(1, "manualExca.carry"), new StageMessage(2, "manualExca7.stage2"),
+                new StageMessage(0, "manualExca7.stage0"), new StageMessage(1, StoneSite.CarryKey), new StageMessage(2, "manualExca7.stage2"),
             ],
         });
         var kit = site.Kit;

@@ -26,7 +26,7 @@ public static class ManualExca8Scene
             LaneSwings = [-45f, -27f, -9f, 9f, 27f, 45f],
             Targets = [StoneTarget.Under("Quay Bin", StoneSite.CarryPose(165f))],
             Goal = 8,
-            Messages = [new StageMessage(0, "manualExca8.stage0"), new StageMessage(1, "manualExca.carry")],
+            Messages = [new StageMessage(0, "manualExca8.stage0"), new StageMessage(1, StoneSite.CarryKey)],
         });
         var kit = site.Kit;
         var look = kit.Look;

@@ -47,6 +47,12 @@ public sealed partial class StoneSite
     /// <summary>The scoop pose with the bucket curled under the stones and on: they lie on its floor against the back.</summary>
     public static ExcavatorPose ScoopedPose(float swing) => ScoopPose(swing) with { Bucket = 45f };
 
+    /// <summary>The message of the carrying stage, and the reminder while a stone is carried.</summary>
+    public const string CarryKey = "manualExca.carry";
+
+    /// <summary>The reminder once a carried stone has left the bucket.</summary>
+    public const string EmptyKey = "manualExca.again";
+
     /// <summary>How far below the bucket's joint, in the scoop pose, a lane's pallet has its top: the teeth skim it.</summary>
     public const float PalletBelowJoint = 0.7f;
 
@@ -111,6 +117,8 @@ public sealed partial class StoneSite
         var objectives = engine.CreateObject("Objectives").AddComponent<StageObjectives>();
         objectives.stageMessages = options.Messages;
         objectives.stageSignals = [toTargets, fake];
+        objectives.bucketReminder = new BucketReminder(CarryKey, EmptyKey);
+        objectives.carrying = toTargets;
         return new StoneSite(kit, excavator, panel, options, stones, bins, takesMore);
     }
 

@@ -8,7 +8,10 @@ namespace Haulvex.Game.Scenes.Prefabs;
 /// The objective messages of a level without a mission script: stage 0 when the level starts, and
 /// stage k the first time <see cref="stageSignals"/>[k − 1] is active in the scene (a guidance
 /// path that a carried stone shows, the unload button the truck's arrival shows), each once and in
-/// the level controller's language. Nothing shows once the level has ended.
+/// the level controller's language. Nothing shows once the level has ended. With a
+/// <see cref="bucketReminder"/>, from the stage whose message is its loaded text on, the objective
+/// reminder follows <see cref="carrying"/> (a stone in the bucket or not), until a stage shows a
+/// message of its own.
 /// </summary>
 public sealed class StageObjectives : Component
 {
@@ -20,6 +23,14 @@ public sealed class StageObjectives : Component
     /// <summary>The last stage shown.</summary>
     public int stage;
 
+    /// <summary>The reminder's texts while the bucket is loaded and empty; null for a level without.</summary>
+    public BucketReminder? bucketReminder;
+
+    /// <summary>Active while the bucket carries a load (the guidance path to the targets).</summary>
+    public SceneObject? carrying;
+
+    private bool following;
+
     protected override void OnStarted()
     {
         stage = 0;
@@ -28,9 +39,12 @@ public sealed class StageObjectives : Component
 
     protected override void OnUpdate()
     {
-        if (stage >= stageSignals.Length || !stageSignals[stage].ActiveInHierarchy) return;
-        stage++;
-        Show(stage);
+        if (stage < stageSignals.Length && stageSignals[stage].ActiveInHierarchy)
+        {
+            stage++;
+            Show(stage);
+        }
+        if (following) bucketReminder!.Follow(carrying!.ActiveInHierarchy);
     }
 
     private void Show(int which)
@@ -38,6 +52,10 @@ public sealed class StageObjectives : Component
         var manager = gameManager.IntanceGo;
         if (manager.levelFailed || manager.lvlComplete.isPanelDisplayed) return;
         foreach (var message in stageMessages)
-            if (message.stage == which) manager.showObjectiveMessage(message.For(manager.language == 1));
+        {
+            if (message.stage != which) continue;
+            manager.showObjectiveMessage(message.For(manager.language == 1));
+            following = bucketReminder is not null && carrying is not null && message.Key == bucketReminder.LoadedKey;
+        }
     }
 }

@@ -1,7 +1,6 @@
 using Haulvex.Game.Excavator;
 using Haulvex.Game.Flow;
 using Haulvex.Game.Missions;
-using Haulvex.Game.Texts;
 using Haulvex.Platform.Core;
 
 namespace Haulvex.Game.Scenes.Prefabs;
@@ -25,9 +24,8 @@ public sealed class SandStageMessages : Component
     /// <summary>The reminder's text while the bucket is full after the first pour.</summary>
     public const string FullKey = "exca.sand.firstload";
 
+    private readonly BucketReminder reminder = new(FullKey, AgainKey);
     private int shown = -1;
-    /// <summary>What the reminder was last set for: the bucket full or not, in Chinese or not.</summary>
-    private (bool Full, bool Chinese)? reminded;
 
     protected override void OnStarted() => Show(0);
 
@@ -35,18 +33,7 @@ public sealed class SandStageMessages : Component
     {
         int stage = sand.EcuvatorCarFillHandSandCounter;
         if (stage != shown) Show(stage);
-        if (stage >= 2 && stage < SandPick.ClearedStage) FollowBucket();
-    }
-
-    private void FollowBucket()
-    {
-        var manager = gameManager.IntanceGo;
-        if (manager.levelFailed || manager.lvlComplete.isPanelDisplayed || manager.objectivePaneldisplaying) return;
-        // The text is looked up only when the bucket or the language changes, not every frame.
-        var now = (Full: sand.EcuvatorSandPickFillHandSand.ActiveSelf, Chinese: manager.language == 1);
-        if (reminded == now) return;
-        reminded = now;
-        manager.miniMapObj.Content = GameText.Of(now.Chinese, now.Full ? FullKey : AgainKey);
+        if (stage >= 2 && stage < SandPick.ClearedStage) reminder.Follow(sand.EcuvatorSandPickFillHandSand.ActiveSelf);
     }
 
     private void Show(int stage)
