@@ -8,9 +8,9 @@ using Haulvex.Platform.UI;
 namespace Haulvex.Tests.Levels;
 
 /// <summary>
-/// The inset camera views (the digging levels' side view, the forklift's fork camera) stay clear of
-/// the HUD around them: no panel, button, slider or goal arrow that shows while the machine is being
-/// worked covers part of the view or its frame.
+/// The inset camera views (the digging levels' side view, the forklift's fork camera) and the
+/// objective reminder above them stay clear of the HUD around them: no panel, button, slider or goal
+/// arrow that shows while the machine is being worked covers part of a view, its frame or the reminder.
 /// </summary>
 public sealed class InsetViewLayoutTests
 {
@@ -38,7 +38,9 @@ public sealed class InsetViewLayoutTests
         {
             engine.LoadSceneNow(engine.SceneList.IndexOf(scene));
             var manager = gameManager.IntanceGo;
-            var insets = engine.FindObjectsOfType<Image>().Where(i => i.SceneObject.Name is "Side View Frame" or "Fork Camera Frame").ToArray();
+            // Hidden ones too (the reminder waits for the opening objective); each is checked while shown.
+            var insets = engine.AllObjects().Where(o => o.Name is "Side View Frame" or "Fork Camera Frame" or "Objective Reminder")
+                .Select(o => o.GetComponent<Image>()!).ToArray();
             Assert.NotEmpty(insets);
             bool opened = false, checkedOnce = false;
             // From the opening objective's close, as the solution works the machine, every sixth frame.

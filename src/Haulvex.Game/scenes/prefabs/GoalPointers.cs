@@ -46,10 +46,10 @@ public sealed class GoalPointers : Component
 
     /// <summary>
     /// Panels the screen arrow stays off (those marked <see cref="PointerKeepOut"/>: the inset camera
-    /// views): an arrow that would sit on a shown one moves the shortest way, along the edge or
-    /// inwards, to just past its side. Panels that touch each other would push it back and forth.
+    /// views, the objective reminder): an arrow that would sit on a shown one moves the shortest way
+    /// to where it is clear of them all.
     /// </summary>
-    public readonly List<RectTransform> keepOut = new();
+    public readonly List<PointerKeepOut> keepOut = new();
 
     /// <summary>Half the room the screen arrow takes, canvas units: its badge and the metres under it.</summary>
     private static readonly Vector2 ArrowHalf = new(48f, 56f);
@@ -60,7 +60,7 @@ public sealed class GoalPointers : Component
     protected override void OnStarted()
     {
         foreach (var o in Engine.AllObjects())
-            if (o.GetComponent<PointerKeepOut>() is not null && o.GetComponent<RectTransform>() is { } panel) keepOut.Add(panel);
+            if (o.GetComponent<PointerKeepOut>() is { } keep && o.GetComponent<RectTransform>() is not null) keepOut.Add(keep);
     }
 
     protected override void OnLateUpdate()
@@ -103,28 +103,56 @@ public sealed class GoalPointers : Component
         edgeDistance.Content = metres.ToString(CultureInfo.InvariantCulture) + " m";
     }
 
+    /// <summary>
+    /// The nearest place to <paramref name="at"/>, on the canvas, where the arrow is clear of every
+    /// shown kept panel: straight out past a side of one of them, or into a corner two of them make
+    /// (panels that touch, the reminder over the side view, would otherwise push it from one onto the other).
+    /// </summary>
     private Vector2 OffKeptPanels(Vector2 at)
     {
-        var size = canvas.Size;
-        foreach (var panel in keepOut)
+        int count = 0;
+        foreach (var keep in keepOut)
         {
-            if (!panel.SceneObject.ActiveInHierarchy || panel.SceneObject.GetComponent<Graphic>() is { IsVisible: false }) continue;
-            var r = panel.WorldRect;
-            var min = r.Min - ArrowHalf;
-            var max = r.Max + ArrowHalf;
-            if (at.X <= min.X || at.X >= max.X || at.Y <= min.Y || at.Y >= max.Y) continue;
-            Span<Vector2> ways = [new(min.X, at.Y), new(max.X, at.Y), new(at.X, min.Y), new(at.X, max.Y)];
-            var best = at;
-            float shortest = float.MaxValue;
-            foreach (var way in ways)
-            {
-                bool onCanvas = way.X >= ArrowHalf.X && way.X <= size.X - ArrowHalf.X && way.Y >= ArrowHalf.Y && way.Y <= size.Y - ArrowHalf.Y;
-                float length = Vector2.DistanceSquared(way, at);
-                if (onCanvas && length < shortest) (best, shortest) = (way, length);
-            }
-            at = best;
+            var o = keep.SceneObject;
+            if (!keep.whileHidden && (!o.ActiveInHierarchy || o.GetComponent<Graphic>() is { IsVisible: false })) continue;
+            var r = o.GetComponent<RectTransform>()!.WorldRect;
+            shownKept[count++] = (r.Min - ArrowHalf, r.Max + ArrowHalf);
+            if (count == shownKept.Length) break;
         }
-        return at;
+        var kept = shownKept.AsSpan(0, count);
+        if (Clear(at, kept)) return at;
+        // Lines the arrow may stop on: each panel's sides, and the arrow's own row and column.
+        Span<float> xs = stackalloc float[2 * count + 1], ys = stackalloc float[2 * count + 1];
+        for (int i = 0; i < count; i++)
+        {
+            (xs[2 * i], xs[2 * i + 1]) = (kept[i].Min.X, kept[i].Max.X);
+            (ys[2 * i], ys[2 * i + 1]) = (kept[i].Min.Y, kept[i].Max.Y);
+        }
+        xs[^1] = at.X;
+        ys[^1] = at.Y;
+        var size = canvas.Size;
+        var best = at;
+        float shortest = float.MaxValue;
+        foreach (float x in xs)
+            foreach (float y in ys)
+            {
+                var way = new Vector2(x, y);
+                bool onCanvas = x >= ArrowHalf.X && x <= size.X - ArrowHalf.X && y >= ArrowHalf.Y && y <= size.Y - ArrowHalf.Y;
+                float length = Vector2.DistanceSquared(way, at);
+                if (onCanvas && length < shortest && Clear(way, kept)) (best, shortest) = (way, length);
+            }
+        return best;
+    }
+
+    /// <summary>Room for the shown kept panels' rectangles, grown by the arrow's half size.</summary>
+    private readonly (Vector2 Min, Vector2 Max)[] shownKept = new (Vector2, Vector2)[8];
+
+    /// <summary>The point lies inside none of the rectangles (on an edge counts as outside).</summary>
+    private static bool Clear(Vector2 at, ReadOnlySpan<(Vector2 Min, Vector2 Max)> kept)
+    {
+        foreach (var (min, max) in kept)
+            if (at.X > min.X && at.X < max.X && at.Y > min.Y && at.Y < max.Y) return false;
+        return true;
     }
 
     private void UpdateMap(bool live)

@@ -39,6 +39,8 @@ public sealed partial class LevelHud
         strip.Rect().Place(UiAnchors.TopLeft, new Vector2(104f, -ReminderTop));
         var button = strip.SceneObject.AddComponent<Button>();
         button.Navigable = false;
+        // The goal arrow over a near goal high on the left would sit on the text.
+        strip.SceneObject.AddComponent<PointerKeepOut>().whileHidden = true;
         var badge = UiFactory.Image(strip, "Badge", Sprite.Circle(UiPalette.Accent), new Vector2(40f, 40f));
         badge.Rect().Place(UiAnchors.Left, new Vector2(12f, 0f));
         UiFactory.Icon(badge, "Icon", options.ObjectiveIcon, new Vector2(24f, 24f), UiPalette.TextOnAccent);
