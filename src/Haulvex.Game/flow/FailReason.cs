@@ -14,4 +14,7 @@ public enum FailReason
 
     /// <summary>The truck drove into ground it must not enter.</summary>
     LeftArea,
+
+    /// <summary>So many stones were lost that too few are left to reach the level's goal.</summary>
+    StonesLost,
 }

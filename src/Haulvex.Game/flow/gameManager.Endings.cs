@@ -22,6 +22,7 @@ public sealed partial class gameManager
         FailReason.TimeUp => "hud.failed.reason.time",
         FailReason.Wrecked => "hud.failed.reason.wrecked",
         FailReason.LeftArea => "hud.failed.reason.area",
+        FailReason.StonesLost => "hud.failed.reason.stones",
         _ => null,
     };
 }

@@ -108,6 +108,9 @@ public sealed partial class StoneSite
             ? () => zone.totalNumberOfStoneDrop < zone.tNoForStoneDrop
             : (Func<bool>)(() => !counter.levelCompleteBool)).ToArray();
         counter.tNoForStoneDrop = options.Goal;
+        var supply = counterHost.AddComponent<StoneSupplyWatch>();
+        supply.pile = stones;
+        supply.counter = counter;
         (counter.stoneDropText, counter.levelStoneBar) = StoneCounterPanel.Build(hud.Canvas);
         var (toTargets, toPile) = BuildPaths(kit, excavator, options, bins);
         var guidance = engine.CreateObject("Stone Guidance").AddComponent<StoneDropManager>();
