@@ -31,6 +31,7 @@ public sealed partial class gameManager
 
         msgString = msg;
         msgCount = 0;
+        SetObjectiveModal(true);
         objectivePanel.SetActive(true);
         DrivingButtons.hide();
         if (cam.Exists()) cam!.SceneObject.SetActive(false);
@@ -44,7 +45,14 @@ public sealed partial class gameManager
         playClick();
         Time.TimeScale = 1f;
         okBtn.SceneObject.SetActive(false);
+        // The panel only fades away now: the controls under it take keys and presses at once.
+        SetObjectiveModal(false);
         InvokeRepeating(fadeOutObjectiveStep, 0f, 0.001f);
+    }
+
+    private void SetObjectiveModal(bool blocking)
+    {
+        if (objectivePanel.GetComponent<ModalPanel>() is { } modal) modal.Blocking = blocking;
     }
 
     /// <summary>One step of the panel's entrance; the step that finds the picture opaque shows OK and ends the entrance.</summary>

@@ -10,5 +10,8 @@ namespace Haulvex.Platform.UI;
 /// </summary>
 public sealed class ModalPanel : Component
 {
+    /// <summary>Whether the panel holds the input now; a panel that is only fading away lets it go.</summary>
+    public bool Blocking { get; set; } = true;
+
     protected internal override void OnCreated() => UiSystem.Of(Engine).AddModal(this);
 }

@@ -14,13 +14,13 @@ public sealed partial class UiSystem
         if (!modals.Contains(modal)) modals.Add(modal);
     }
 
-    /// <summary>True when an active modal panel is drawn over <paramref name="widget"/> (the widget is not on it).</summary>
+    /// <summary>True when an active, blocking modal panel is drawn over <paramref name="widget"/> (the widget is not on it).</summary>
     public bool IsUnderModal(Component widget)
     {
         for (int i = 0; i < modals.Count; i++)
         {
             var modal = modals[i];
-            if (modal.IsDestroyed || !modal.IsActiveAndEnabled) continue;
+            if (modal.IsDestroyed || !modal.IsActiveAndEnabled || !modal.Blocking) continue;
             var panel = modal.Transform;
             if (widget.Transform.IsChildOf(panel)) continue;
             if (DrawsBefore(widget.Transform, panel)) return true;

@@ -55,8 +55,12 @@ public class ModalPanelTests
         Assert.Equal(takesInput, button.SimulatePress());
         if (takesInput) button.SimulateRelease(click: false);
 
-        // Once the panel is closed, everything left on screen takes input again.
         if (place == Place.OnThePanel) return;
+        // A panel that still shows but no longer blocks (fading away) lets everything take input again, as does a closed one.
+        panel.GetComponent<ModalPanel>()!.Blocking = false;
+        Assert.True(button.IsAvailable);
+        panel.GetComponent<ModalPanel>()!.Blocking = true;
+        Assert.Equal(takesInput, button.IsAvailable);
         panel.SetActive(false);
         f.Journal.Clear();
         f.Engine.TapAt(Centre(button));

@@ -58,9 +58,41 @@ public sealed class ExcuvatorKeyboardTests
     }
 
     [Theory]
+    [InlineData("LevelExca_1", Key.T, ExcavatorPanel.BoomUpName)]
+    [InlineData("ManualExca_1", Key.U, ExcavatorPanel.BucketUpName)]
+    public void A_key_tapped_while_the_objective_fades_away_works_its_joint(string scene, Key key, string buttonName)
+    {
+        var engine = ExcuvatorRun.Load(scene, mode: scene.StartsWith("Manual", StringComparison.Ordinal) ? GameMode.ManualExcuvator : GameMode.Excuvator);
+        var manager = gameManager.IntanceGo;
+        var button = engine.FindObjectsOfType<Button>().Single(b => b.SceneObject.Name == buttonName);
+        void Frame(bool down, bool enter = false)
+        {
+            engine.Input.BeginFrame();
+            engine.Input.SetKey(key, down);
+            engine.Input.SetKey(Key.Enter, enter);
+            engine.Frame(ExcuvatorRun.Step);
+        }
+        int frames = 0;
+        while (!WaitsForEnter(engine) && frames++ < 60 * 10) Frame(false);
+        Assert.True(WaitsForEnter(engine), "the objective's OK never came");
+        Frame(false, enter: true);
+
+        // Pressed and let go again while the panel is still fading: the joint works for as long as the key is down.
+        for (int i = 0; i < 20; i++)
+        {
+            Frame(true);
+            Assert.True(manager.objectivePaneldisplaying, "the panel had faded before the tap ended");
+            Assert.True(button.IsHeld, $"{scene}: {key} does nothing while the objective fades away");
+        }
+        Frame(false);
+        Assert.False(button.IsHeld);
+        engine.Unload();
+    }
+
+    [Theory]
     [InlineData(Key.T, ExcavatorPanel.BoomUpName)]
     [InlineData(Key.H, ExcavatorPanel.ArmUpName)]
-    public void A_key_held_down_while_the_objective_closes_works_its_joint_once_the_panel_has_gone(Key key, string buttonName)
+    public void A_key_held_down_through_the_objectives_OK_works_its_joint_as_the_panel_fades(Key key, string buttonName)
     {
         var engine = ExcuvatorRun.Load("LevelExca_1");
         var manager = gameManager.IntanceGo;
@@ -79,10 +111,9 @@ public sealed class ExcuvatorKeyboardTests
         Assert.True(WaitsForEnter(engine), "the objective's OK never came");
         Assert.False(button.IsHeld);
         Frame(true);
-        while (manager.objectivePaneldisplaying && frames++ < 60 * 15) Frame(false);
-        Assert.False(manager.objectivePaneldisplaying, "the objective never closed");
         Frame(false);
-        Assert.True(button.IsHeld, "the held key does not press the button once the panel has gone");
+        Assert.True(manager.objectivePaneldisplaying, "the panel had gone before the key was looked at");
+        Assert.True(button.IsHeld, "the held key does not press the button once OK has let the controls go");
 
         // Letting go releases it.
         engine.Input.BeginFrame();
