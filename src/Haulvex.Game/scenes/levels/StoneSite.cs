@@ -97,8 +97,9 @@ public sealed partial class StoneSite
         // ---- the excavator, its joints and panel, the views and HUD
         var excavator = ExcavatorPrefab.Build(engine, LevelKit.At(MachineSpot.X, MachineSpot.Y, 0.05f));
         var hud = BuildControls(kit, excavator, options, out var panel);
-        // Under the stone counter, right of the side view.
-        groundCatch.lostNotice = ToastMessage.Build(hud.Canvas, "Stone Lost Notice", new Vector2(560f, 52f), 200f);
+        // Below where the objective panel opens (a stone can drop just as a message comes) and clear of
+        // the joint columns at the right.
+        groundCatch.lostNotice = ToastMessage.Build(hud.Canvas, "Stone Lost Notice", new Vector2(520f, 52f), 512f);
 
         // ---- pile, targets, counter, guidance
         var stones = BuildPile(kit, excavator, options.LaneSwings);

@@ -61,8 +61,9 @@ public static class ExcavatorPanel
         LocalizedText.Attach(UiFactory.Label(badge, "Label", "", 22, UiPalette.TextOnAccent), "excavator.panel.full").Target.Bold = true;
         badge.SceneObject.SetActive(false);
 
-        var view = UiFactory.Button(root, SwitchName, "SIDE VIEW", UiIcons.Camera, new Vector2(220f, 64f), UiPalette.PanelLight, fontSize: 24);
-        view.Rect().Place(UiAnchors.Bottom, new Vector2(0f, 40f), UiAnchors.Bottom);
+        // At the top, under the stone counter's place: at the bottom it hid the bucket working low in the cab views.
+        var view = UiFactory.Button(root, SwitchName, "SIDE VIEW", UiIcons.Camera, new Vector2(200f, 48f), UiPalette.PanelLight, fontSize: 20);
+        view.Rect().Place(UiAnchors.Top, new Vector2(40f, -112f), UiAnchors.Top);
         view.Navigable = false;
         LocalizedText.Attach(view.Label!, "excavator.panel.side");
         view.SceneObject.SetActive(false);
