@@ -10,7 +10,8 @@ namespace Haulvex.Tests.Levels;
 /// <summary>
 /// Digging levels played by their solutions: once the bucket has been loaded the first time, the
 /// objective reminder says what the bucket calls for (back to the pile or the pallets while it is
-/// empty, on to the target while it is loaded), never the loaded bucket's text over an empty bucket.
+/// empty, on to the target while it is loaded), never the loaded bucket's text over an empty bucket;
+/// in the stone levels the counter's sign lights while a stone is carried.
 /// </summary>
 public sealed class BucketReminderTests
 {
@@ -36,10 +37,14 @@ public sealed class BucketReminderTests
         var carrying = engine.FindObjectOfType<StoneDropManager>()!.path1;
         // The carrying stage's message is the last one shown: no later stage has a message of its own.
         bool CarryStage() => objectives.stageMessages.Where(m => m.stage <= objectives.stage).MaxBy(m => m.stage)?.Key == StoneSite.CarryKey;
-        Play(engine, scene, StoneSite.CarryKey, StoneSite.EmptyKey, following: CarryStage, loaded: () => carrying.ActiveInHierarchy);
+        // The counter's sign says the same from the first stone on.
+        var sign = engine.FindObjectOfType<StoneCarrySign>()!;
+        Play(engine, scene, StoneSite.CarryKey, StoneSite.EmptyKey, following: CarryStage, loaded: () => carrying.ActiveInHierarchy,
+            also: loaded => Assert.Equal(loaded, sign.shown && sign.badge.Sprite == sign.lit && sign.caption.Key == StoneCarrySign.CarryingKey));
     }
 
-    private static void Play(Platform.Core.Engine engine, string scene, string loadedKey, string emptyKey, Func<bool> following, Func<bool> loaded)
+    private static void Play(Platform.Core.Engine engine, string scene, string loadedKey, string emptyKey, Func<bool> following, Func<bool> loaded,
+        Action<bool>? also = null)
     {
         var manager = gameManager.IntanceGo;
         string loadedText = GameText.Get(GameText.English, loadedKey), emptyText = GameText.Get(GameText.English, emptyKey);
@@ -53,6 +58,7 @@ public sealed class BucketReminderTests
             engine.Frame(ExcuvatorRun.Step);
             if (loaded() != before || !following() || manager.objectivePaneldisplaying || ExcuvatorRun.Cleared) continue;
             Assert.Equal(before ? loadedText : emptyText, manager.miniMapObj.Content);
+            also?.Invoke(before);
             sawEmpty |= !before;
             sawLoaded |= before;
         }

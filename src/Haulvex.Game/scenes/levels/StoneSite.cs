@@ -112,7 +112,7 @@ public sealed partial class StoneSite
         var supply = counterHost.AddComponent<StoneSupplyWatch>();
         supply.pile = stones;
         supply.counter = counter;
-        (counter.stoneDropText, counter.levelStoneBar) = StoneCounterPanel.Build(hud.Canvas);
+        (counter.stoneDropText, counter.levelStoneBar, var carrySign) = StoneCounterPanel.Build(hud.Canvas);
         var (toTargets, toPile) = BuildPaths(kit, excavator, options, bins);
         var guidance = engine.CreateObject("Stone Guidance").AddComponent<StoneDropManager>();
         guidance.path1 = toTargets;
@@ -123,6 +123,7 @@ public sealed partial class StoneSite
         objectives.stageSignals = [toTargets, fake];
         objectives.bucketReminder = new BucketReminder(CarryKey, EmptyKey);
         objectives.carrying = toTargets;
+        carrySign.carrying = toTargets;
         return new StoneSite(kit, excavator, panel, options, stones, bins, takesMore);
     }
 
