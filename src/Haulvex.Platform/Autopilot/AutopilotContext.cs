@@ -72,8 +72,7 @@ public sealed class AutopilotContext
     /// </summary>
     public Button? FindButton(string nameOrLabel)
     {
-        found.Clear();
-        found.AddRange(Engine.FindObjectsOfType<Button>());
+        Engine.FindObjectsOfType(found);
         for (int i = found.Count - 1; i >= 0; i--)
         {
             var b = found[i];

@@ -67,9 +67,31 @@ public sealed partial class Engine
     public List<T> FindObjectsOfType<T>() where T : class
     {
         var list = new List<T>();
-        foreach (var o in ActiveObjects()) o.GetComponents(list);
+        FindObjectsOfType(list);
         return list;
     }
+
+    /// <summary>
+    /// The same components into <paramref name="into"/> (cleared first), walking the hierarchy with a
+    /// stack the engine keeps: a caller that keeps its list allocates nothing once both have grown.
+    /// </summary>
+    public void FindObjectsOfType<T>(List<T> into) where T : class
+    {
+        into.Clear();
+        var stack = findStack;
+        stack.Clear();
+        for (int i = Roots.Count - 1; i >= 0; i--) stack.Push(Roots[i]);
+        while (stack.Count > 0)
+        {
+            var t = stack.Pop();
+            var o = t.SceneObject;
+            if (!o.ActiveSelf || o.IsDestroyed || IsStaging(o)) continue;
+            o.GetComponents(into);
+            for (int i = t.ChildCount - 1; i >= 0; i--) stack.Push(t.GetChild(i));
+        }
+    }
+
+    private readonly Stack<Transform> findStack = new();
 
     /// <summary>Every object of the scene, active or not (for tools and the scene checks).</summary>
     public IEnumerable<SceneObject> AllObjects()

@@ -59,6 +59,15 @@ public class ObjectTests
         hidden.SetActive(true);
         Assert.Equal([a, c, hidden, b], engine.FindAllWithTag("Player"));
         Assert.Same(b, engine.Find("Hidden/B"));
+
+        // Components by type, into a kept list: the same ones in the same order, and no garbage once grown.
+        foreach (var o in new[] { a, b, c, hidden }) o.AddComponent<Holder>();
+        hidden.SetActive(false);
+        var kept = new List<Holder> { b.GetComponent<Holder>()! };
+        engine.FindObjectsOfType(kept);
+        Assert.Equal(engine.FindObjectsOfType<Holder>(), kept);
+        Assert.Equal([a, c], kept.Select(h => h.SceneObject));
+        Assert.Equal(0, Allocations.LeastOf(3, () => engine.FindObjectsOfType(kept)));
     }
 
     [Fact]
