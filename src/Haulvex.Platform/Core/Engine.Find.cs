@@ -7,15 +7,32 @@ public sealed partial class Engine
     public IEnumerable<SceneObject> ActiveObjects()
     {
         var stack = new Stack<Transform>();
-        for (int i = Roots.Count - 1; i >= 0; i--) stack.Push(Roots[i]);
+        PushChildren(null, stack);
+        while (NextActive(stack) is { } o)
+        {
+            yield return o;
+            PushChildren(o.Transform, stack);
+        }
+    }
+
+    // One depth-first walk for every lookup: the roots (or a node's children) go on the stack last
+    // first, and the next object is the next one popped that is active, live and not being staged.
+    private void PushChildren(Transform? parent, Stack<Transform> stack)
+    {
+        if (parent is null)
+            for (int i = Roots.Count - 1; i >= 0; i--) stack.Push(Roots[i]);
+        else
+            for (int i = parent.ChildCount - 1; i >= 0; i--) stack.Push(parent.GetChild(i));
+    }
+
+    private SceneObject? NextActive(Stack<Transform> stack)
+    {
         while (stack.Count > 0)
         {
-            var t = stack.Pop();
-            var o = t.SceneObject;
-            if (!o.ActiveSelf || o.IsDestroyed || IsStaging(o)) continue;
-            yield return o;
-            for (int i = t.ChildCount - 1; i >= 0; i--) stack.Push(t.GetChild(i));
+            var o = stack.Pop().SceneObject;
+            if (o.ActiveSelf && !o.IsDestroyed && !IsStaging(o)) return o;
         }
+        return null;
     }
 
     public SceneObject? FindWithTag(string tag)
@@ -80,14 +97,11 @@ public sealed partial class Engine
         into.Clear();
         var stack = findStack;
         stack.Clear();
-        for (int i = Roots.Count - 1; i >= 0; i--) stack.Push(Roots[i]);
-        while (stack.Count > 0)
+        PushChildren(null, stack);
+        while (NextActive(stack) is { } o)
         {
-            var t = stack.Pop();
-            var o = t.SceneObject;
-            if (!o.ActiveSelf || o.IsDestroyed || IsStaging(o)) continue;
             o.GetComponents(into);
-            for (int i = t.ChildCount - 1; i >= 0; i--) stack.Push(t.GetChild(i));
+            PushChildren(o.Transform, stack);
         }
     }
 
